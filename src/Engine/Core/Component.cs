@@ -1,0 +1,181 @@
+using System.Collections;
+using Chairside.Engine.Physics;
+using Chairside.Engine.Routines;
+
+namespace Chairside.Engine.Core;
+
+/// <summary>
+/// Base of everything attached to a <see cref="SceneObject"/>.
+/// <para>Hook order, per component:</para>
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the object is first active in the hierarchy. Components of a scene
+/// being built (or a template being instantiated) are all created and their fields filled before any of them
+/// awakes.</item>
+/// <item><see cref="OnEnable"/> after Awake and each time the component becomes enabled and active again.</item>
+/// <item><see cref="Start"/> once, in the frame's start phase, before the component's first <see cref="Update"/>;
+/// every object of a freshly built scene has awoken by then.</item>
+/// <item><see cref="Update"/> and <see cref="LateUpdate"/> every frame while active and enabled
+/// (see <see cref="FrameLoop"/> for where they sit in the frame).</item>
+/// <item><see cref="OnDisable"/> when it stops being active and enabled; its routines stop.</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed, if it had awoken.</item>
+/// </list>
+/// Pointer, trigger and 2D contact hooks are delivered only to active, enabled components.
+/// The engine checks this order and throws, naming the hook, if it is ever broken.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    private SceneObject? owner;
+
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException("Component is not attached.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public string Tag => SceneObject.Tag;
+
+    /// <summary>Disabled components get no updates or events; their object stays as it is.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            owner?.Runtime?.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True until the end of the frame in which the component or its object was destroyed.</summary>
+    public bool IsAlive => State != ComponentState.Destroyed && owner != null;
+
+    public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy && !markedForDestroy;
+
+    internal ComponentState State { get; set; }
+
+    internal bool IsEnabledNow { get; set; }
+
+    internal bool markedForDestroy;
+
+    internal int Order { get; set; }
+
+    internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    /// <summary>True when <paramref name="component"/> is set and has not been destroyed.</summary>
+    public static bool Alive(Component? component) => component != null && component.IsAlive;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The pointer went down on a collider of this object.</summary>
+    protected internal virtual void OnPointerDown()
+    {
+    }
+
+    /// <summary>Every frame while the pointer that went down on this object stays held, wherever it is.</summary>
+    protected internal virtual void OnPointerDrag()
+    {
+    }
+
+    /// <summary>The pointer that went down on this object was released.</summary>
+    protected internal virtual void OnPointerUp()
+    {
+    }
+
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A 2D contact began on this UI element (for example another element's body touched it).</summary>
+    protected internal virtual void OnContact2DBegin(SceneObject other)
+    {
+    }
+
+    protected internal virtual void OnContact2DEnd(SceneObject other)
+    {
+    }
+
+    /// <summary>The UI pointer went down on this object's UI element.</summary>
+    protected internal virtual void OnUiPointerDown()
+    {
+    }
+
+    protected internal virtual void OnUiPointerUp()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
+    public Routine StartRoutine(IEnumerator routine) => SceneObject.RequireRuntime().Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null)
+        {
+            SceneObject.RequireRuntime().Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines() => owner?.Runtime?.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
+    public Routine Invoke(Action action, float seconds) => StartRoutine(DelayedCall(action, seconds));
+
+    private static IEnumerator DelayedCall(Action action, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    public static void Destroy(SceneObject? sceneObject) => SceneObject.Destroy(sceneObject);
+
+    public static void Destroy(SceneObject? sceneObject, float delaySeconds) => SceneObject.Destroy(sceneObject, delaySeconds);
+}
+
+internal enum ComponentState
+{
+    Created,
+    Awake,
+    Started,
+    Destroyed,
+}

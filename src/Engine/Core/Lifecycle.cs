@@ -1,0 +1,264 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Chairside.Engine.Core;
+
+/// <summary>
+/// Keeps every component's lifecycle: deferred awakening while a scene or template is being built,
+/// enable/disable, the start queue, the update lists, and destruction at the end of the frame.
+/// </summary>
+public sealed class Lifecycle
+{
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+
+    private readonly EngineRuntime runtime;
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private int constructionDepth;
+    private int order;
+
+    internal Lifecycle(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    /// <summary>While building, new components wait to awake until <see cref="EndConstruction"/>.</summary>
+    public void BeginConstruction() => constructionDepth++;
+
+    public void EndConstruction()
+    {
+        if (constructionDepth == 0)
+        {
+            throw new InvalidOperationException("EndConstruction without BeginConstruction.");
+        }
+        constructionDepth--;
+        if (constructionDepth > 0)
+        {
+            return;
+        }
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in batch)
+        {
+            if (c.State == ComponentState.Created && !c.SceneObject.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            {
+                AwakeAndEnable(c);
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Order = order++;
+        var type = c.GetType();
+        if (Overrides(type, nameof(Component.Update)))
+        {
+            updaters.Add(c);
+        }
+        if (Overrides(type, nameof(Component.LateUpdate)))
+        {
+            lateUpdaters.Add(c);
+        }
+        if (constructionDepth > 0)
+        {
+            pendingAwake.Add(c);
+        }
+        else if (c.SceneObject.ActiveInHierarchy)
+        {
+            AwakeAndEnable(c);
+        }
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        OverrideCache.GetOrAdd((type, method), key =>
+        {
+            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            return m != null && m.DeclaringType != typeof(Component);
+        });
+
+    private void AwakeAndEnable(Component c)
+    {
+        c.State = ComponentState.Awake;
+        c.Awake();
+        if (c.State == ComponentState.Destroyed)
+        {
+            return;
+        }
+        pendingStart.Add(c);
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.SceneObject.MarkedForDestroy)
+        {
+            c.IsEnabledNow = true;
+            c.OnEnable();
+        }
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (active)
+            {
+                if (c.State == ComponentState.Created)
+                {
+                    if (constructionDepth == 0)
+                    {
+                        AwakeAndEnable(c);
+                    }
+                }
+                else if (c.State != ComponentState.Destroyed && c.Enabled && !c.IsEnabledNow)
+                {
+                    c.IsEnabledNow = true;
+                    c.OnEnable();
+                }
+            }
+            else if (c.IsEnabledNow)
+            {
+                Disable(c);
+            }
+        }
+        if (!active)
+        {
+            runtime.Ui.OnObjectDeactivated(obj);
+        }
+    }
+
+    internal void OnEnabledChanged(Component c)
+    {
+        if (c.State is ComponentState.Created or ComponentState.Destroyed || !c.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (c.Enabled && !c.IsEnabledNow)
+        {
+            c.IsEnabledNow = true;
+            c.OnEnable();
+        }
+        else if (!c.Enabled && c.IsEnabledNow)
+        {
+            Disable(c);
+        }
+    }
+
+    private void Disable(Component c)
+    {
+        c.IsEnabledNow = false;
+        runtime.Routines.StopAll(c);
+        c.OnDisable();
+    }
+
+    /// <summary>Start phase: every awake, enabled component that has not started yet starts, in creation order.</summary>
+    internal void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.State != ComponentState.Awake)
+            {
+                continue;
+            }
+            if (!c.IsActiveAndEnabled)
+            {
+                pendingStart.Add(c);
+                continue;
+            }
+            c.State = ComponentState.Started;
+            c.Start();
+        }
+    }
+
+    internal void RunUpdates() => RunList(updaters, late: false);
+
+    internal void RunLateUpdates() => RunList(lateUpdaters, late: true);
+
+    private void RunList(List<Component> list, bool late)
+    {
+        list.RemoveAll(c => c.State == ComponentState.Destroyed);
+        var batch = list.ToArray();
+        foreach (var c in batch)
+        {
+            if (c.State != ComponentState.Started || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (late)
+            {
+                c.LateUpdate();
+            }
+            else
+            {
+                c.Update();
+            }
+        }
+    }
+
+    internal void MarkForDestroy(SceneObject obj)
+    {
+        obj.MarkedForDestroy = true;
+        destroyQueue.Add(obj);
+    }
+
+    internal void DestroyLater(SceneObject obj, float seconds) => runtime.Routines.StartDetached(DestroyAfter(obj, seconds));
+
+    private System.Collections.IEnumerator DestroyAfter(SceneObject obj, float seconds)
+    {
+        yield return new Routines.WaitForSeconds(seconds);
+        SceneObject.Destroy(obj);
+    }
+
+    /// <summary>End of frame: every object marked this frame is torn down with its children.</summary>
+    internal void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+    }
+
+    /// <summary>Tears an object down at once (used when a scene is replaced).</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        obj.Transform.Parent?.DetachChild(obj.Transform);
+        DestroySubtree(obj);
+    }
+
+    private void DestroySubtree(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            DestroySubtree(child.SceneObject);
+        }
+        foreach (var c in obj.Components.ToArray())
+        {
+            bool wasAwake = c.State is ComponentState.Awake or ComponentState.Started;
+            if (c.IsEnabledNow)
+            {
+                Disable(c);
+            }
+            runtime.Routines.StopAll(c);
+            c.State = ComponentState.Destroyed;
+            if (wasAwake)
+            {
+                c.OnDestroy();
+            }
+        }
+        obj.IsDestroyed = true;
+        runtime.Unregister(obj);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Chairside.Engine.Input;
+
+/// <summary>
+/// The pointer as the game sees it this frame: position, primary and secondary buttons (held, down this
+/// frame, up this frame), the axes and the screen.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Pointer pixels per unit of the "Mouse X" / "Mouse Y" axes.</summary>
+    public const float PixelsPerAxisUnit = 10f;
+
+    private readonly IInputSource source;
+    private InputFrame previous;
+    private InputFrame frame;
+    private bool first = true;
+
+    internal InputState(IInputSource source)
+    {
+        this.source = source;
+    }
+
+    public IInputSource Source => source;
+
+    /// <summary>The object the pointer went down on, until it is released.</summary>
+    internal Core.SceneObject? Pressed { get; set; }
+
+    public Vector2 PointerPosition => frame.PointerPosition;
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PrimaryHeld => frame.PrimaryHeld;
+
+    public bool PrimaryDown => frame.PrimaryHeld && !previous.PrimaryHeld;
+
+    public bool PrimaryUp => !frame.PrimaryHeld && previous.PrimaryHeld;
+
+    public bool SecondaryHeld => frame.SecondaryHeld;
+
+    public bool SecondaryDown => frame.SecondaryHeld && !previous.SecondaryHeld;
+
+    public bool SecondaryUp => !frame.SecondaryHeld && previous.SecondaryHeld;
+
+    public bool BackPressed => frame.BackPressed;
+
+    public int ScreenWidth => frame.ScreenWidth;
+
+    public int ScreenHeight => frame.ScreenHeight;
+
+    public float Dpi => frame.Dpi;
+
+    /// <summary>"Mouse X", "Mouse Y" (pointer movement this frame) and "Mouse ScrollWheel".</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Mouse X" => PointerDelta.X / PixelsPerAxisUnit,
+        "Mouse Y" => PointerDelta.Y / PixelsPerAxisUnit,
+        "Mouse ScrollWheel" => frame.ScrollWheel,
+        _ => 0f,
+    };
+
+    internal void ReadFrame(float unscaledDelta)
+    {
+        previous = frame;
+        frame = source.Read();
+        if (first)
+        {
+            previous = frame with { PrimaryHeld = false, SecondaryHeld = false };
+            first = false;
+        }
+        PointerDelta = frame.PointerPosition - previous.PointerPosition;
+    }
+}

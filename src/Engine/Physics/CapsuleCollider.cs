@@ -1,0 +1,11 @@
+namespace Chairside.Engine.Physics;
+
+/// <summary>A capsule along a local axis (0 = x, 1 = y, 2 = z); <see cref="Height"/> includes both caps.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public float Height { get; set; } = 2f;
+
+    public int Direction { get; set; } = 1;
+}

@@ -33,13 +33,14 @@ internal sealed class LevelScene : IDisposable
                 .Add("Level", rt => Build(rt))
                 .Add("Creative Mode", _ => { }),
             store,
-            startScene: -1);
-        for (int n = 1; n <= definitions; n++)
-        {
-            Host.Runtime.Resources.Register(LevelCatalog.NamePrefix + n, Definition(n));
-        }
-        Host.Runtime.Resources.Register(Customer);
-        Host.Runtime.Scenes.LoadNow(LevelIndex);
+            startScene: LevelIndex,
+            prepare: rt =>
+            {
+                for (int n = 1; n <= definitions; n++)
+                {
+                    rt.Resources.Register(LevelCatalog.NamePrefix + n, Definition(n));
+                }
+            });
     }
 
     public HeadlessHost Host { get; }

@@ -107,13 +107,13 @@ public sealed class AudioPlayer : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         system = SceneObject.RequireRuntime().Audio;
         system.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Stop();
         system?.Remove(this);

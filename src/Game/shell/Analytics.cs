@@ -11,9 +11,9 @@ public static class Analytics
     /// <summary>Starting twice is harmless: the client ignores a second start.</summary>
     public static void Start() => Client?.Start();
 
-    public static void Event(string name) => Client?.LogEvent(name);
+    public static void Event(string name) => Client?.Event(name);
 
-    public static void Event(string name, string parameters) => Client?.LogEvent(name, parameters);
+    public static void Event(string name, string parameters) => Client?.Event(name, parameters);
 
-    public static void AdEvent(int adKind, string label) => Client?.LogAdEvent(adKind, label);
+    public static void AdEvent(AdKind kind, string label) => Client?.AdEvent(kind, label);
 }

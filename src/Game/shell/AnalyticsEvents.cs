@@ -16,9 +16,7 @@ public static class AnalyticsEvents
     public const string RatingData = "Rating Data";
     public const string ShareButtonClick = "Share Button Click";
 
-    /// <summary>Ad kinds of the analytics service: reward = 1, banner = 2.</summary>
-    public const int AdKindReward = 1;
-    public const int AdKindBanner = 2;
+    /// <summary>Labels of the advertising events (kinds reward and banner).</summary>
     public const string RewardedLabel = "Rewarded";
     public const string BannerLabel = "Banner";
 

@@ -1,4 +1,5 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
 using Chairside.Game.Level;
@@ -177,6 +178,22 @@ public sealed class LevelOutcomeTests
         level.Session.OnClickNextButton();
         Assert.Equal(1, level.Store.GetInt(SaveKeys.Level));
         Assert.Equal(200, level.Store.GetInt(SaveKeys.Doller));
+        Assert.Contains(new AnalyticsEvent("Level Data Finish", "Level=0;"), level.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_win_reports_the_finished_level_once()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.Level, 4);
+        using var level = LevelScene.Start(store: store);
+        level.Play();
+        level.Score(9f);
+        level.Session.OnClickNextButton();
+        level.Session.OnClickNextButton();
+
+        Assert.Single(level.Analytics.Events, e => e.Name == "Level Data Finish");
+        Assert.Contains(new AnalyticsEvent("Level Data Finish", "Level=4;"), level.Analytics.Events);
     }
 
     [Fact]
@@ -218,6 +235,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal(1, level.Store.GetInt(SaveKeys.Level));
         Assert.Equal(1, level.Store.GetInt(SaveKeys.LevelCompleted));
         Assert.False(level.Store.HasKey("Lvl1done"));
+        Assert.DoesNotContain(level.Analytics.Events, e => e.Name == "Level Data Finish");
         level.Host.Step();
         Assert.Equal(2, level.Builds);
         level.WaitForCustomer();

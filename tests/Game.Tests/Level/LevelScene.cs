@@ -1,6 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
+using Chairside.Engine.Platform;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
@@ -48,6 +49,10 @@ internal sealed class LevelScene : IDisposable
     public IKeyValueStore Store { get; }
 
     public Action<LevelScene, EngineRuntime>? Extra { get; }
+
+    public RecordingAnalytics Analytics => (RecordingAnalytics)Host.Runtime.Services.Analytics;
+
+    public CountingHaptics Haptics => (CountingHaptics)Host.Runtime.Services.Haptics;
 
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("No level session.");
 

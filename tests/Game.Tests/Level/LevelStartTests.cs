@@ -1,4 +1,5 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 using Chairside.Engine.Storage;
 using Chairside.Game.Level;
 using Chairside.Game.Shell;
@@ -26,6 +27,25 @@ public sealed class LevelStartTests
 
         level.Session.FirstPopBackClick();
         Assert.False(level.Object("FirstPop").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "Level=0;")]
+    [InlineData(true, 12, "Level=12;")]
+    [InlineData(true, -3, "Level=-3;")]
+    public void Level_start_reports_the_stored_index_and_readies_analytics_and_haptics(bool stored, int index, string parameters)
+    {
+        var store = new InMemoryKeyValueStore();
+        if (stored)
+        {
+            store.SetInt(SaveKeys.Level, index);
+        }
+        using var level = LevelScene.Start(store: store);
+        level.Host.Step();
+
+        Assert.Equal(new[] { new AnalyticsEvent("Level Data Start", parameters) }, level.Analytics.Events);
+        Assert.True(level.Analytics.StartCount >= 1);
+        Assert.True(level.Haptics.InitialiseCount >= 1);
     }
 
     [Fact]

@@ -121,14 +121,14 @@ public sealed class FakeAdvertisingTests
     {
         ads.CreateBanner("banner", BannerPosition.TopLeft);
         ads.SetBannerExtraParameter("banner", "adaptive_banner", "false");
-        ads.SetBannerBackgroundColor("banner", new Core.Color(0f, 0f, 0f, 1f));
+        ads.SetBannerBackgroundColor("banner", new Chairside.Engine.Core.Color(0f, 0f, 0f, 1f));
         ads.StopBannerAutoRefresh("banner");
         ads.ShowBanner("banner");
 
         var banner = ads.Banners["banner"];
         Assert.Equal(BannerPosition.TopLeft, banner.Position);
         Assert.Equal("false", banner.ExtraParameters["adaptive_banner"]);
-        Assert.Equal(new Core.Color(0f, 0f, 0f, 1f), banner.BackgroundColor);
+        Assert.Equal(new Chairside.Engine.Core.Color(0f, 0f, 0f, 1f), banner.BackgroundColor);
         Assert.False(banner.AutoRefresh);
         Assert.True(banner.Visible);
         ads.HideBanner("banner");

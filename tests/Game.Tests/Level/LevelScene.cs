@@ -21,7 +21,7 @@ internal sealed class LevelScene : IDisposable
 {
     public const int LevelIndex = 4;
 
-    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra)
+    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra, int startScene)
     {
         Store = store;
         Extra = extra;
@@ -32,9 +32,9 @@ internal sealed class LevelScene : IDisposable
                 .Add("Saloon", _ => { })
                 .Add("Spare", _ => { })
                 .Add("Level", rt => Build(rt))
-                .Add("Creative Mode", _ => { }),
+                .Add("Creative Mode", rt => Build(rt)),
             store,
-            startScene: LevelIndex,
+            startScene: startScene,
             prepare: rt =>
             {
                 for (int n = 1; n <= definitions; n++)
@@ -98,8 +98,10 @@ internal sealed class LevelScene : IDisposable
         return root;
     });
 
-    public static LevelScene Start(int definitions = 6, IKeyValueStore? store = null, Action<LevelScene, EngineRuntime>? extra = null) =>
-        new(store ?? new InMemoryKeyValueStore(), definitions, extra);
+    /// <param name="startScene">4, the level scene; 5 puts the same objects in the creative scene's place.</param>
+    public static LevelScene Start(int definitions = 6, IKeyValueStore? store = null, Action<LevelScene, EngineRuntime>? extra = null,
+        int startScene = LevelIndex) =>
+        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene);
 
     /// <summary>Level n (1-based): 10 correct cuts make 100 %, 80 % wins, the reward is 100 × n.</summary>
     public static LevelDefinition Definition(int n) => new()

@@ -174,7 +174,7 @@ public sealed class LevelBasedUIManager : Component
         var rect = itemm.GetComponent<RectTransform>();
         if (rect != null)
         {
-            Tweener.To(() => rect.WorldPosition.Y, y => rect.WorldPosition = rect.WorldPosition with { Y = y }, HighlightHeight, 0.5f)
+            Tweener.To(rect, "worldPosition.y", () => rect.WorldPosition.Y, y => rect.WorldPosition = rect.WorldPosition with { Y = y }, HighlightHeight, 0.5f)
                 .SetSnapping(false);
         }
     }

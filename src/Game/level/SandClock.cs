@@ -1,6 +1,5 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.Maths;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
 
@@ -35,8 +34,6 @@ public sealed class SandClock : Component
     private float defaultSandPyramidYPos;
 
     public int currentRound;
-
-    private float turnAngle;
 
     protected override void Awake()
     {
@@ -87,7 +84,6 @@ public sealed class SandClock : Component
 
     public void ResetClock()
     {
-        turnAngle = 0f;
         Transform.Rotation = Quaternion.Identity;
         if (fillTopImage != null)
         {
@@ -125,23 +121,12 @@ public sealed class SandClock : Component
                 roundText.Alpha = 0f;
             }
             // Half a turn about the screen's axis, counter-clockwise as seen on screen.
-            turnAngle = 0f;
-            Tweener.To(() => turnAngle, a =>
-                {
-                    turnAngle = a;
-                    if (IsAlive)
-                    {
-                        Transform.LocalRotation = Rotations.AngleAxis(a, Vector3.UnitZ);
-                    }
-                }, 180f, TurnSeconds)
+            Transform.TweenLocalRotation(new Vector3(0f, 0f, 180f), TurnSeconds, RotateMode.Full)
                 .SetEase(Ease.InOutBack)
                 .OnComplete(() =>
                 {
-                    if (IsAlive)
-                    {
-                        SetRoundText(totalRounds - currentRound);
-                        Begin();
-                    }
+                    SetRoundText(totalRounds - currentRound);
+                    Begin();
                 });
         }
         else

@@ -91,6 +91,11 @@ public sealed partial class GameManager : Component
 
     protected override void Start()
     {
+        // A newcomer that removed itself in Awake is still started before the end of its frame.
+        if (instance != this)
+        {
+            return;
+        }
         Haptics.Initialise();
         SoundManager.instance?.StopPlaying("bg");
         Analytics.Start();

@@ -240,12 +240,14 @@ public sealed class LevelStartTests
         using var level = LevelScene.Start();
         level.Host.Step();
         var first = level.Session;
+        level.Analytics.Clear();
         var intruder = new SceneObject("Intruder");
         intruder.AddComponent<GameManager>();
         level.Host.Step();
 
         Assert.Same(first, GameManager.instance);
         Assert.False(intruder.IsAlive);
+        Assert.Empty(level.Analytics.Events);
     }
 
     private static Chairside.Game.Level.Level WithRequirement(float required)

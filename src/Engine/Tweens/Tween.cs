@@ -7,7 +7,8 @@ namespace Chairside.Engine.Tweens;
 /// LateUpdate). Options are set fluently right after creation:
 /// <c>image.TweenFillAmount(0f, 10f).SetEase(Ease.Linear).OnComplete(EndRound)</c>.
 /// <para>The start value is read when the tween first runs (its first frame after the delay), not when it is
-/// made. When it starts it takes over its target's property from any older tween, which is killed. It runs on
+/// made. From the frame it starts it takes over its target's property: older tweens of it are killed before they
+/// move in that frame (one that would end in that very frame ends first, so its exact end value is handed on). It runs on
 /// game time (frozen at time scale 0) unless <see cref="SetRealTime"/> is on. When it completes it writes the
 /// exact end value, then calls its completion callbacks once.</para>
 /// </summary>
@@ -178,10 +179,17 @@ public sealed class Tween
     internal bool ConflictsWith(Tween other) =>
         Target != null && ReferenceEquals(Target, other.Target) && Overlaps(Property, other.Property);
 
+    /// <summary>True when a waiting tween's delay runs out within the next <paramref name="dt"/> seconds.</summary>
+    internal bool StartsWithin(float dt) => state == State.Waiting && delayElapsed + Step(dt) + Epsilon >= Delay;
+
+    /// <summary>True when a playing tween reaches its end within the next <paramref name="dt"/> seconds.</summary>
+    internal bool EndsWithin(float dt) =>
+        state == State.Playing && (Duration <= 0f || (Loops > 0 && elapsed + Step(dt) + Epsilon >= (double)Duration * Loops));
+
     /// <summary>Moves the tween on by <paramref name="dt"/> seconds of its clock.</summary>
     internal void Advance(float dt)
     {
-        double step = float.IsFinite(dt) && dt > 0f ? dt : 0.0;
+        double step = Step(dt);
         if (state == State.Waiting)
         {
             delayElapsed += step;
@@ -203,6 +211,8 @@ public sealed class Tween
         elapsed += step;
         Progress();
     }
+
+    private static double Step(float dt) => float.IsFinite(dt) && dt > 0f ? dt : 0.0;
 
     private void Progress()
     {

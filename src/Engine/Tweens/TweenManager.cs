@@ -77,6 +77,7 @@ public sealed class TweenManager
         stepping = true;
         try
         {
+            StopOvertakenTweens(time.DeltaTime, time.UnscaledDeltaTime);
             // By index: callbacks may add tweens (they wait in madeDuringStep) but never remove any.
             for (int i = 0; i < tweens.Count; i++)
             {
@@ -113,6 +114,31 @@ public sealed class TweenManager
             }
         }
         Compact();
+    }
+
+    /// <summary>
+    /// Older tweens of a property stop moving from the frame a newer tween of it starts, so the newcomer reads the
+    /// value they left last frame; one that would end in this very frame still ends first and hands over its
+    /// exact end value.
+    /// </summary>
+    private void StopOvertakenTweens(float gameDelta, float realDelta)
+    {
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var starting = tweens[i];
+            if (starting.Target == null || !starting.IsActive || !starting.StartsWithin(starting.IsRealTime ? realDelta : gameDelta))
+            {
+                continue;
+            }
+            for (int j = 0; j < i; j++)
+            {
+                var older = tweens[j];
+                if (older.IsActive && older.ConflictsWith(starting) && !older.EndsWithin(older.IsRealTime ? realDelta : gameDelta))
+                {
+                    older.Die();
+                }
+            }
+        }
     }
 
     /// <summary>A starting tween kills the older tweens of its target's property.</summary>

@@ -1,4 +1,4 @@
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 // The round clock: starting it, extra rounds after a loss, and the verdict when all rounds are over.
 public sealed partial class GameManager

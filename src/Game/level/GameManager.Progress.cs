@@ -3,11 +3,11 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
-using Chairside.Game.Shell;
-using Chairside.Game.Tools;
+using Chairside.Game.shell;
+using Chairside.Game.tools;
 using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 // Cut progress, the preview, the outcome, rewards, pause and the ways out of the level.
 public sealed partial class GameManager

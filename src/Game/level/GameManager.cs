@@ -3,10 +3,10 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.Shell;
-using Chairside.Game.Tools;
+using Chairside.Game.shell;
+using Chairside.Game.tools;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 /// <summary>
 /// The level session: which level is played, its customer and tools, the cut score and the outcome.
@@ -135,7 +135,7 @@ public sealed partial class GameManager : Component
             Prefs.SetInt(SaveKeys.Level, 0);
         }
         Analytics.Event(AnalyticsEvents.LevelDataStart, AnalyticsEvents.LevelParameter(currentLevel));
-        CurrentLevelObject = LevelCatalog.ForIndex(currentLevel);
+        CurrentLevelObject = LevelAssets.ForIndex(currentLevel);
         StartRoutine(LoadLevel());
     }
 

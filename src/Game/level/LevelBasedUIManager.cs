@@ -5,9 +5,9 @@ using Chairside.Engine.Maths;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
-using Chairside.Game.Shell;
+using Chairside.Game.shell;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 /// <summary>
 /// The level's HUD: side bars, machine buttons, the trimmer's two heads, and the win and loss panels with

@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 /// <summary>Runs a sand clock on its own and logs its rounds (a stand-alone clock, without a level session).</summary>
 public sealed class Run : Component

@@ -3,7 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 /// <summary>
 /// The HUD's sand glass: each round the sand runs down in <see cref="roundDuration"/> seconds, then the glass

@@ -1,7 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>Hands events to the platform's analytics client; without one, events go nowhere.</summary>
 public static class Analytics

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>Event names and parameter texts as they reach the analytics reports, character for character.</summary>
 public static class AnalyticsEvents

@@ -2,7 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Storage;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>The haptics plugin, asked only while the player's vibration setting is exactly "true".</summary>
 public static class Haptics

@@ -1,4 +1,4 @@
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>What the level asks of the advertising component: a rewarded ad for a reward number, and the banner.</summary>
 public interface IRewardedOffers

@@ -5,7 +5,7 @@ using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
 using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>
 /// Changes scene by name behind a loading canvas. The bar never runs faster than one full bar a second,

@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>
 /// Reaches the advertising component, when the run has one. Without it an offer simply grants nothing,

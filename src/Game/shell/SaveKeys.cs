@@ -1,4 +1,4 @@
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>Every key the game keeps in the store, exactly as stored (case and spaces matter).</summary>
 public static class SaveKeys

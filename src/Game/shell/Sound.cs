@@ -1,6 +1,6 @@
 using Chairside.Engine.Audio;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>One named sound of the sound manager's table.</summary>
 public sealed class Sound

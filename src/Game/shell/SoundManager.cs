@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Game.Shell;
+namespace Chairside.Game.shell;
 
 /// <summary>
 /// Plays the game's sounds by name. Lives from the boot scene for the whole run; a copy met in a later scene

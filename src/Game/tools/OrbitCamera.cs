@@ -2,10 +2,10 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Input;
 using Chairside.Engine.Maths;
-using Chairside.Game.Level;
+using Chairside.Game.level;
 using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
-namespace Chairside.Game.Tools;
+namespace Chairside.Game.tools;
 
 /// <summary>
 /// The level camera's orbit: dragging turns the view around the target, the wheel moves it nearer or further.

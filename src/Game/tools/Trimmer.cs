@@ -6,12 +6,12 @@ using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 using EnginePhysics = Chairside.Engine.Physics.Physics;
 using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
-namespace Chairside.Game.Tools;
+namespace Chairside.Game.tools;
 
 /// <summary>
 /// Carries a hand-held tool over the head under the finger, facing the surface. The tool runs (its blade may

@@ -1,10 +1,10 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Physics;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
-namespace Chairside.Game.Tools;
+namespace Chairside.Game.tools;
 
 /// <summary>
 /// The trimmer's blade: while its tool runs, every layer it touches above its guard size is removed, and in

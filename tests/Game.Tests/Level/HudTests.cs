@@ -1,7 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Level;
 

@@ -2,8 +2,8 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Level;
 
@@ -355,7 +355,7 @@ public sealed class LevelOutcomeTests
         Assert.Equal(1, level.Clock.currentRound);
     }
 
-    private static Chairside.Game.Level.Level WithTotal(float total)
+    private static Chairside.Game.level.Level WithTotal(float total)
     {
         var definition = LevelScene.Definition(1);
         definition.totalCorrectHair = total;

@@ -5,10 +5,10 @@ using Chairside.Engine.Platform;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
-using Chairside.Game.Tools;
-using LevelDefinition = Chairside.Game.Level.Level;
+using Chairside.Game.level;
+using Chairside.Game.shell;
+using Chairside.Game.tools;
+using LevelDefinition = Chairside.Game.level.Level;
 
 namespace Chairside.Game.Tests.Level;
 
@@ -39,7 +39,7 @@ internal sealed class LevelScene : IDisposable
             {
                 for (int n = 1; n <= definitions; n++)
                 {
-                    rt.Resources.Register(LevelCatalog.NamePrefix + n, Definition(n));
+                    rt.Resources.Register(LevelAssets.NamePrefix + n, Definition(n));
                 }
             });
     }

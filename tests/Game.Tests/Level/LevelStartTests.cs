@@ -1,8 +1,8 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Storage;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Level;
 
@@ -250,7 +250,7 @@ public sealed class LevelStartTests
         Assert.Empty(level.Analytics.Events);
     }
 
-    private static Chairside.Game.Level.Level WithRequirement(float required)
+    private static Chairside.Game.level.Level WithRequirement(float required)
     {
         var definition = LevelScene.Definition(1);
         definition.requiredPercentage = required;

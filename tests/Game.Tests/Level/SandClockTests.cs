@@ -4,8 +4,8 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
-using Chairside.Game.Level;
-using Chairside.Game.Shell;
+using Chairside.Game.level;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Level;
 

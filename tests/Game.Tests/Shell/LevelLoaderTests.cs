@@ -2,7 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
-using Chairside.Game.Shell;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Shell;
 

@@ -2,7 +2,7 @@ using Chairside.Engine.Audio;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
-using Chairside.Game.Shell;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.Shell;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Game.Level;
+using Chairside.Game.level;
 using Chairside.Game.Tests.Level;
-using Chairside.Game.Tools;
+using Chairside.Game.tools;
 
 namespace Chairside.Game.Tests.Tools;
 

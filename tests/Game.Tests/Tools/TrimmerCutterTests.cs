@@ -2,8 +2,8 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Scenes;
-using Chairside.Game.Shell;
-using Chairside.Game.Tools;
+using Chairside.Game.shell;
+using Chairside.Game.tools;
 
 namespace Chairside.Game.Tests.Tools;
 

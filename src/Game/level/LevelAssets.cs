@@ -1,9 +1,9 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Game.Level;
+namespace Chairside.Game.level;
 
 /// <summary>Finds the authored level definitions, "Level 1", "Level 2", ... as registered.</summary>
-public static class LevelCatalog
+public static class LevelAssets
 {
     public const string NamePrefix = "Level ";
 

@@ -89,4 +89,27 @@ public class HitTestTests
         Assert.Empty(scene.Ui.DrawList);
         Assert.Null(scene.HitName(50f, 50f));
     }
+
+    [Fact]
+    public void An_inactive_branch_is_not_drawn_and_its_buttons_neither_click_nor_hear_the_pointer_until_shown_again()
+    {
+        var clicks = new List<string>();
+        using var scene = UiScene.Create();
+        var panel = scene.Box("panel", 0f, 0f, 500f, 500f);
+        var button = scene.Button("ok", 0f, 0f, 200f, 200f, clicks, panel);
+        scene.Host.Step();
+        panel.SetActive(false);
+        scene.Host.Step();
+
+        Assert.False(scene.IsDrawn("panel"));
+        Assert.False(scene.IsDrawn("ok"));
+        scene.Tap(100f, 100f);
+        Assert.Empty(clicks);
+
+        panel.SetActive(true);
+        scene.Host.Step();
+        Assert.True(scene.IsDrawn("ok"));
+        scene.Tap(100f, 100f);
+        Assert.Equal(new[] { "ok" }, clicks);
+    }
 }

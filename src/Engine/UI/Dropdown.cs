@@ -6,7 +6,8 @@ namespace Chairside.Engine.UI;
 /// <summary>
 /// A drop-down list. Its caption label (by default the first label below it) shows the chosen option. A click
 /// opens the option list: UI elements made on the spot on a canvas of their own, drawn above everything, with a
-/// full-screen catcher behind it that closes the list on a click elsewhere. Picking an entry sets
+/// full-screen catcher behind it that closes the list on a click elsewhere. The list's objects are named after
+/// the drop-down ("Month List", "Month Options", "Month Item 3", ...). Picking an entry sets
 /// <see cref="Value"/>, raises <see cref="OnValueChanged"/> if it changed, and closes the list.
 /// </summary>
 public sealed class Dropdown : Component, ITintSource
@@ -126,12 +127,12 @@ public sealed class Dropdown : Component, ITintSource
         listRoot = new SceneObject($"{Name} List");
         listRoot.AddComponent<Canvas>().SortOrder = ListSortOrder;
 
-        var blocker = new SceneObject("Blocker", listRoot);
+        var blocker = new SceneObject($"{Name} Blocker", listRoot);
         RectTransform.Of(blocker).Stretch();
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<Button>().OnClick.AddListener(Close);
 
-        var panel = new SceneObject("Options", listRoot);
+        var panel = new SceneObject($"{Name} Options", listRoot);
         var panelRect = RectTransform.Of(panel);
         panelRect.AnchorMin = Vector2.Zero;
         panelRect.AnchorMax = Vector2.Zero;
@@ -141,7 +142,7 @@ public sealed class Dropdown : Component, ITintSource
         panel.AddComponent<Image>().Color = ListColor;
         listView = panel.AddComponent<ScrollView>();
 
-        var content = new SceneObject("Content", panel);
+        var content = new SceneObject($"{Name} Content", panel);
         var contentRect = RectTransform.Of(content);
         contentRect.AnchorMin = new Vector2(0f, 1f);
         contentRect.AnchorMax = Vector2.One;
@@ -215,7 +216,7 @@ public sealed class Dropdown : Component, ITintSource
 
     private SceneObject MakeRow(SceneObject content, int index, float rowHeight, float fontSize)
     {
-        var row = new SceneObject($"Item {index}", content);
+        var row = new SceneObject($"{Name} Item {index}", content);
         var rowRect = RectTransform.Of(row);
         rowRect.AnchorMin = new Vector2(0f, 1f);
         rowRect.AnchorMax = Vector2.One;
@@ -225,7 +226,7 @@ public sealed class Dropdown : Component, ITintSource
         row.AddComponent<Image>().Color = index == value ? SelectedItemColor : ItemColor;
         row.AddComponent<Button>().OnClick.AddListener(() => Pick(index));
 
-        var text = new SceneObject("Label", row);
+        var text = new SceneObject($"{Name} Item {index} Label", row);
         RectTransform.Of(text).Stretch(left: 24f, right: 24f);
         var label = text.AddComponent<Label>();
         label.Text = Options[index];

@@ -6,7 +6,8 @@ namespace Chairside.Engine.UI;
 /// <summary>
 /// The canvases of one runtime: their layout and draw list, the mapping between screen pixels and canvas
 /// units, hit testing, the pointer's effect on buttons, drop-downs and scroll views, and 2D contacts.
-/// Only active elements under an active root canvas are laid out, drawn, hit or told anything.
+/// Only active elements under an active root canvas are laid out, drawn, hit or told anything; a branch hangs
+/// on the canvas through objects that all carry a <see cref="RectTransform"/>.
 /// </summary>
 public sealed partial class UiSystem
 {

@@ -48,10 +48,11 @@ public class DropdownTests
         scene.Tap(250f, 1040f);
 
         Assert.True(day.IsOpen);
-        var listNames = new HashSet<string>(day.ListItems.Select(r => r.Name)) { "Blocker", "Options", "Label" };
-        var last = scene.Ui.DrawList.SkipWhile(i => !listNames.Contains(i.Graphic.SceneObject.Name)).ToList();
-        Assert.All(last, i => Assert.Contains(i.Graphic.SceneObject.Name, listNames));
-        Assert.Equal("Item 1", scene.HitName(250f, 1000f - 80f - 40f));
+        var names = scene.Ui.DrawList.Select(i => i.Graphic.SceneObject.Name).ToList();
+        int first = names.IndexOf("Day Blocker");
+        Assert.True(first > names.IndexOf("beneath"));
+        Assert.All(names.Skip(first), n => Assert.StartsWith("Day ", n, StringComparison.Ordinal));
+        Assert.Equal("Day Item 1", scene.HitName(250f, 1000f - 80f - 40f));
 
         scene.Tap(250f, 1000f - 80f - 40f);
         Assert.Equal(1, day.Value);
@@ -83,9 +84,9 @@ public class DropdownTests
         var year = MakeDropdown(scene, "Year", 100f, 1500f, years.Prepend("Year"));
         scene.Tap(250f, 1540f);
 
-        var rowsDrawn = scene.Ui.DrawList.Count(i => i.Graphic.SceneObject.Name.StartsWith("Item ", StringComparison.Ordinal));
+        var rowsDrawn = scene.Ui.DrawList.Count(i => i.Graphic.SceneObject.Name.StartsWith("Year Item ", StringComparison.Ordinal) && i.Graphic is Image);
         Assert.InRange(rowsDrawn, year.MaxVisibleItems, year.MaxVisibleItems + 1);
-        var clip = scene.ItemOf("Item 0").Clip;
+        var clip = scene.ItemOf("Year Item 0").Clip;
         Assert.NotNull(clip);
         Approx.Equal(year.ListView!.Viewport, clip!.Value);
 
@@ -102,7 +103,7 @@ public class DropdownTests
         var d = MakeDropdown(scene, "Low", 100f, 40f, new[] { "a", "b", "c" });
         scene.Tap(250f, 80f);
 
-        var panel = RectTransform.Of(scene.Host.Find("Options")).CanvasRect;
+        var panel = RectTransform.Of(scene.Host.Find("Low Options")).CanvasRect;
         Approx.Equal(new UiRect(100f, 120f, 300f, 240f), panel);
         Assert.True(d.IsOpen);
     }

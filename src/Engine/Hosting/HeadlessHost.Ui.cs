@@ -101,10 +101,14 @@ public sealed partial class HeadlessHost
         var pixel = CanvasToScreen(centre);
         var hit = Runtime.Ui.HitTestCanvas(centre);
         var handler = UiSystem.PressHandlerOf(hit);
+        if (hit == null)
+        {
+            throw new InvalidOperationException(
+                $"'{obj.Name}' cannot be tapped: nothing that takes the pointer lies at its centre {pixel} (off screen, clipped, or no raycast target).");
+        }
         if (handler != obj)
         {
-            string what = hit == null ? "nothing that takes the pointer" : $"'{hit.Name}'";
-            throw new InvalidOperationException($"'{obj.Name}' is covered: a tap on its centre {pixel} reaches {what}.");
+            throw new InvalidOperationException($"'{obj.Name}' is covered: a tap on its centre {pixel} reaches '{hit.Name}'.");
         }
         Tap(pixel);
     }

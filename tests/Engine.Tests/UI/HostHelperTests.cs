@@ -10,8 +10,8 @@ public class HostHelperTests
     [InlineData("inactive", "it is inactive")]
     [InlineData("parent inactive", "its parent 'panel' is inactive")]
     [InlineData("not interactable", "not interactable")]
-    [InlineData("covered", "covered: a tap on its centre")]
-    [InlineData("off", "covered: a tap on its centre")]
+    [InlineData("covered", "is covered: a tap on its centre")]
+    [InlineData("off", "nothing that takes the pointer")]
     public void Pressing_a_button_that_cannot_be_pressed_says_why(string state, string message)
     {
         var clicks = new List<string>();

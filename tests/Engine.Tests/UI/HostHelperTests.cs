@@ -11,7 +11,8 @@ public class HostHelperTests
     [InlineData("parent inactive", "its parent 'panel' is inactive")]
     [InlineData("not interactable", "not interactable")]
     [InlineData("covered", "is covered: a tap on its centre")]
-    [InlineData("off", "nothing that takes the pointer")]
+    [InlineData("off", "reaches 'panel'")]
+    [InlineData("off screen", "nothing that takes the pointer")]
     public void Pressing_a_button_that_cannot_be_pressed_says_why(string state, string message)
     {
         var clicks = new List<string>();
@@ -34,6 +35,10 @@ public class HostHelperTests
                 break;
             case "off":
                 button.GetComponent<Image>()!.RaycastTarget = false;
+                break;
+            case "off screen":
+                panel.GetComponent<Image>()!.RaycastTarget = false;
+                RectTransform.Of(button.SceneObject).AnchoredPosition = new Vector2(2000f, 800f);
                 break;
         }
 

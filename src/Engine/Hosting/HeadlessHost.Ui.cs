@@ -99,12 +99,16 @@ public sealed partial class HeadlessHost
     {
         var centre = RectTransform.Of(obj).Corners.Center;
         var pixel = CanvasToScreen(centre);
+        if (pixel.X < 0f || pixel.Y < 0f || pixel.X >= Input.ScreenWidth || pixel.Y >= Input.ScreenHeight)
+        {
+            throw new InvalidOperationException($"'{obj.Name}' cannot be tapped: its centre {pixel} is off the screen.");
+        }
         var hit = Runtime.Ui.HitTestCanvas(centre);
         var handler = UiSystem.PressHandlerOf(hit);
         if (hit == null)
         {
             throw new InvalidOperationException(
-                $"'{obj.Name}' cannot be tapped: nothing that takes the pointer lies at its centre {pixel} (off screen, clipped, or no raycast target).");
+                $"'{obj.Name}' cannot be tapped: nothing that takes the pointer lies at its centre {pixel} (clipped, or no raycast target).");
         }
         if (handler != obj)
         {

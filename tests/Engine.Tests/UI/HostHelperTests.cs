@@ -12,7 +12,8 @@ public class HostHelperTests
     [InlineData("not interactable", "not interactable")]
     [InlineData("covered", "is covered: a tap on its centre")]
     [InlineData("off", "reaches 'panel'")]
-    [InlineData("off screen", "nothing that takes the pointer")]
+    [InlineData("see-through", "nothing that takes the pointer")]
+    [InlineData("off screen", "off the screen")]
     public void Pressing_a_button_that_cannot_be_pressed_says_why(string state, string message)
     {
         var clicks = new List<string>();
@@ -36,8 +37,11 @@ public class HostHelperTests
             case "off":
                 button.GetComponent<Image>()!.RaycastTarget = false;
                 break;
-            case "off screen":
+            case "see-through":
                 panel.GetComponent<Image>()!.RaycastTarget = false;
+                button.GetComponent<Image>()!.RaycastTarget = false;
+                break;
+            case "off screen":
                 RectTransform.Of(button.SceneObject).AnchoredPosition = new Vector2(2000f, 800f);
                 break;
         }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Chairside.Engine.Desktop.Ui;
+
+/// <summary>Raylib drawing of the polygons of <see cref="ShapeGeometry"/> (in the current rlgl transform).</summary>
+internal static class Draw2D
+{
+    /// <summary>Fills a polygon as a fan from its first point.</summary>
+    public static void FillFan(IReadOnlyList<Vector2> polygon, Color color)
+    {
+        if (polygon.Count < 3 || color.A == 0)
+        {
+            return;
+        }
+        Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var a = polygon[0];
+        for (int i = 1; i < polygon.Count - 1; i++)
+        {
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.Vertex2f(polygon[i].X, polygon[i].Y);
+            Rlgl.Vertex2f(polygon[i + 1].X, polygon[i + 1].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Fills a polygon with a texture mapped over the element's rectangle [0, w] × [0, h]; the texture
+    /// coordinates start at <paramref name="uvOffset"/> (in texture widths and heights) and wrap.
+    /// </summary>
+    public static void FillFanTextured(IReadOnlyList<Vector2> polygon, Texture2D texture, float w, float h, Vector2 uvOffset, Color tint)
+    {
+        if (polygon.Count < 3 || tint.A == 0 || w <= 0f || h <= 0f)
+        {
+            return;
+        }
+        Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var a = polygon[0];
+        for (int i = 1; i < polygon.Count - 1; i++)
+        {
+            Vertex(a);
+            Vertex(polygon[i]);
+            Vertex(polygon[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p)
+        {
+            Rlgl.TexCoord2f(p.X / w + uvOffset.X, p.Y / h + uvOffset.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    /// <summary>A closed outline of the given thickness, drawn inside the polygon's edge.</summary>
+    public static void Outline(IReadOnlyList<Vector2> polygon, float thickness, Color color)
+    {
+        if (polygon.Count < 2 || thickness <= 0f || color.A == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            Raylib.DrawLineEx(polygon[i], polygon[(i + 1) % polygon.Count], thickness, color);
+        }
+        // Round joints so corners do not show notches.
+        if (thickness > 2f)
+        {
+            foreach (var p in polygon)
+            {
+                Raylib.DrawCircleV(p, thickness * 0.5f, color);
+            }
+        }
+    }
+
+    /// <summary>A filled convex polygon given by its points (any order of winding).</summary>
+    public static void Polygon(Color color, params Vector2[] points) => FillFan(points, color);
+}

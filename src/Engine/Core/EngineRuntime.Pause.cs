@@ -20,7 +20,7 @@ public sealed partial class EngineRuntime
             {
                 if (c.IsActiveAndEnabled)
                 {
-                    c.OnApplicationPause(paused);
+                    c.InvokeOnApplicationPause(paused);
                 }
             }
         }

@@ -41,6 +41,9 @@ internal sealed unsafe class FontFace
 
     public float BaseSize => Font.BaseSize;
 
+    /// <summary>Gap between characters in pixels at <paramref name="size"/> (the built-in font has no advances of its own).</summary>
+    public float Spacing(float size) => Owned ? 0f : size / Font.BaseSize;
+
     public bool Has(int codepoint) => present.Contains(codepoint);
 
     /// <summary>Horizontal advance of a character at <paramref name="size"/> pixels.</summary>
@@ -52,7 +55,7 @@ internal sealed unsafe class FontFace
         }
         var glyph = Font.Glyphs[i];
         float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[i].Width;
-        return advance * size / Font.BaseSize;
+        return advance * size / Font.BaseSize + Spacing(size);
     }
 
     public static FontFace? TryLoad(string path, int size, int[] codepoints)
@@ -72,6 +75,7 @@ internal sealed unsafe class FontFace
     public static FontFace BuiltIn()
     {
         var font = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, null, owned: false);
     }
 

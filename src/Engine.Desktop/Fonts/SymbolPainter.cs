@@ -36,8 +36,7 @@ internal static class SymbolPainter
         switch (codepoint)
         {
             case GameGlyphs.Infinity:
-                pen.Ring(mid - 20f, 55f, 10f, 18f, 0f, 360f, color);
-                pen.Ring(mid + 20f, 55f, 10f, 18f, 0f, 360f, color);
+                DrawLemniscate(pen, mid, color);
                 break;
             case GameGlyphs.BlackStar:
                 pen.Star(mid, 56f, 38f, 15f, color);
@@ -91,6 +90,27 @@ internal static class SymbolPainter
                 pen.Circle(mid + 15f, 46f, 17f, color);
                 pen.Poly(color, mid - 31f, 52f, mid + 31f, 52f, mid, 88f);
                 break;
+        }
+    }
+
+    /// <summary>The figure of eight of "∞" as a thick closed curve.</summary>
+    private static void DrawLemniscate(IconPen pen, float mid, Color color)
+    {
+        const int steps = 48;
+        const float a = 40f;
+        float thickness = 9f * pen.Unit;
+        var previous = Vector2.Zero;
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = MathF.PI * 2f * i / steps;
+            float k = 1f + MathF.Sin(t) * MathF.Sin(t);
+            var point = pen.P(mid + a * MathF.Cos(t) / k, 56f + a * 1.3f * MathF.Sin(t) * MathF.Cos(t) / k);
+            if (i > 0)
+            {
+                Raylib.DrawLineEx(previous, point, thickness, color);
+            }
+            Raylib.DrawCircleV(point, thickness * 0.5f, color);
+            previous = point;
         }
     }
 

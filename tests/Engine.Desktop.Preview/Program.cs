@@ -157,19 +157,19 @@ public static class Program
         services.Fonts = fonts;
         var ads = services.Ads;
         ads.Settings.LoadFrames = 1;
-        ads.LoadRewarded("unit");
+        ads.LoadRewardedAd("unit");
         ads.Update(0f);
-        ads.ShowRewarded("unit");
+        ads.ShowRewardedAd("unit");
         ads.Update(1.6f);
         Shoot(folder, "ad-countdown", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
         ads.Update(5f);
         Shoot(folder, "ad-closable", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
         ads.Close();
-        ads.CreateBanner("banner");
+        ads.CreateBanner("banner", Chairside.Engine.Platform.BannerPosition.TopLeft);
         ads.ShowBanner("banner");
         Shoot(folder, "banner", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
         var shot = Path.Combine(folder, "icons.png");
-        services.ShareSheet.Open(shot, "Subject goes here", "Check out this cool game: https://example.com/chairside", null);
+        services.ShareSheet.Share(shot, "Subject goes here", "Check out this cool game: https://example.com/chairside", (_, _) => { });
         Shoot(folder, "share", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
         services.Dispose();
     }

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Services;
 
 /// <summary>What the game may ask about the machine: memory and the screen it runs on.</summary>
-public sealed class DesktopDeviceFacts
+public sealed class DesktopDeviceFacts : IDeviceInfo
 {
     private const int FallbackMemoryMegabytes = 4096;
 

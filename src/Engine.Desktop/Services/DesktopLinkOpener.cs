@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Services;
 
 /// <summary>Opens web links in the desktop's browser through xdg-open. Only http and https links leave the game.</summary>
-public sealed class DesktopLinkOpener
+public sealed class DesktopLinkOpener : ILinkOpener
 {
     private readonly Action<ProcessStartInfo> launch;
 
@@ -14,12 +15,13 @@ public sealed class DesktopLinkOpener
         this.launch = launch ?? Launch;
     }
 
-    /// <summary>Opens the link when its scheme is allowed; returns whether it was handed to the system.</summary>
-    public bool Open(string? url)
+    public void Open(string url) => TryOpen(url);
+
+    /// <summary>Opens the link when <see cref="LinkPolicy"/> allows it; returns whether it was handed to the system.</summary>
+    public bool TryOpen(string? url)
     {
-        if (!IsWebLink(url))
+        if (!LinkPolicy.TryAccept(url, out _))
         {
-            Log.Warning("Link refused (only http and https links are opened).");
             return false;
         }
         var info = new ProcessStartInfo("xdg-open")
@@ -42,14 +44,6 @@ public sealed class DesktopLinkOpener
             return false;
         }
     }
-
-    /// <summary>An absolute http or https link with a host.</summary>
-    internal static bool IsWebLink(string? url) =>
-        !string.IsNullOrWhiteSpace(url)
-        && url.Trim() == url
-        && Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && uri.Host.Length > 0;
 
     private static void Launch(ProcessStartInfo info)
     {

@@ -14,7 +14,7 @@ namespace Chairside.Engine.Desktop.Services;
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
-    private readonly PlatformServices services = new();
+    private readonly PlatformServices services;
     private EngineRuntime? runtime;
     private FontSet? ownFonts;
     private CanvasPen? pen;
@@ -32,6 +32,16 @@ public sealed class DesktopServices : IDisposable
         Haptics = new DesktopHaptics();
         Device = DesktopDeviceFacts.Read();
         ShareSheet = new DesktopShareSheet(paused => runtime?.NotifyApplicationPause(paused), picturesFolder);
+        services = new PlatformServices
+        {
+            Advertising = Ads,
+            Analytics = Analytics,
+            ShareSheet = ShareSheet,
+            Haptics = Haptics,
+            Links = Links,
+            Device = Device,
+            Clock = new DesktopClock(),
+        };
     }
 
     /// <summary>Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl).</summary>

@@ -1,4 +1,5 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Services;
 
@@ -8,7 +9,7 @@ namespace Chairside.Engine.Desktop.Services;
 /// (so the caller has finished its own bookkeeping) and lifted when a target is chosen, before the
 /// result is reported.
 /// </summary>
-public sealed class DesktopShareSheet
+public sealed class DesktopShareSheet : IShareSheet
 {
     public const string Messages = "Messages";
     public const string Mail = "Mail";
@@ -20,7 +21,7 @@ public sealed class DesktopShareSheet
 
     private readonly Action<bool> notifyPause;
     private readonly string picturesFolder;
-    private Action<string, string>? onResult;
+    private Action<ShareResult, string>? onResult;
     private bool pauseAnnounced;
 
     /// <param name="notifyPause">Receives true when the app goes to the background for the sheet and false when it returns.</param>
@@ -42,11 +43,13 @@ public sealed class DesktopShareSheet
     /// <summary>How many times the sheet has been opened (a new file may sit at the same path).</summary>
     public int OpenCount { get; private set; }
 
-    /// <summary>Opens the sheet. <paramref name="onResult"/> gets "Shared" or "NotShared" and the chosen target.</summary>
-    public void Open(string filePath, string subject, string text, Action<string, string>? onResult)
+    /// <summary>Opens the sheet. <paramref name="onResult"/> gets Shared or NotShared and the chosen target.</summary>
+    public void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult)
     {
         if (IsOpen)
         {
+            // One sheet at a time, as on a phone: a second request is turned down at once.
+            onResult?.Invoke(ShareResult.NotShared, string.Empty);
             return;
         }
         FilePath = filePath ?? string.Empty;
@@ -87,7 +90,7 @@ public sealed class DesktopShareSheet
         {
             notifyPause(false);
         }
-        callback?.Invoke(shared ? "Shared" : "NotShared", shared ? target : string.Empty);
+        callback?.Invoke(shared ? ShareResult.Shared : ShareResult.NotShared, shared ? target : string.Empty);
     }
 
     private bool SaveCopy()

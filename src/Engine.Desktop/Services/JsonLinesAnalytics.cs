@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Services;
 
@@ -8,7 +9,7 @@ namespace Chairside.Engine.Desktop.Services;
 /// Analytics kept on disk: every event is one JSON object on its own line of a file, appended as it
 /// happens, so the file can be read while the game runs and a crash loses nothing already sent.
 /// </summary>
-public sealed class JsonLinesAnalytics
+public sealed class JsonLinesAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
@@ -44,12 +45,12 @@ public sealed class JsonLinesAnalytics
         Append("start", null, null, null, null);
     }
 
-    public void LogEvent(string name) => Append("event", name, null, null, null);
+    public void Event(string name) => Append("event", name, null, null, null);
 
-    public void LogEvent(string name, string parameters) => Append("event", name, parameters, null, null);
+    public void Event(string name, string parameters) => Append("event", name, parameters, null, null);
 
     /// <summary>An advertising event: the kind's number (reward 1, banner 2) and a label.</summary>
-    public void LogAdEvent(int kind, string label) => Append("ad", null, null, kind, label);
+    public void AdEvent(AdKind kind, string label) => Append("ad", null, null, (int)kind, label);
 
     /// <summary>The JSON line for one event, without the line break.</summary>
     internal string Format(string type, string? name, string? parameters, int? adKind, string? label)

@@ -1,4 +1,5 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Services;
 
@@ -8,7 +9,7 @@ namespace Chairside.Engine.Desktop.Services;
 /// can then be closed. Every callback fires from <see cref="Update"/> or from the call that caused it, on
 /// the main thread. The SDK key is kept but never written anywhere.
 /// </summary>
-public sealed class SimulatedAdNetwork
+public sealed class SimulatedAdNetwork : IAdvertising
 {
     private readonly Dictionary<string, int> loading = new(StringComparer.Ordinal);
     private readonly HashSet<string> ready = new(StringComparer.Ordinal);
@@ -24,19 +25,19 @@ public sealed class SimulatedAdNetwork
 
     public AdNetworkSettings Settings { get; }
 
-    public event Action<string>? RewardedLoaded;
+    public event Action<string>? RewardedAdLoaded;
 
-    public event Action<string>? RewardedLoadFailed;
+    public event Action<string>? RewardedAdLoadFailed;
 
-    public event Action<string>? RewardedDisplayed;
+    public event Action<string>? RewardedAdDisplayed;
 
-    public event Action<string>? RewardedDisplayFailed;
+    public event Action<string>? RewardedAdDisplayFailed;
 
-    public event Action<string>? RewardedHidden;
+    public event Action<string>? RewardedAdHidden;
 
-    public event Action<string>? RewardedClicked;
+    public event Action<string>? RewardedAdClicked;
 
-    public event Action<string>? RewardedRewardReceived;
+    public event Action<string>? RewardedAdReceivedReward;
 
     public bool AgeRestricted { get; private set; }
 
@@ -65,19 +66,18 @@ public sealed class SimulatedAdNetwork
 
     public void SetFailLoads(bool fail) => Settings.FailLoads = fail;
 
-    public void SetAgeRestricted(bool restricted) => AgeRestricted = restricted;
+    public void SetAgeRestrictedUser(bool restricted) => AgeRestricted = restricted;
 
-    public void SetSdkKey(string key) => sdkKey = key ?? string.Empty;
-
-    /// <summary>Starts initialisation; <paramref name="onInitialized"/> runs a few frames later.</summary>
-    public void Initialize(Action? onInitialized)
+    /// <summary>Starts initialisation; <paramref name="onInitialized"/> runs a few frames later. The key is kept, never shown.</summary>
+    public void Initialize(string sdkKey, Action onInitialized)
     {
+        this.sdkKey = sdkKey ?? string.Empty;
         initialized = onInitialized;
         initializeFramesLeft = Math.Max(0, Settings.InitializeFrames);
         Log.Info(HasSdkKey ? "Ads: initialising the local ad network." : "Ads: initialising the local ad network without a key.");
     }
 
-    public void LoadRewarded(string unitId)
+    public void LoadRewardedAd(string unitId)
     {
         if (ready.Contains(unitId) || ShowingUnit == unitId)
         {
@@ -86,13 +86,13 @@ public sealed class SimulatedAdNetwork
         loading[unitId] = Math.Max(1, Settings.LoadFrames);
     }
 
-    public bool IsRewardedReady(string unitId) => ready.Contains(unitId);
+    public bool IsRewardedAdReady(string unitId) => ready.Contains(unitId);
 
     /// <summary>
     /// Opens the ad card when an ad of the unit is ready; otherwise does nothing. A ready ad asked for while
     /// another one is on screen cannot be displayed: it is used up and "display failed" is reported.
     /// </summary>
-    public void ShowRewarded(string unitId)
+    public void ShowRewardedAd(string unitId)
     {
         if (!ready.Remove(unitId))
         {
@@ -100,15 +100,15 @@ public sealed class SimulatedAdNetwork
         }
         if (IsShowing)
         {
-            RewardedDisplayFailed?.Invoke(unitId);
+            RewardedAdDisplayFailed?.Invoke(unitId);
             return;
         }
         ShowingUnit = unitId;
         CountdownRemaining = Math.Max(0f, Settings.CountdownSeconds);
-        RewardedDisplayed?.Invoke(unitId);
+        RewardedAdDisplayed?.Invoke(unitId);
         if (CountdownRemaining <= 0f)
         {
-            RewardedRewardReceived?.Invoke(unitId);
+            RewardedAdReceivedReward?.Invoke(unitId);
         }
     }
 
@@ -117,7 +117,7 @@ public sealed class SimulatedAdNetwork
     {
         if (ShowingUnit is { } unit)
         {
-            RewardedClicked?.Invoke(unit);
+            RewardedAdClicked?.Invoke(unit);
         }
     }
 
@@ -130,16 +130,35 @@ public sealed class SimulatedAdNetwork
         }
         var unit = ShowingUnit!;
         ShowingUnit = null;
-        RewardedHidden?.Invoke(unit);
+        RewardedAdHidden?.Invoke(unit);
     }
 
-    public void CreateBanner(string unitId)
+    /// <summary>The banner is a strip at the top-left whatever the position asked for.</summary>
+    public void CreateBanner(string unitId, BannerPosition position)
     {
         BannerUnit = unitId;
         BannerCreated = true;
+        BannerPosition = position;
     }
 
-    public void SetBannerBackgroundColor(Color color) => BannerBackground = color;
+    public BannerPosition BannerPosition { get; private set; } = BannerPosition.TopLeft;
+
+    public void SetBannerExtraParameter(string unitId, string key, string value)
+    {
+    }
+
+    public void SetBannerBackgroundColor(string unitId, Color color)
+    {
+        if (unitId == BannerUnit)
+        {
+            BannerBackground = color;
+        }
+    }
+
+    /// <summary>The local banner never refreshes.</summary>
+    public void StopBannerAutoRefresh(string unitId)
+    {
+    }
 
     public void ShowBanner(string unitId)
     {
@@ -173,7 +192,7 @@ public sealed class SimulatedAdNetwork
             CountdownRemaining = MathF.Max(0f, CountdownRemaining - MathF.Max(0f, realDeltaSeconds));
             if (CountdownRemaining <= 0f)
             {
-                RewardedRewardReceived?.Invoke(ShowingUnit!);
+                RewardedAdReceivedReward?.Invoke(ShowingUnit!);
             }
         }
     }
@@ -202,12 +221,12 @@ public sealed class SimulatedAdNetwork
         {
             if (Settings.FailLoads)
             {
-                RewardedLoadFailed?.Invoke(unit);
+                RewardedAdLoadFailed?.Invoke(unit);
             }
             else
             {
                 ready.Add(unit);
-                RewardedLoaded?.Invoke(unit);
+                RewardedAdLoaded?.Invoke(unit);
             }
         }
     }

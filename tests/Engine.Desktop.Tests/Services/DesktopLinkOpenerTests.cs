@@ -20,7 +20,7 @@ public class DesktopLinkOpenerTests
     [InlineData("HTTPS://EXAMPLE.COM/Page")]
     public void A_web_link_is_handed_to_xdg_open_as_one_argument(string url)
     {
-        Assert.True(opener.Open(url));
+        Assert.True(opener.TryOpen(url));
 
         var info = Assert.Single(started);
         Assert.Equal("xdg-open", info.FileName);
@@ -43,7 +43,7 @@ public class DesktopLinkOpenerTests
     [InlineData(null)]
     public void Anything_but_an_http_or_https_link_is_refused(string? url)
     {
-        Assert.False(opener.Open(url));
+        Assert.False(opener.TryOpen(url));
         Assert.Empty(started);
     }
 }

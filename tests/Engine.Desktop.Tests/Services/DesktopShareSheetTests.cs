@@ -54,6 +54,18 @@ public sealed class DesktopShareSheetTests : IDisposable
     }
 
     [Fact]
+    public void A_second_share_while_the_sheet_is_open_is_turned_down_at_once()
+    {
+        Open();
+        sheet.Share("other.png", "Other", "Other", (result, target) => record.Add("second " + result + " " + target));
+
+        Assert.Equal(new[] { "second NotShared " }, record);
+        Assert.Equal("shared_img.png", sheet.FilePath);
+        sheet.Choose(DesktopShareSheet.Mail);
+        Assert.Equal("Shared Mail", record[^1]);
+    }
+
+    [Fact]
     public void Saving_to_pictures_copies_the_shared_file()
     {
         Directory.CreateDirectory(folder);
@@ -88,7 +100,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         hiddenObject.SetActive(false);
         var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder, "Pictures"));
 
-        withRuntime.Open("shot.png", "Subject", "Text", null);
+        withRuntime.Share("shot.png", "Subject", "Text", (_, _) => { });
         rt.Frame(1f / 60f);
         withRuntime.Update();
         Assert.Equal(new[] { true }, active.Heard);
@@ -99,7 +111,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     }
 
     private void Open(string file = "shared_img.png") =>
-        sheet.Open(file, "Subject goes here", "Check out this cool game: https://example.com",
+        sheet.Share(file, "Subject goes here", "Check out this cool game: https://example.com",
             (result, target) => record.Add(result + " " + target));
 
     private sealed class PauseListener : Component

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Chairside.Engine.Desktop.Services;
+using Chairside.Engine.Platform;
 using Xunit;
 
 namespace Chairside.Engine.Desktop.Tests.Services;
@@ -31,8 +32,8 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [InlineData("∞ rounds", "ctrl=\u0001;")]
     public void Each_event_is_one_json_line_holding_its_exact_texts(string name, string parameters)
     {
-        analytics.LogEvent(name, parameters);
-        analytics.LogEvent("Share Button Click");
+        analytics.Event(name, parameters);
+        analytics.Event("Share Button Click");
 
         var lines = ReadLines();
         Assert.Equal(2, lines.Length);
@@ -49,7 +50,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void An_advertising_event_records_its_kind_and_label()
     {
-        analytics.LogAdEvent(1, "Rewarded");
+        analytics.AdEvent(AdKind.Reward, "Rewarded");
 
         using var doc = JsonDocument.Parse(ReadLines().Single());
         Assert.Equal("ad", doc.RootElement.GetProperty("type").GetString());
@@ -62,7 +63,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     {
         analytics.Start();
         analytics.Start();
-        analytics.LogEvent("Tutorial Started");
+        analytics.Event("Tutorial Started");
 
         var lines = ReadLines();
         Assert.Equal(2, lines.Length);
@@ -77,8 +78,8 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         File.WriteAllText(blocker, "x");
         var broken = new JsonLinesAnalytics(Path.Combine(blocker, JsonLinesAnalytics.FileName));
 
-        broken.LogEvent("Level Data Start", "Level=0;");
-        broken.LogEvent("Level Data Start", "Level=1;");
+        broken.Event("Level Data Start", "Level=0;");
+        broken.Event("Level Data Start", "Level=1;");
     }
 
     private string[] ReadLines() =>

@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Services;
+using Chairside.Engine.Platform;
 using Xunit;
 
 namespace Chairside.Engine.Desktop.Tests.Services;
@@ -14,41 +15,41 @@ public class SimulatedAdNetworkTests
 
     public SimulatedAdNetworkTests()
     {
-        ads.RewardedLoaded += u => events.Add("loaded " + u);
-        ads.RewardedLoadFailed += u => events.Add("load failed " + u);
-        ads.RewardedDisplayed += u => events.Add("displayed " + u);
-        ads.RewardedDisplayFailed += u => events.Add("display failed " + u);
-        ads.RewardedHidden += u => events.Add("hidden " + u);
-        ads.RewardedClicked += u => events.Add("clicked " + u);
-        ads.RewardedRewardReceived += u => events.Add("reward " + u);
+        ads.RewardedAdLoaded += u => events.Add("loaded " + u);
+        ads.RewardedAdLoadFailed += u => events.Add("load failed " + u);
+        ads.RewardedAdDisplayed += u => events.Add("displayed " + u);
+        ads.RewardedAdDisplayFailed += u => events.Add("display failed " + u);
+        ads.RewardedAdHidden += u => events.Add("hidden " + u);
+        ads.RewardedAdClicked += u => events.Add("clicked " + u);
+        ads.RewardedAdReceivedReward += u => events.Add("reward " + u);
     }
 
     [Fact]
     public void A_load_reports_loaded_after_its_delay_and_leaves_an_ad_ready()
     {
-        ads.LoadRewarded(Unit);
+        ads.LoadRewardedAd(Unit);
         Step(9);
         Assert.Empty(events);
-        Assert.False(ads.IsRewardedReady(Unit));
+        Assert.False(ads.IsRewardedAdReady(Unit));
 
         Step(1);
 
         Assert.Equal(new[] { "loaded " + Unit }, events);
-        Assert.True(ads.IsRewardedReady(Unit));
+        Assert.True(ads.IsRewardedAdReady(Unit));
     }
 
     [Fact]
     public void With_the_failure_switch_on_a_load_reports_load_failed_and_nothing_is_ready()
     {
         ads.SetFailLoads(true);
-        ads.LoadRewarded(Unit);
+        ads.LoadRewardedAd(Unit);
         Step(10);
 
         Assert.Equal(new[] { "load failed " + Unit }, events);
-        Assert.False(ads.IsRewardedReady(Unit));
+        Assert.False(ads.IsRewardedAdReady(Unit));
 
         ads.SetFailLoads(false);
-        ads.LoadRewarded(Unit);
+        ads.LoadRewardedAd(Unit);
         Step(10);
         Assert.Equal("loaded " + Unit, events[^1]);
     }
@@ -58,10 +59,10 @@ public class SimulatedAdNetworkTests
     {
         LoadReady();
 
-        ads.ShowRewarded(Unit);
+        ads.ShowRewardedAd(Unit);
         Assert.Equal(new[] { "displayed " + Unit }, events);
         Assert.True(ads.IsShowing);
-        Assert.False(ads.IsRewardedReady(Unit));
+        Assert.False(ads.IsRewardedAdReady(Unit));
 
         Step(60 * 4);
         ads.Close();
@@ -76,14 +77,14 @@ public class SimulatedAdNetworkTests
         ads.Close();
         Assert.Equal(new[] { "displayed " + Unit, "reward " + Unit, "hidden " + Unit }, events);
         Assert.False(ads.IsShowing);
-        Assert.False(ads.IsRewardedReady(Unit));
+        Assert.False(ads.IsRewardedAdReady(Unit));
     }
 
     [Fact]
     public void The_countdown_runs_on_the_frame_times_it_is_given()
     {
         LoadReady();
-        ads.ShowRewarded(Unit);
+        ads.ShowRewardedAd(Unit);
 
         ads.Update(4.9f);
         Assert.DoesNotContain("reward " + Unit, events);
@@ -94,9 +95,9 @@ public class SimulatedAdNetworkTests
     [Fact]
     public void Showing_when_no_ad_is_ready_does_nothing()
     {
-        ads.ShowRewarded(Unit);
-        ads.LoadRewarded(Unit);
-        ads.ShowRewarded(Unit);
+        ads.ShowRewardedAd(Unit);
+        ads.LoadRewardedAd(Unit);
+        ads.ShowRewardedAd(Unit);
         Step(5);
 
         Assert.Empty(events);
@@ -107,15 +108,15 @@ public class SimulatedAdNetworkTests
     public void A_ready_ad_asked_for_while_another_is_on_screen_fails_to_display()
     {
         LoadReady();
-        ads.LoadRewarded("other");
+        ads.LoadRewardedAd("other");
         Step(10);
         events.Clear();
-        ads.ShowRewarded(Unit);
+        ads.ShowRewardedAd(Unit);
 
-        ads.ShowRewarded("other");
+        ads.ShowRewardedAd("other");
 
         Assert.Equal(new[] { "displayed " + Unit, "display failed other" }, events);
-        Assert.False(ads.IsRewardedReady("other"));
+        Assert.False(ads.IsRewardedAdReady("other"));
     }
 
     [Fact]
@@ -123,7 +124,7 @@ public class SimulatedAdNetworkTests
     {
         ads.ClickAd();
         LoadReady();
-        ads.ShowRewarded(Unit);
+        ads.ShowRewardedAd(Unit);
         ads.ClickAd();
 
         Assert.Equal(new[] { "displayed " + Unit, "clicked " + Unit }, events);
@@ -134,8 +135,7 @@ public class SimulatedAdNetworkTests
     {
         Log.Clear();
         bool called = false;
-        ads.SetSdkKey("secret-sdk-key-42");
-        ads.Initialize(() => called = true);
+        ads.Initialize("secret-sdk-key-42", () => called = true);
         Assert.False(called);
 
         Step(10);
@@ -151,7 +151,7 @@ public class SimulatedAdNetworkTests
         ads.ShowBanner("banner");
         Assert.False(ads.BannerVisible);
 
-        ads.CreateBanner("banner");
+        ads.CreateBanner("banner", BannerPosition.TopLeft);
         ads.ShowBanner("banner");
         Assert.True(ads.BannerVisible);
 
@@ -172,7 +172,7 @@ public class SimulatedAdNetworkTests
 
     private void LoadReady()
     {
-        ads.LoadRewarded(Unit);
+        ads.LoadRewardedAd(Unit);
         Step(10);
         events.Clear();
     }

@@ -33,6 +33,10 @@ public static class Program
             Console.Error.WriteLine("No display: run under xvfb-run.");
             return 1;
         }
+        Chairside.Engine.Core.Log.Sink = line => Console.WriteLine("log: " + line);
+        var audio = Chairside.Engine.Desktop.Audio.RaylibAudioOutput.TryOpen();
+        Console.WriteLine(audio == null ? "Audio: none" : "Audio: open");
+        (audio as IDisposable)?.Dispose();
         using var fonts = FontSet.Load();
         using var builtIn = FontSet.Load(Array.Empty<string>(), Array.Empty<string>());
         Console.WriteLine($"Font: {fonts.RegularPath ?? "built-in"}, bold {fonts.BoldPath ?? "built-in"}; ∞ in font: {fonts.HasGlyph(0x221E)}");

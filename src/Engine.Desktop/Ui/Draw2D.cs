@@ -14,8 +14,9 @@ internal static class Draw2D
             return;
         }
         Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        // rlgl forgets the texture when the draw mode changes, so the texture is set inside Begin.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var a = polygon[0];
         for (int i = 1; i < polygon.Count - 1; i++)
@@ -39,8 +40,8 @@ internal static class Draw2D
             return;
         }
         Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var a = polygon[0];
         for (int i = 1; i < polygon.Count - 1; i++)

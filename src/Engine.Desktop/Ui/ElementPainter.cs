@@ -57,7 +57,14 @@ internal sealed class ElementPainter
         {
             var outline = Outline(shape, w, h, radius);
             var polygon = Filled(outline, w, h, fill);
-            Draw2D.FillFan(polygon, color);
+            if (fill.Kind == FillKind.Radial360)
+            {
+                Draw2D.FillFan(polygon, color);
+            }
+            else
+            {
+                Draw2D.FillConvexSmooth(polygon, color);
+            }
         }
         if (outlineWidth > 0f && outlineColor.A > 0)
         {

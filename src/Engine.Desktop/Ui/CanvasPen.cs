@@ -27,12 +27,12 @@ internal sealed class CanvasPen
             Raylib.DrawRectangleRec(r, color.ToRaylib());
             return;
         }
-        float roundness = MathF.Min(1f, 2f * px / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
-        Raylib.DrawRectangleRounded(r, roundness, 12, color.ToRaylib());
+        InBox(box, (w, h) => Draw2D.FillConvexSmooth(ShapeGeometry.RoundedRectangle(w, h, px, Math.Clamp((int)(px * 0.3f), 3, 16)), color.ToRaylib()));
     }
 
     public void Circle(Vector2 centre, float radius, Core.Color color) =>
-        Raylib.DrawCircleV(Map.ToScreen(centre), radius * Map.Scale, color.ToRaylib());
+        InBox(new CanvasBox(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f),
+            (w, h) => Draw2D.FillConvexSmooth(ShapeGeometry.Ellipse(w, h, Math.Clamp((int)(w * 0.35f), 16, 96)), color.ToRaylib()));
 
     /// <summary>A ring or arc; angles clockwise on screen from the right, in degrees.</summary>
     public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, Core.Color color) =>

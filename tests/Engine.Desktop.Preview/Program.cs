@@ -45,6 +45,9 @@ public static class Program
         Shoot(outFolder, "text", map => Text(map, new TextPainter(fonts), new TextPainter(builtIn)));
         Shoot(outFolder, "fills", map => Fills(map, new TextPainter(fonts)));
         Overlays(outFolder, fonts);
+        using var drawer = new UiDrawer(fonts);
+        UiScreen(outFolder, "ui-hud", UiSample.Hud(width, height), drawer, null);
+        UiScreen(outFolder, "ui-lists", UiSample.Lists(width, height), drawer, UiSample.OpenDropdown);
         Raylib.CloseWindow();
         return 0;
     }
@@ -152,6 +155,16 @@ public static class Program
         text.DrawBlock(layout, turned.Width, turned.Height, 0.5f, 0.5f, true, P.OnPrimary.ToRaylib());
         painter.End();
         pen.Label(new CanvasBox(60f, 30f, 600f, 60f), "fills: horizontal, vertical, radial", T.Label, false, P.Ink, 0f);
+    }
+
+    private static void UiScreen(string folder, string name, Chairside.Engine.Hosting.HeadlessHost host, UiDrawer drawer, Action<Chairside.Engine.Hosting.HeadlessHost>? prepare)
+    {
+        host.StepFrames(3);
+        prepare?.Invoke(host);
+        host.StepFrames(2);
+        Shoot(folder, name, map => drawer.Draw(host.Runtime, map.ScreenWidth, map.ScreenHeight));
+        Console.WriteLine($"{name}: {drawer.ElementsDrawn} elements");
+        host.Dispose();
     }
 
     private static void Overlays(string folder, FontSet fonts)

@@ -139,9 +139,9 @@ public static class Program
                     var box = new CanvasBox(60f + i * 250f, y, 200f, 150f);
                     var quad = ElementQuad.FromBox(map, box);
                     painter.Begin(quad);
-                    painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, new Color(0, 0, 0, 60), FillSpec.Full);
+                    painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, new Color(0, 0, 0, 60), FillPart.Full);
                     painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, P.Gold.ToRaylib(),
-                        new FillSpec(fill, i % 2, i < 2, amounts[i]), P.Ink.ToRaylib(), i == 3 ? 6f * map.Scale : 0f);
+                        new FillPart(fill, i % 2, i < 2, amounts[i]), P.Ink.ToRaylib(), i == 3 ? 6f * map.Scale : 0f);
                     painter.End();
                 }
                 y -= 190f;
@@ -150,7 +150,7 @@ public static class Program
         // A turned element with text: the sand clock's label.
         var turned = new ElementQuad(map.ToScreen(new Vector2(700f, 120f)), 260f * map.Scale, 90f * map.Scale, -20f);
         painter.Begin(turned);
-        painter.Shape(ShapeKind.RoundedRectangle, turned.Width, turned.Height, 30f * map.Scale, P.Accent.ToRaylib(), FillSpec.Full);
+        painter.Shape(ShapeKind.RoundedRectangle, turned.Width, turned.Height, 30f * map.Scale, P.Accent.ToRaylib(), FillPart.Full);
         var layout = text.Layout("Round 2/∞", T.Label * map.Scale, true, turned.Width, turned.Height);
         text.DrawBlock(layout, turned.Width, turned.Height, 0.5f, 0.5f, true, P.OnPrimary.ToRaylib());
         painter.End();
@@ -163,8 +163,31 @@ public static class Program
         prepare?.Invoke(host);
         host.StepFrames(2);
         Shoot(folder, name, map => drawer.Draw(host.Runtime, map.ScreenWidth, map.ScreenHeight));
-        Console.WriteLine($"{name}: {drawer.ElementsDrawn} elements");
+        // Frames of the UI alone, to see what it costs under this machine's OpenGL.
+        double empty = TimeFrames(() => { });
+        var cpu = new System.Diagnostics.Stopwatch();
+        double withUi = TimeFrames(() =>
+        {
+            cpu.Start();
+            drawer.Draw(host.Runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            cpu.Stop();
+        });
+        Console.WriteLine($"{name}: {drawer.ElementsDrawn} elements, {withUi:0.00} ms a frame with the UI ({cpu.Elapsed.TotalMilliseconds / 120:0.00} ms in the drawer's calls), {empty:0.00} ms without");
         host.Dispose();
+    }
+
+    private static double TimeFrames(Action draw)
+    {
+        const int frames = 120;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(40, 44, 52, 255));
+            draw();
+            Raylib.EndDrawing();
+        }
+        return clock.Elapsed.TotalMilliseconds / frames;
     }
 
     private static void Overlays(string folder, FontSet fonts)

@@ -16,6 +16,7 @@ public sealed class UiDrawer : IDisposable
     private readonly TextPainter text;
     private readonly ElementPainter painter;
     private readonly PictureCache pictures = new();
+    private readonly IconCache icons = new();
 
     public UiDrawer(FontSet fonts)
     {
@@ -30,6 +31,7 @@ public sealed class UiDrawer : IDisposable
     {
         var map = Mapping(screenWidth, screenHeight);
         ElementsDrawn = 0;
+        PrepareIcons(rt, map);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -88,9 +90,26 @@ public sealed class UiDrawer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
         pictures.EndFrame();
+        icons.EndFrame();
     }
 
-    public void Dispose() => pictures.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        icons.Dispose();
+    }
+
+    private void PrepareIcons(EngineRuntime rt, CanvasMapping map)
+    {
+        foreach (var item in rt.Ui.DrawList)
+        {
+            if (item.Graphic is Image { Shape: ImageShape.Icon, Picture: null } image && item.Color.A > 0.002f)
+            {
+                var quad = ElementQuad.FromCorners(map, item.Corners.BottomLeft, item.Corners.TopLeft, item.Corners.TopRight, item.Corners.BottomRight);
+                icons.Prepare(image.IconName, MathF.Min(quad.Width, quad.Height));
+            }
+        }
+    }
 
     /// <summary>The same fit the UI uses for the pointer, so drawing and hit-testing agree.</summary>
     internal static CanvasMapping Mapping(int screenWidth, int screenHeight)
@@ -105,8 +124,8 @@ public sealed class UiDrawer : IDisposable
         float unit = quad.Width / MathF.Max(item.Size.X, 1e-3f);
         var color = item.Color.ToRaylib();
         var fill = image.FillMethod == FillMethod.None
-            ? FillSpec.Full
-            : new FillSpec((FillKind)(int)image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
+            ? FillPart.Full
+            : new FillPart((FillKind)(int)image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
         if (fill.Kind != FillKind.None && fill.Amount <= 0f)
         {
             return;
@@ -128,7 +147,10 @@ public sealed class UiDrawer : IDisposable
         }
         else if (image.Shape == ImageShape.Icon)
         {
-            painter.Icon(image.IconName, quad.Width, quad.Height, item.Color);
+            if (!icons.TryDraw(image.IconName, quad.Width, quad.Height, color))
+            {
+                painter.Icon(image.IconName, quad.Width, quad.Height, item.Color);
+            }
         }
         else
         {

@@ -56,6 +56,45 @@ public static class CustomerCast
         BeardLayers = 3, MoustacheLayers = 3,
     };
 
+    /// <summary>Thick black hair and a moustache.</summary>
+    public static readonly CustomerSpec Ravi = new()
+    {
+        Seed = 101, Shape = HeadShape.Oval, Skin = CustomerColors.SkinTan, Hair = CustomerColors.HairBlack,
+        Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeNavy, TopLayers = 5, SidesLayers = 4, BackLayers = 4,
+        MoustacheLayers = 4,
+    };
+
+    /// <summary>Blond all over, beard included.</summary>
+    public static readonly CustomerSpec Jonas = new()
+    {
+        Seed = 113, Shape = HeadShape.Long, Skin = CustomerColors.SkinLight, Hair = CustomerColors.HairBlond,
+        Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeTeal, TopLayers = 4, SidesLayers = 4, BackLayers = 4,
+        BeardLayers = 4, MoustacheLayers = 4,
+    };
+
+    /// <summary>Long black hair everywhere and a short beard.</summary>
+    public static readonly CustomerSpec Marcus = new()
+    {
+        Seed = 127, Shape = HeadShape.Square, Skin = CustomerColors.SkinDark, Hair = CustomerColors.HairBlack,
+        Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeBurgundy, TopLayers = 5, SidesLayers = 5, BackLayers = 5,
+        BeardLayers = 3, MoustacheLayers = 3,
+    };
+
+    /// <summary>A full dark-brown mop, clean-shaven.</summary>
+    public static readonly CustomerSpec Ken = new()
+    {
+        Seed = 131, Shape = HeadShape.Round, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairDarkBrown,
+        Eyes = CustomerColors.EyeGreen, Cape = CustomerColors.CapeGrey, TopLayers = 5, SidesLayers = 5, BackLayers = 5,
+    };
+
+    /// <summary>Grey and balding, with a grey beard.</summary>
+    public static readonly CustomerSpec Walt = new()
+    {
+        Seed = 149, Shape = HeadShape.Square, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairGrey,
+        Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeTeal, TopLayers = 3, SidesLayers = 3, BackLayers = 3,
+        BeardLayers = 4, MoustacheLayers = 4, BaldCrown = true,
+    };
+
     /// <summary>The hairiest customer of all: five layers everywhere, packed close (the benchmark's customer).</summary>
     public static readonly CustomerSpec Bear = new()
     {

@@ -36,6 +36,32 @@ public static class Looks
     /// <summary>Sides to the short guard and the nose hairs pulled.</summary>
     public static readonly TargetLook TidyUp = new TargetLook("Tidy up") { TrimNoseHair = true }.Keep(1, HairRegion.Sides);
 
+    /// <summary>Top, sides and back: a tidy office cut, no beard work.</summary>
+    public static readonly TargetLook Boardroom = new TargetLook("Boardroom")
+        .Keep(1, HairRegion.Sides, HairRegion.Back)
+        .Keep(3, HairRegion.Top);
+
+    /// <summary>Sides shaved to the skin, top and back left long.</summary>
+    public static readonly TargetLook Mohawk = new TargetLook("Mohawk").Keep(0, HairRegion.Sides);
+
+    /// <summary>Beard and moustache trimmed with the long guard, nose hairs pulled.</summary>
+    public static readonly TargetLook Lumberjack = new TargetLook("Lumberjack") { TrimNoseHair = true }
+        .Keep(3, HairRegion.Beard, HairRegion.Moustache);
+
+    /// <summary>Sides and back short, beard shaved off, the top left alone.</summary>
+    public static readonly TargetLook Skater = new TargetLook("Skater")
+        .Keep(1, HairRegion.Sides, HairRegion.Back)
+        .Keep(0, HairRegion.Beard, HairRegion.Moustache);
+
+    /// <summary>The gentleman's cut with the nose hairs pulled as well.</summary>
+    public static readonly TargetLook Summit = Gentleman.Keep(3, HairRegion.Moustache) with { Name = "Summit", TrimNoseHair = true };
+
+    /// <summary>The beard dyed brown.</summary>
+    public static readonly TargetLook BrownBeard = new TargetLook("Brown beard").Dye(HairRegion.Beard, CustomerColors.DyeBrown, "brown");
+
+    /// <summary>The top dyed black.</summary>
+    public static readonly TargetLook MidnightTop = new TargetLook("Midnight top").Dye(HairRegion.Top, CustomerColors.DyeBlack, "black");
+
     /// <summary>The benchmark's look: a full job on the densest customer.</summary>
     public static readonly TargetLook FullService = new TargetLook("Full service")
         .Keep(1, HairRegion.Sides, HairRegion.Back, HairRegion.Beard)

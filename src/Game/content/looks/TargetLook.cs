@@ -18,7 +18,7 @@ public sealed record TargetLook
         Name = name;
     }
 
-    public string Name { get; }
+    public string Name { get; init; }
 
     public bool TrimNoseHair { get; init; }
 

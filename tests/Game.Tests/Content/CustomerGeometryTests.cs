@@ -40,6 +40,28 @@ public class CustomerGeometryTests
     }
 
     [Fact]
+    public void Face_and_body_parts_face_outwards()
+    {
+        using var host = new ContentHost();
+        var face = host.Build(Bearded.Template).FindChild("Face")!;
+
+        foreach (var part in face.Transform.Children.Select(c => c.SceneObject))
+        {
+            var mesh = part.GetComponent<MeshRenderer>()!.Mesh!;
+            var v = mesh.Vertices;
+            Assert.True(mesh.TriangleCount > 0, part.Name);
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (v[mesh.Indices[t]], v[mesh.Indices[t + 1]], v[mesh.Indices[t + 2]]);
+                var centroid = (a + b + c) / 3f;
+                // Parts are shells round their own origin; the neck is a tube round the y axis.
+                var outward = part.Name == "Neck" ? centroid with { Y = 0f } : centroid;
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0f, $"{part.Name}: triangle {t / 3} faces inwards");
+            }
+        }
+    }
+
+    [Fact]
     public void Drag_ray_surfaces_are_on_the_head_layer_and_the_skin_collides_with_its_own_mesh()
     {
         using var host = new ContentHost();
@@ -137,12 +159,18 @@ public class CustomerGeometryTests
 
         Assert.NotEmpty(trans);
         Assert.All(trans, s => Assert.False(s.GetComponent<MeshRenderer>()!.RendererEnabled));
-        // Positions sit on the ellipsoid, not the sphere the map is drawn on: allow a few degrees at the patch's edge.
+        // Above the ears the skull is a plain ellipsoid, so a root's direction on the hair map is its position unscaled.
+        var shape = spec.Shape;
         var crown = HeadSurface.Direction(HairMap.CrownAzimuth, HairMap.CrownElevation);
-        float FromCrown(SceneObject s) =>
-            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(s.Transform.Position), crown), -1f, 1f)) * 180f / MathF.PI;
-        Assert.All(trans.Where(s => s.GetComponent<MeshRenderer>()!.DrawPriority == 1), s => Assert.True(FromCrown(s) < HairMap.CrownRadius + 5f));
-        Assert.All(strands.Where(s => s.Tag == HairTags.Hair1), s => Assert.True(FromCrown(s) > HairMap.CrownRadius - 5f));
+        float FromCrown(SceneObject s)
+        {
+            var p = s.Transform.Position;
+            var d = Vector3.Normalize(new Vector3(p.X / shape.Width, p.Y / shape.Height, p.Z / shape.Depth));
+            return MathF.Acos(Math.Clamp(Vector3.Dot(d, crown), -1f, 1f)) * 180f / MathF.PI;
+        }
+        Assert.All(trans.Where(s => s.GetComponent<MeshRenderer>()!.DrawPriority == 1), s => Assert.True(FromCrown(s) < HairMap.CrownRadius + 1f));
+        Assert.All(strands.Where(s => s.Tag == HairTags.Hair1 && s.Transform.Position.Y > 0f),
+            s => Assert.True(FromCrown(s) > HairMap.CrownRadius - 1f));
     }
 
     [Theory]

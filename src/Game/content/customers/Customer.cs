@@ -5,10 +5,12 @@ namespace Chairside.Game.content.customers;
 
 /// <summary>
 /// A customer as the game loads it: a person (spec) wanting a look, registered as an object template under
-/// <see cref="Name"/>. The geometry is worked out once, on first use, and shared by every instance.
+/// <see cref="Name"/>. The geometry is worked out once, when the first instance is made, and shared by every
+/// instance; counting the level's total needs only where the tufts grow.
 /// </summary>
 public sealed class Customer
 {
+    private readonly Lazy<IReadOnlyList<TuftSite>> sites;
     private readonly Lazy<CustomerModel> model;
 
     public Customer(string name, CustomerSpec spec, TargetLook look)
@@ -16,7 +18,8 @@ public sealed class Customer
         Name = name;
         Spec = spec;
         Look = look;
-        model = new Lazy<CustomerModel>(() => CustomerModel.Plan(spec, look));
+        sites = new Lazy<IReadOnlyList<TuftSite>>(() => TuftSites.For(spec));
+        model = new Lazy<CustomerModel>(() => CustomerModel.Plan(spec, look, sites.Value));
         Template = new ObjectTemplate(name, () => CustomerBuilder.Build(name, Model));
     }
 
@@ -29,7 +32,7 @@ public sealed class Customer
     public ObjectTemplate Template { get; }
 
     /// <summary>Strands the look wants changed (cut, dyed or transplanted): the score of a perfect job.</summary>
-    public int TargetCount => Model.TargetCount;
+    public int TargetCount => TuftSites.CountTargets(Spec, Look, sites.Value);
 
     /// <summary>Every strand object of one instance.</summary>
     public int StrandCount => Model.Strands.Count;

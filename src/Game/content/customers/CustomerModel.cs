@@ -28,7 +28,8 @@ internal sealed class CustomerModel
         Spec = spec;
         Look = look;
         Surface = new HeadSurface(spec.Shape);
-        random = new Random(spec.Seed);
+        // A stream apart from the sites' own, so that where tufts grow does not depend on how they are posed.
+        random = new Random(spec.Seed * 7919 + 17);
         HeadMesh = MeshFactory.Head(Surface, HeadRings, HeadSegments, ScalpTint);
     }
 
@@ -46,15 +47,21 @@ internal sealed class CustomerModel
 
     public IReadOnlyList<FeaturePlan> Features => features;
 
-    /// <summary>Strands the look wants changed: cut, dyed or transplanted.</summary>
-    public int TargetCount => strands.Count(s => s.Correct || s.CanColor);
-
-    public static CustomerModel Plan(CustomerSpec spec, TargetLook look)
+    public static CustomerModel Plan(CustomerSpec spec, TargetLook look, IReadOnlyList<TuftSite> sites)
     {
         var model = new CustomerModel(spec, look);
         model.PlanFeatures();
-        model.PlanScalp();
-        model.PlanBeard();
+        foreach (var site in sites)
+        {
+            if (site.Transplant)
+            {
+                model.PlanTransplantTuft(site.Direction);
+            }
+            else
+            {
+                model.PlanTuft(site.Direction, site.Region);
+            }
+        }
         model.PlanNoseHairs();
         return model;
     }
@@ -120,39 +127,6 @@ internal sealed class CustomerModel
 
     // ---- hair ----
 
-    private void PlanScalp()
-    {
-        foreach (var d in Lattice(Spec.ScalpDensity))
-        {
-            var (a, e) = HeadSurface.Angles(d);
-            var region = HairMap.RegionAt(a, e);
-            if (region is not (HairRegion.Top or HairRegion.Sides or HairRegion.Back))
-            {
-                continue;
-            }
-            if (Spec.BaldCrown && HairMap.InCrown(a, e))
-            {
-                PlanTransplantTuft(d);
-            }
-            else
-            {
-                PlanTuft(d, region.Value);
-            }
-        }
-    }
-
-    private void PlanBeard()
-    {
-        foreach (var d in Lattice(Spec.BeardDensity))
-        {
-            var (a, e) = HeadSurface.Angles(d);
-            if (HairMap.RegionAt(a, e) is HairRegion region and (HairRegion.Beard or HairRegion.Moustache))
-            {
-                PlanTuft(d, region);
-            }
-        }
-    }
-
     private void PlanTuft(Vector3 direction, HairRegion region)
     {
         int layers = Spec.LayersIn(region);
@@ -181,7 +155,7 @@ internal sealed class CustomerModel
 
     private void PlanTransplantTuft(Vector3 direction)
     {
-        const int layers = 3;
+        const int layers = TuftSites.TransplantLayers;
         var style = StrandStyle.Transplant;
         var poses = TuftPoses(direction, style, layers);
         int tuft = strands.Count;
@@ -236,23 +210,6 @@ internal sealed class CustomerModel
             at += along * (style.Length * SegmentOverlap);
         }
         return poses;
-    }
-
-    /// <summary>Directions spread evenly over the sphere (a golden-angle spiral), each nudged a little at random.</summary>
-    private IEnumerable<Vector3> Lattice(float perSteradian)
-    {
-        int count = Math.Max(1, (int)MathF.Round(perSteradian * 4f * MathF.PI));
-        float spacing = MathF.Sqrt(4f * MathF.PI / count);
-        float golden = MathF.PI * (3f - MathF.Sqrt(5f));
-        for (int k = 0; k < count; k++)
-        {
-            float y = 1f - 2f * (k + 0.5f) / count;
-            float r = MathF.Sqrt(MathF.Max(0f, 1f - y * y));
-            float phi = golden * k;
-            var d = new Vector3(r * MathF.Cos(phi), y, r * MathF.Sin(phi));
-            var nudge = Perpendicular(new Vector3(Jitter(1f), Jitter(1f), Jitter(1f)), d) * (spacing * 0.35f * (float)random.NextDouble());
-            yield return Vector3.Normalize(d + nudge);
-        }
     }
 
     /// <summary>The part of <paramref name="v"/> square to <paramref name="axis"/>, unit length (any square direction if none).</summary>

@@ -8,7 +8,7 @@ internal static class SoundRecipes
     {
         int rate = Synth.EffectRate;
         var b = Synth.Buffer(0.045f, rate);
-        Synth.AddTone(b, rate, 0f, 0.045f, 1900f, 0.7f, Synth.Sine, Synth.Percussive(0.0005f, 0.006f), wrap: false);
+        Synth.AddTone(b, rate, 0f, 0.045f, 1900f, 0.7f, Synth.PureTone, Envelope.Percussive(0.0005f, 0.006f), wrap: false);
         var noise = Synth.Noise(b.Length, 7);
         for (int i = 0; i < b.Length; i++)
         {
@@ -35,15 +35,15 @@ internal static class SoundRecipes
             float start = c * bar;
             foreach (int note in chords[c])
             {
-                Synth.AddTone(b, rate, start, bar + 0.4f, Synth.Note(note), 0.10f, Synth.Mellow, Synth.Swell(bar + 0.4f, 0.35f, 0.6f), wrap: true);
+                Synth.AddTone(b, rate, start, bar + 0.4f, Synth.Note(note), 0.10f, Synth.Mellow, Envelope.Swell(bar + 0.4f, 0.35f, 0.6f), wrap: true);
             }
-            Synth.AddTone(b, rate, start, 2.4f, Synth.Note(chords[c][0] - 12), 0.22f, Synth.Sine, Synth.Percussive(0.01f, 0.45f), wrap: true);
-            Synth.AddTone(b, rate, start + bar / 2f, 2.2f, Synth.Note(chords[c][0] - 12), 0.16f, Synth.Sine, Synth.Percussive(0.01f, 0.4f), wrap: true);
+            Synth.AddTone(b, rate, start, 2.4f, Synth.Note(chords[c][0] - 12), 0.22f, Synth.PureTone, Envelope.Percussive(0.01f, 0.45f), wrap: true);
+            Synth.AddTone(b, rate, start + bar / 2f, 2.2f, Synth.Note(chords[c][0] - 12), 0.16f, Synth.PureTone, Envelope.Percussive(0.01f, 0.4f), wrap: true);
             int[] pattern = { 0, 1, 2, 1, 2, 0, 1, 2 };
             for (int step = 0; step < pattern.Length; step++)
             {
                 int note = chords[c][pattern[step]] + 12;
-                Synth.AddTone(b, rate, start + step * bar / 8f, 1.2f, Synth.Note(note), 0.09f, Synth.Pluck, Synth.Percussive(0.004f, 0.22f), wrap: true);
+                Synth.AddTone(b, rate, start + step * bar / 8f, 1.2f, Synth.Note(note), 0.09f, Synth.Pluck, Envelope.Percussive(0.004f, 0.22f), wrap: true);
             }
         }
         return Synth.Normalise(b, 0.8f);
@@ -59,11 +59,12 @@ internal static class SoundRecipes
         var b = Synth.Buffer(1f, rate);
         var noise = Synth.Noise(b.Length, seed);
         Synth.HighPassCircular(noise, hissCutoff, rate);
+        var buzz = Synth.BuzzHarmonics(harmonics, rollOff);
         for (int i = 0; i < b.Length; i++)
         {
             double t = i / (double)rate;
             float wobble = 1f + 0.12f * Synth.Sine(wobbleHertz * t);
-            b[i] = wobble * Synth.Buzz(hertz * t, harmonics, rollOff) + hiss * noise[i];
+            b[i] = wobble * Synth.Buzz(hertz * t, buzz) + hiss * noise[i];
         }
         return Synth.Normalise(b, 0.7f);
     }
@@ -93,11 +94,12 @@ internal static class SoundRecipes
     {
         int rate = Synth.LoopRate;
         var b = Synth.Buffer(1f, rate);
+        var buzz = Synth.BuzzHarmonics(8, 1.2f);
         for (int i = 0; i < b.Length; i++)
         {
             double t = i / (double)rate;
             float pulse = 0.6f + 0.4f * MathF.Pow(0.5f + 0.5f * Synth.Sine(6.0 * t), 3f);
-            b[i] = pulse * Synth.Buzz(90.0 * t, 8, 1.2f);
+            b[i] = pulse * Synth.Buzz(90.0 * t, buzz);
         }
         return Synth.Normalise(b, 0.7f);
     }
@@ -107,9 +109,8 @@ internal static class SoundRecipes
     {
         int rate = Synth.EffectRate;
         var b = Synth.Buffer(0.8f, rate);
-        static float Bell(double c) => Synth.Sine(c) + 0.45f * Synth.Sine(c * 2.76) + 0.2f * Synth.Sine(c * 5.4);
-        Synth.AddTone(b, rate, 0f, 0.8f, Synth.Note(83), 0.5f, Bell, Synth.Percussive(0.002f, 0.18f), wrap: false);
-        Synth.AddTone(b, rate, 0.085f, 0.715f, Synth.Note(88), 0.6f, Bell, Synth.Percussive(0.002f, 0.25f), wrap: false);
+        Synth.AddTone(b, rate, 0f, 0.8f, Synth.Note(83), 0.5f, Synth.Bell, Envelope.Percussive(0.002f, 0.18f), wrap: false);
+        Synth.AddTone(b, rate, 0.085f, 0.715f, Synth.Note(88), 0.6f, Synth.Bell, Envelope.Percussive(0.002f, 0.25f), wrap: false);
         return Synth.Normalise(b, 0.85f);
     }
 
@@ -127,7 +128,7 @@ internal static class SoundRecipes
             {
                 b[i] += gain * noise[i] * MathF.Exp(-(i - first) / (decay * rate));
             }
-            Synth.AddTone(b, rate, at, 0.06f, 170f, gain * 0.6f, Synth.Sine, Synth.Percussive(0.001f, 0.012f), wrap: false);
+            Synth.AddTone(b, rate, at, 0.06f, 170f, gain * 0.6f, Synth.PureTone, Envelope.Percussive(0.001f, 0.012f), wrap: false);
         }
         Snap(0f, 1f, 0.012f);
         Snap(0.11f, 0.6f, 0.018f);

@@ -11,45 +11,76 @@ internal static class Synth
 
     public static float[] Buffer(float seconds, int rate) => new float[(int)MathF.Round(seconds * rate)];
 
-    /// <summary>Adds a tone: <paramref name="wave"/> of phase in cycles, shaped by <paramref name="envelope"/> of time in seconds.</summary>
+    /// <summary>
+    /// Adds a tone made of sine partials (frequency ratio, amplitude) under an envelope. Each partial is a rotating
+    /// phasor, so a long note costs a few multiplications per sample.
+    /// </summary>
     public static void AddTone(float[] buffer, int rate, float start, float length, float frequency, float gain,
-        Func<double, float> wave, Func<float, float> envelope, bool wrap)
+        (double Ratio, double Amp)[] partials, Envelope envelope, bool wrap)
     {
         int first = (int)MathF.Round(start * rate);
         int count = (int)MathF.Round(length * rate);
+        var c = new double[partials.Length];
+        var s = new double[partials.Length];
+        var rc = new double[partials.Length];
+        var rs = new double[partials.Length];
+        for (int p = 0; p < partials.Length; p++)
+        {
+            double step = Math.Tau * frequency * partials[p].Ratio / rate;
+            c[p] = 1.0;
+            rc[p] = Math.Cos(step);
+            rs[p] = Math.Sin(step);
+        }
         // A few milliseconds of fade at the cut-off, so that a tone ended early does not click.
         float fade = MathF.Max(1f, 0.005f * rate);
+        var env = envelope.Start(rate);
         for (int i = 0; i < count; i++)
         {
             int at = first + i;
-            if (wrap)
+            if (at >= buffer.Length)
             {
-                at %= buffer.Length;
+                if (!wrap)
+                {
+                    break;
+                }
+                at -= buffer.Length * (at / buffer.Length);
             }
-            else if (at >= buffer.Length)
+            double wave = 0.0;
+            for (int p = 0; p < partials.Length; p++)
             {
-                break;
+                wave += partials[p].Amp * s[p];
+                double nc = c[p] * rc[p] - s[p] * rs[p];
+                s[p] = s[p] * rc[p] + c[p] * rs[p];
+                c[p] = nc;
             }
-            float t = i / (float)rate;
-            buffer[at] += gain * MathF.Min(1f, (count - i) / fade) * envelope(t) * wave(frequency * (double)t);
+            buffer[at] += gain * MathF.Min(1f, (count - i) / fade) * env.Next() * (float)wave;
         }
     }
 
-    public static float Sine(double cycles) => (float)Math.Sin(cycles * Math.Tau);
+    public static readonly (double, double)[] PureTone = { (1.0, 1.0) };
 
     /// <summary>A soft triangle: sine with a little of its third harmonic.</summary>
-    public static float Mellow(double cycles) => Sine(cycles) + 0.12f * Sine(cycles * 3);
+    public static readonly (double, double)[] Mellow = { (1.0, 1.0), (3.0, 0.12) };
 
     /// <summary>A plucked tone's colour: fundamental and a quiet octave.</summary>
-    public static float Pluck(double cycles) => Sine(cycles) + 0.3f * Sine(cycles * 2);
+    public static readonly (double, double)[] Pluck = { (1.0, 1.0), (2.0, 0.3) };
 
-    /// <summary>Attack of <paramref name="attack"/> seconds, then exponential decay with time constant <paramref name="decay"/>.</summary>
-    public static Func<float, float> Percussive(float attack, float decay) =>
-        t => (t < attack ? t / attack : 1f) * MathF.Exp(-MathF.Max(0f, t - attack) / decay);
+    /// <summary>A bell: the fundamental and two inharmonic partials.</summary>
+    public static readonly (double, double)[] Bell = { (1.0, 1.0), (2.76, 0.45), (5.4, 0.2) };
 
-    /// <summary>Rises over <paramref name="attack"/>, holds, falls over <paramref name="release"/> at the end of <paramref name="length"/>.</summary>
-    public static Func<float, float> Swell(float length, float attack, float release) =>
-        t => MathF.Min(1f, MathF.Min(t / attack, MathF.Max(0f, (length - t) / release)));
+    private const int TableSize = 4096;
+
+    // One cycle of a sine, looked up with linear interpolation: far cheaper than Math.Sin and clean to about −100 dB.
+    private static readonly float[] SineTable = Enumerable.Range(0, TableSize + 1)
+        .Select(i => (float)Math.Sin(i * Math.Tau / TableSize)).ToArray();
+
+    public static float Sine(double cycles)
+    {
+        double x = (cycles - Math.Floor(cycles)) * TableSize;
+        int i = (int)x;
+        float f = (float)(x - i);
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * f;
+    }
 
     /// <summary>White noise from a fixed seed, the same every run.</summary>
     public static float[] Noise(int length, uint seed)
@@ -95,13 +126,23 @@ internal static class Synth
         }
     }
 
-    /// <summary>A band-limited buzz (sawtooth made of its first harmonics) with the given brightness roll-off.</summary>
-    public static float Buzz(double cycles, int harmonics, float rollOff)
+    /// <summary>Amplitudes of a band-limited buzz (a sawtooth made of its first harmonics) with the given roll-off.</summary>
+    public static float[] BuzzHarmonics(int harmonics, float rollOff)
     {
-        float s = 0f;
+        var amps = new float[harmonics];
         for (int k = 1; k <= harmonics; k++)
         {
-            s += Sine(cycles * k) / MathF.Pow(k, rollOff);
+            amps[k - 1] = 1f / MathF.Pow(k, rollOff);
+        }
+        return amps;
+    }
+
+    public static float Buzz(double cycles, float[] harmonics)
+    {
+        float s = 0f;
+        for (int k = 0; k < harmonics.Length; k++)
+        {
+            s += harmonics[k] * Sine(cycles * (k + 1));
         }
         return s;
     }

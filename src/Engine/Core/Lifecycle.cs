@@ -225,6 +225,7 @@ public sealed class Lifecycle
                 DestroyNow(obj);
             }
         }
+        runtime.CompactObjects();
     }
 
     /// <summary>Tears an object down at once (used when a scene is replaced).</summary>

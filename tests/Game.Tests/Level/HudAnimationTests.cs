@@ -2,7 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 
-namespace Chairside.Game.Tests.Level;
+namespace Chairside.Game.Tests.level;
 
 public sealed class HudAnimationTests
 {

@@ -5,7 +5,7 @@ using Chairside.Engine.Timing;
 using Chairside.Game.level;
 using Chairside.Game.shell;
 
-namespace Chairside.Game.Tests.Level;
+namespace Chairside.Game.Tests.level;
 
 public sealed class LevelOutcomeTests
 {

@@ -10,7 +10,7 @@ using Chairside.Game.shell;
 using Chairside.Game.tools;
 using LevelDefinition = Chairside.Game.level.Level;
 
-namespace Chairside.Game.Tests.Level;
+namespace Chairside.Game.Tests.level;
 
 /// <summary>
 /// A hand-built level scene at build index 4 (the real list's order: boot, menu, salon, spare, level, creative),

@@ -4,7 +4,7 @@ using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;
 
-namespace Chairside.Game.Tests.Level;
+namespace Chairside.Game.Tests.level;
 
 public sealed class LevelStartTests
 {

@@ -7,7 +7,7 @@ using Chairside.Engine.UI;
 using Chairside.Game.level;
 using Chairside.Game.shell;
 
-namespace Chairside.Game.Tests.Level;
+namespace Chairside.Game.Tests.level;
 
 public sealed class SandClockTests
 {

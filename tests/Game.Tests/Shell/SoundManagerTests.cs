@@ -4,7 +4,7 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Game.shell;
 
-namespace Chairside.Game.Tests.Shell;
+namespace Chairside.Game.Tests.shell;
 
 public sealed class SoundManagerTests
 {

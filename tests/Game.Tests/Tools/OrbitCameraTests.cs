@@ -1,10 +1,10 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.level;
-using Chairside.Game.Tests.Level;
+using Chairside.Game.Tests.level;
 using Chairside.Game.tools;
 
-namespace Chairside.Game.Tests.Tools;
+namespace Chairside.Game.Tests.tools;
 
 public sealed class OrbitCameraTests
 {

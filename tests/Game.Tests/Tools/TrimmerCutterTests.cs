@@ -5,7 +5,7 @@ using Chairside.Engine.Scenes;
 using Chairside.Game.shell;
 using Chairside.Game.tools;
 
-namespace Chairside.Game.Tests.Tools;
+namespace Chairside.Game.Tests.tools;
 
 public sealed class TrimmerCutterTests
 {

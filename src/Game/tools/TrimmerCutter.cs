@@ -15,10 +15,17 @@ public sealed class TrimmerCutter : Component
     public const float WrongCutPenalty = -0.4f;
 
     private static readonly string[] NoTags = Array.Empty<string>();
-    private static readonly string[] AboveOne = { "Hair2", "Hair3", "Hair4", "Hair5", "Beard2", "Beard3", "Beard4", "Beard5" };
-    private static readonly string[] AboveTwo = { "Hair3", "Hair4", "Hair5", "Beard3", "Beard4", "Beard5" };
-    private static readonly string[] AboveThree = { "Hair4", "Hair5", "Beard4", "Beard5" };
-    private static readonly string[] AboveFour = { "Hair5", "Beard5" };
+    private static readonly string[] AboveOne =
+    {
+        HairTags.Hair2, HairTags.Hair3, HairTags.Hair4, HairTags.Hair5,
+        HairTags.Beard2, HairTags.Beard3, HairTags.Beard4, HairTags.Beard5,
+    };
+    private static readonly string[] AboveTwo =
+    {
+        HairTags.Hair3, HairTags.Hair4, HairTags.Hair5, HairTags.Beard3, HairTags.Beard4, HairTags.Beard5,
+    };
+    private static readonly string[] AboveThree = { HairTags.Hair4, HairTags.Hair5, HairTags.Beard4, HairTags.Beard5 };
+    private static readonly string[] AboveFour = { HairTags.Hair5, HairTags.Beard5 };
 
     /// <summary>The guard size: exactly 1, 2, 3 or 4; any other value cuts nothing.</summary>
     public float cutLength;

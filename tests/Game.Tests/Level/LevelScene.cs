@@ -21,7 +21,7 @@ internal sealed class LevelScene : IDisposable
 {
     public const int LevelIndex = 4;
 
-    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra, int startScene)
+    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra, int startScene, bool authored)
     {
         Store = store;
         Extra = extra;
@@ -37,6 +37,11 @@ internal sealed class LevelScene : IDisposable
             startScene: startScene,
             prepare: rt =>
             {
+                if (authored)
+                {
+                    Chairside.Game.content.GameContent.Register(rt.Resources);
+                    return;
+                }
                 for (int n = 1; n <= definitions; n++)
                 {
                     rt.Resources.Register(LevelAssets.NamePrefix + n, Definition(n));
@@ -101,7 +106,11 @@ internal sealed class LevelScene : IDisposable
     /// <param name="startScene">4, the level scene; 5 puts the same objects in the creative scene's place.</param>
     public static LevelScene Start(int definitions = 6, IKeyValueStore? store = null, Action<LevelScene, EngineRuntime>? extra = null,
         int startScene = LevelIndex) =>
-        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene);
+        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene, authored: false);
+
+    /// <summary>The same scene playing the game's own levels and customers.</summary>
+    public static LevelScene StartAuthored(IKeyValueStore? store = null) =>
+        new(store ?? new InMemoryKeyValueStore(), 0, null, LevelIndex, authored: true);
 
     /// <summary>Level n (1-based): 10 correct cuts make 100 %, 80 % wins, the reward is 100 × n.</summary>
     public static LevelDefinition Definition(int n) => new()

@@ -175,9 +175,10 @@ public sealed partial class GameManager : Component
     }
 
     // The first five levels introduce the tools a few at a time.
+    // A replayed level keeps the tool set of the level it replays.
     private void RestrictEarlyLevels()
     {
-        switch (currentLevel)
+        switch (LevelAssets.DefinitionIndex(currentLevel))
         {
             case 0:
                 if (Prefs.GetInt(SaveKeys.FingerTest) != 1)

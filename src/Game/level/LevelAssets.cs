@@ -22,6 +22,20 @@ public static class LevelAssets
     /// The definition for a 0-based level index. Past the last definition the authored levels are played
     /// again from the first, while the stored index keeps growing. Null when no level is registered.
     /// </summary>
+    /// <summary>
+    /// The index of the definition a stored level index plays: itself while authored levels remain, then the
+    /// authored levels again from the start.
+    /// </summary>
+    public static int DefinitionIndex(int levelIndex)
+    {
+        if (levelIndex >= 0 && Resources.Load<Level>(NamePrefix + (levelIndex + 1)) != null)
+        {
+            return levelIndex;
+        }
+        int count = Count();
+        return count == 0 ? levelIndex : ((levelIndex % count) + count) % count;
+    }
+
     public static Level? ForIndex(int levelIndex)
     {
         var exact = Resources.Load<Level>(NamePrefix + (levelIndex + 1));

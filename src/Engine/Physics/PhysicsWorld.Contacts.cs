@@ -1,0 +1,360 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Chairside.Engine.Core;
+
+namespace Chairside.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly TriggerProbe probe = new();
+    private readonly List<int> candidates = new();
+    private readonly List<int> triangles = new();
+    private readonly List<int> outerTriangles = new();
+    private readonly List<Component> receivers = new();
+    private readonly List<ContactEvent> events = new();
+    private List<ContactPair> touching = new();
+    private List<ContactPair> found = new();
+
+    /// <summary>
+    /// Finds contacts by testing every registered collider against every trigger, with the same narrow phase.
+    /// Only the benchmark turns this on, as the baseline the broad phase is measured against.
+    /// </summary>
+    internal bool NaiveContacts { get; set; }
+
+    /// <summary>Pairs touching after the last contact step.</summary>
+    internal int TouchingCount => touching.Count;
+
+    /// <summary>
+    /// Once per frame: every registered trigger against what it overlaps, over the whole volume it swept since
+    /// the last frame. New pairs raise enter, parted pairs raise exit, on the enabled components of both objects,
+    /// in registration order. A pair whose collider left (deactivated, destroyed) is dropped without events.
+    /// </summary>
+    internal void StepContacts()
+    {
+        Flush();
+        found.Clear();
+        foreach (var trigger in triggers)
+        {
+            if (!PrepareProbe(trigger))
+            {
+                continue;
+            }
+            if (NaiveContacts)
+            {
+                FindAllNaive();
+            }
+            else
+            {
+                FindAll();
+            }
+        }
+        var span = CollectionsMarshal.AsSpan(found);
+        span.Sort(default(ContactPairOrder));
+        int unique = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (unique == 0 || span[unique - 1].Key != span[i].Key)
+            {
+                span[unique++] = span[i];
+            }
+        }
+        found.RemoveRange(unique, found.Count - unique);
+        MergeIntoEvents();
+        (touching, found) = (found, touching);
+        Dispatch();
+    }
+
+    /// <summary>Sets the probe to the trigger's swept volume and remembers its pose for the next frame.</summary>
+    private bool PrepareProbe(Collider trigger)
+    {
+        var space = trigger.Space;
+        if (space == null)
+        {
+            return false;
+        }
+        space.RefreshFrame();
+        probe.Trigger = trigger;
+        if (trigger is MeshCollider mesh)
+        {
+            if (mesh.Shape == null || mesh.Shape.TriangleCount == 0)
+            {
+                return false;
+            }
+            probe.SetMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
+            return true;
+        }
+        var current = space.Shapes[trigger.Slot].Transformed(space.ToWorld, space.WorldScale);
+        if (space.Boxes[trigger.Slot].IsEmpty)
+        {
+            return false;
+        }
+        probe.SetSweep(trigger.HasPreviousPose ? trigger.PreviousPose : current, current);
+        trigger.PreviousPose = current;
+        trigger.HasPreviousPose = true;
+        return true;
+    }
+
+    private void FindAll()
+    {
+        var trigger = probe.Trigger;
+        foreach (var space in spaces)
+        {
+            space.RefreshFrame();
+            if (!space.Invertible || space.ActiveCount == 0)
+            {
+                continue;
+            }
+            var local = ProbeBoundsIn(space);
+            if (!local.Overlaps(space.LocalBounds))
+            {
+                continue;
+            }
+            candidates.Clear();
+            space.Query(local, candidates);
+            foreach (int slot in candidates)
+            {
+                var other = space.Slots[slot];
+                if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
+                {
+                    continue;
+                }
+                bool touches = other is MeshCollider mesh
+                    ? ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld)
+                    : ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
+                if (touches)
+                {
+                    found.Add(new ContactPair(trigger, other));
+                }
+            }
+        }
+    }
+
+    // The baseline: every collider, its world volume rebuilt from its own transform.
+    private void FindAllNaive()
+    {
+        var trigger = probe.Trigger;
+        foreach (var space in spaces)
+        {
+            for (int slot = 0; slot < space.SlotCount; slot++)
+            {
+                var other = space.Slots[slot];
+                if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
+                {
+                    continue;
+                }
+                var toWorld = other.Transform.LocalToWorld;
+                bool touches;
+                if (other is MeshCollider mesh)
+                {
+                    touches = ProbeTouchesMesh(mesh.Shape, Matrix4x4.CreateTranslation(mesh.Center) * toWorld);
+                }
+                else
+                {
+                    touches = other.BuildShape(toWorld, out var shape) && ProbeTouches(shape);
+                }
+                if (touches)
+                {
+                    found.Add(new ContactPair(trigger, other));
+                }
+            }
+        }
+    }
+
+    private Aabb ProbeBoundsIn(RootSpace space)
+    {
+        if (probe.Mesh != null)
+        {
+            return probe.WorldBox.Transformed(space.ToLocal);
+        }
+        var box = Aabb.Empty;
+        for (int i = 0; i < probe.StepCount; i++)
+        {
+            var s = probe.Steps[i].Transformed(space.ToLocal, space.LocalScale).Bounds;
+            var travel = Vector3.TransformNormal(probe.Sweeps[i], space.ToLocal);
+            box.Encapsulate(s);
+            box.Encapsulate(new Aabb(s.Min + travel, s.Max + travel));
+        }
+        return box;
+    }
+
+    /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
+    private bool ProbeTouches(in ConvexShape other)
+    {
+        if (probe.Mesh != null)
+        {
+            return ConvexTouchesMesh(other, Vector3.Zero, probe.Mesh, probe.MeshToWorld, triangles);
+        }
+        var centre = other.Centroid;
+        float reach = other.BoundingRadius;
+        for (int i = 0; i < probe.StepCount; i++)
+        {
+            ref var step = ref probe.Steps[i];
+            var travel = probe.Sweeps[i];
+            float r = probe.StepRadius[i] + reach;
+            if (DistanceSquaredToSegment(centre, step.Centroid, travel) > r * r)
+            {
+                continue;
+            }
+            if (Gjk.Overlaps(step, travel, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool ProbeTouchesMesh(MeshShape? mesh, in Matrix4x4 meshToWorld)
+    {
+        if (mesh == null || mesh.TriangleCount == 0)
+        {
+            return false;
+        }
+        if (probe.Mesh == null)
+        {
+            for (int i = 0; i < probe.StepCount; i++)
+            {
+                if (ConvexTouchesMesh(probe.Steps[i], probe.Sweeps[i], mesh, meshToWorld, triangles))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        // Mesh against mesh: the trigger's triangles near the other mesh, each against that mesh.
+        if (!Matrix4x4.Invert(probe.MeshToWorld, out var toTrigger))
+        {
+            return false;
+        }
+        var otherBox = mesh.Bounds.Transformed(meshToWorld).Transformed(toTrigger);
+        outerTriangles.Clear();
+        probe.Mesh.Query(otherBox, outerTriangles);
+        foreach (int tri in outerTriangles)
+        {
+            probe.Mesh.Triangle(tri, out var a, out var b, out var c);
+            var shape = ConvexShape.Triangle(
+                Vector3.Transform(a, probe.MeshToWorld), Vector3.Transform(b, probe.MeshToWorld), Vector3.Transform(c, probe.MeshToWorld));
+            if (ConvexTouchesMesh(shape, Vector3.Zero, mesh, meshToWorld, triangles))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool ConvexTouchesMesh(in ConvexShape shape, Vector3 travel, MeshShape mesh, in Matrix4x4 meshToWorld, List<int> scratch)
+    {
+        if (!Matrix4x4.Invert(meshToWorld, out var toMesh))
+        {
+            return false;
+        }
+        var local = shape.Transformed(toMesh, ConvexShape.MaxScale(toMesh)).Bounds;
+        var localTravel = Vector3.TransformNormal(travel, toMesh);
+        local.Encapsulate(new Aabb(local.Min + localTravel, local.Max + localTravel));
+        scratch.Clear();
+        mesh.Query(local, scratch);
+        foreach (int tri in scratch)
+        {
+            mesh.Triangle(tri, out var a, out var b, out var c);
+            var triangle = ConvexShape.Triangle(
+                Vector3.Transform(a, meshToWorld), Vector3.Transform(b, meshToWorld), Vector3.Transform(c, meshToWorld));
+            if (Gjk.Overlaps(shape, travel, triangle))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static float DistanceSquaredToSegment(Vector3 p, Vector3 start, Vector3 travel)
+    {
+        var rel = p - start;
+        float len2 = travel.LengthSquared();
+        if (len2 <= 0f)
+        {
+            return rel.LengthSquared();
+        }
+        float t = Math.Clamp(Vector3.Dot(rel, travel) / len2, 0f, 1f);
+        return (rel - travel * t).LengthSquared();
+    }
+
+    /// <summary>Compares this frame's sorted pairs with the last frame's and lists the enters and exits.</summary>
+    private void MergeIntoEvents()
+    {
+        events.Clear();
+        int i = 0;
+        int j = 0;
+        while (i < touching.Count || j < found.Count)
+        {
+            if (j >= found.Count || (i < touching.Count && touching[i].Key < found[j].Key))
+            {
+                if (touching[i].IsCurrent)
+                {
+                    events.Add(new ContactEvent(touching[i], Enter: false));
+                }
+                i++;
+            }
+            else if (i >= touching.Count || found[j].Key < touching[i].Key)
+            {
+                events.Add(new ContactEvent(found[j], Enter: true));
+                j++;
+            }
+            else
+            {
+                // Still touching; unless one side was away in between, which makes this a fresh touch.
+                if (!touching[i].SameActivation(found[j]))
+                {
+                    events.Add(new ContactEvent(found[j], Enter: true));
+                }
+                i++;
+                j++;
+            }
+        }
+    }
+
+    private void Dispatch()
+    {
+        foreach (var e in events)
+        {
+            var pair = e.Pair;
+            if (!pair.IsCurrent)
+            {
+                continue;
+            }
+            Raise(pair.Trigger, pair.Other, e.Enter);
+            Raise(pair.Other, pair.Trigger, e.Enter);
+        }
+        events.Clear();
+    }
+
+    /// <summary>Calls the hook on every active, enabled component of <paramref name="self"/>'s object.</summary>
+    private void Raise(Collider self, Collider other, bool enter)
+    {
+        var obj = self.SceneObject;
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = obj.Components;
+        receivers.Clear();
+        for (int i = 0; i < components.Count; i++)
+        {
+            receivers.Add(components[i]);
+        }
+        foreach (var c in receivers)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (enter)
+            {
+                c.OnTriggerEnter(other);
+            }
+            else
+            {
+                c.OnTriggerExit(other);
+            }
+        }
+        receivers.Clear();
+    }
+}

@@ -61,7 +61,8 @@ internal sealed class Bvh
         {
             centroids[order[i]] = boxes[order[i]].Center;
         }
-        int maxNodes = 2 * ((n + LeafSize - 1) / LeafSize) + 1;
+        // Median splits leave at least two items in every leaf but a lone root.
+        int maxNodes = n + 1;
         if (nodes.Length < maxNodes)
         {
             nodes = new BvhNode[maxNodes];

@@ -11,6 +11,11 @@ internal struct ContactPair
 
     public ContactPair(Collider trigger, Collider other)
     {
+        // Two triggers find each other from both sides: the earlier one leads either way.
+        if (other.IsTrigger && other.Sequence < trigger.Sequence)
+        {
+            (trigger, other) = (other, trigger);
+        }
         Trigger = trigger;
         Other = other;
         int lo = Math.Min(trigger.Sequence, other.Sequence);

@@ -37,6 +37,11 @@ internal static class Gjk
                 return vv <= marginSq * 1.0001f;
             }
             scaleSq = MathF.Max(scaleSq, w.LengthSquared());
+            if (Contains(simplex[..n], w, scaleSq * 1e-14f))
+            {
+                // Rounding has stalled the search: the distance is |v| to within that rounding.
+                return vv <= marginSq * 1.0001f + scaleSq * 1e-10f;
+            }
             simplex[n++] = w;
             v = Closest(simplex, ref n);
             vv = v.LengthSquared();
@@ -46,6 +51,18 @@ internal static class Gjk
             }
         }
         return vv <= marginSq;
+    }
+
+    private static bool Contains(ReadOnlySpan<Vector3> points, Vector3 p, float toleranceSq)
+    {
+        foreach (var q in points)
+        {
+            if (Vector3.DistanceSquared(p, q) <= toleranceSq)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Vector3 SupportSwept(in ConvexShape a, Vector3 sweep, Vector3 d)
@@ -149,8 +166,11 @@ internal static class Gjk
         {
             return DegenerateTriangle(s, ref n);
         }
-        float inv = 1f / sum;
-        return a + ab * (vb * inv) + ac * (vc * inv);
+        // Inside the face: project onto its plane, which keeps its accuracy when the points are far from the
+        // origin (long sweeps) where barycentric weights lose theirs.
+        var normal = Vector3.Cross(ab, ac);
+        float nn = normal.LengthSquared();
+        return nn > 0f ? normal * (Vector3.Dot(normal, a) / nn) : a + ab * (vb / sum) + ac * (vc / sum);
     }
 
     // Three points on a line: the nearest of the three edges.

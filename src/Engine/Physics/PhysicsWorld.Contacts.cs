@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
             }
         }
         var span = CollectionsMarshal.AsSpan(found);
-        span.Sort(default(ContactPairOrder));
+        span.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         int unique = 0;
         for (int i = 0; i < span.Length; i++)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 
 namespace Chairside.Engine.Physics;
@@ -7,6 +6,9 @@ namespace Chairside.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly TriggerProbe probe = new();
+    private readonly TriggerProbe localProbe = new();
+    private long[] sortKeys = Array.Empty<long>();
+    private ContactPair[] sortPairs = Array.Empty<ContactPair>();
     private readonly List<int> candidates = new();
     private readonly List<int> triangles = new();
     private readonly List<int> outerTriangles = new();
@@ -48,17 +50,7 @@ public sealed partial class PhysicsWorld
                 FindAll();
             }
         }
-        var span = CollectionsMarshal.AsSpan(found);
-        span.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-        int unique = 0;
-        for (int i = 0; i < span.Length; i++)
-        {
-            if (unique == 0 || span[unique - 1].Key != span[i].Key)
-            {
-                span[unique++] = span[i];
-            }
-        }
-        found.RemoveRange(unique, found.Count - unique);
+        SortFound();
         MergeIntoEvents();
         (touching, found) = (found, touching);
         Dispatch();
@@ -104,7 +96,18 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
-            var local = ProbeBoundsIn(space);
+            // Where the root only moves, turns and scales evenly, test in its space against the cached shapes.
+            bool inRootSpace = probe.Mesh == null && space.IsSimilar;
+            Aabb local;
+            if (probe.Mesh != null)
+            {
+                local = probe.Box.Transformed(space.ToLocal);
+            }
+            else
+            {
+                localProbe.SetTransformed(probe, space.ToLocal, space.LocalScale);
+                local = localProbe.Box;
+            }
             if (!local.Overlaps(space.LocalBounds))
             {
                 continue;
@@ -118,9 +121,19 @@ public sealed partial class PhysicsWorld
                 {
                     continue;
                 }
-                bool touches = other is MeshCollider mesh
-                    ? ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld)
-                    : ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
+                bool touches;
+                if (other is MeshCollider mesh)
+                {
+                    touches = ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
+                }
+                else if (inRootSpace)
+                {
+                    touches = localProbe.Touches(space.Shapes[slot]);
+                }
+                else
+                {
+                    touches = ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
+                }
                 if (touches)
                 {
                     found.Add(new ContactPair(trigger, other));
@@ -160,48 +173,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private Aabb ProbeBoundsIn(RootSpace space)
-    {
-        if (probe.Mesh != null)
-        {
-            return probe.WorldBox.Transformed(space.ToLocal);
-        }
-        var box = Aabb.Empty;
-        for (int i = 0; i < probe.StepCount; i++)
-        {
-            var s = probe.Steps[i].Transformed(space.ToLocal, space.LocalScale).Bounds;
-            var travel = Vector3.TransformNormal(probe.Sweeps[i], space.ToLocal);
-            box.Encapsulate(s);
-            box.Encapsulate(new Aabb(s.Min + travel, s.Max + travel));
-        }
-        return box;
-    }
-
     /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
-    private bool ProbeTouches(in ConvexShape other)
-    {
-        if (probe.Mesh != null)
-        {
-            return ConvexTouchesMesh(other, Vector3.Zero, probe.Mesh, probe.MeshToWorld, triangles);
-        }
-        var centre = other.Centroid;
-        float reach = other.BoundingRadius;
-        for (int i = 0; i < probe.StepCount; i++)
-        {
-            ref var step = ref probe.Steps[i];
-            var travel = probe.Sweeps[i];
-            float r = probe.StepRadius[i] + reach;
-            if (DistanceSquaredToSegment(centre, step.Centroid, travel) > r * r)
-            {
-                continue;
-            }
-            if (Gjk.Overlaps(step, travel, other))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool ProbeTouches(in ConvexShape other) =>
+        probe.Mesh != null
+            ? ConvexTouchesMesh(other, Vector3.Zero, probe.Mesh, probe.MeshToWorld, triangles)
+            : probe.Touches(other);
 
     private bool ProbeTouchesMesh(MeshShape? mesh, in Matrix4x4 meshToWorld)
     {
@@ -265,16 +241,30 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private static float DistanceSquaredToSegment(Vector3 p, Vector3 start, Vector3 travel)
+    /// <summary>Sorts this frame's pairs by key (registration order) and drops the doubles.</summary>
+    private void SortFound()
     {
-        var rel = p - start;
-        float len2 = travel.LengthSquared();
-        if (len2 <= 0f)
+        int n = found.Count;
+        if (sortKeys.Length < n)
         {
-            return rel.LengthSquared();
+            sortKeys = new long[Math.Max(n, sortKeys.Length * 2)];
+            sortPairs = new ContactPair[sortKeys.Length];
         }
-        float t = Math.Clamp(Vector3.Dot(rel, travel) / len2, 0f, 1f);
-        return (rel - travel * t).LengthSquared();
+        for (int i = 0; i < n; i++)
+        {
+            sortKeys[i] = found[i].Key;
+            sortPairs[i] = found[i];
+        }
+        Array.Sort(sortKeys, sortPairs, 0, n);
+        found.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            if (i == 0 || sortKeys[i] != sortKeys[i - 1])
+            {
+                found.Add(sortPairs[i]);
+            }
+        }
+        Array.Clear(sortPairs, 0, n);
     }
 
     /// <summary>Compares this frame's sorted pairs with the last frame's and lists the enters and exits.</summary>

@@ -50,6 +50,9 @@ internal sealed class RootSpace
     public float LocalScale;
     public bool Invertible;
 
+    /// <summary>The root's matrix only moves, turns and scales evenly, so shapes keep their form in its space.</summary>
+    public bool IsSimilar;
+
     public Aabb LocalBounds => Aabb.Union(Tree.RootBox, pendingBox);
 
     /// <summary>Re-reads the root's matrices when it has moved.</summary>
@@ -64,6 +67,24 @@ internal sealed class RootSpace
         Invertible = Matrix4x4.Invert(ToWorld, out ToLocal);
         WorldScale = ConvexShape.MaxScale(ToWorld);
         LocalScale = Invertible ? ConvexShape.MaxScale(ToLocal) : 0f;
+        IsSimilar = Invertible && Similar(ToWorld);
+    }
+
+    private static bool Similar(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        float lx = x.LengthSquared();
+        float ly = y.LengthSquared();
+        float lz = z.LengthSquared();
+        float max = MathF.Max(lx, MathF.Max(ly, lz));
+        float min = MathF.Min(lx, MathF.Min(ly, lz));
+        const float tolerance = 1e-4f;
+        return min > 0f && max - min <= tolerance * max
+            && MathF.Abs(Vector3.Dot(x, y)) <= tolerance * max
+            && MathF.Abs(Vector3.Dot(x, z)) <= tolerance * max
+            && MathF.Abs(Vector3.Dot(y, z)) <= tolerance * max;
     }
 
     public void Attach(Collider c)

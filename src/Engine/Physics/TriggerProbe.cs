@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Chairside.Engine.Physics;
 
 /// <summary>
-/// One trigger's volume for this frame in world space: the stretch it swept since the last frame, cut into a
-/// few steps (translation is swept exactly inside a step; only turning needs more than one).
+/// One trigger's volume for this frame: the stretch it swept since the last frame, cut into a few steps
+/// (translation is swept exactly inside a step; only turning needs more than one). Kept in world space, or
+/// carried into a root's space to be tested against the shapes cached there.
 /// </summary>
 internal sealed class TriggerProbe
 {
@@ -12,11 +13,18 @@ internal sealed class TriggerProbe
 
     public readonly ConvexShape[] Steps = new ConvexShape[MaxSteps];
     public readonly Vector3[] Sweeps = new Vector3[MaxSteps];
-    public readonly float[] StepRadius = new float[MaxSteps];
+    private readonly float[] stepRadius = new float[MaxSteps];
+
+    // Unit face axes and half sizes of box steps, for the quick separating-axis tests.
+    private readonly Vector3[] axisX = new Vector3[MaxSteps];
+    private readonly Vector3[] axisY = new Vector3[MaxSteps];
+    private readonly Vector3[] axisZ = new Vector3[MaxSteps];
+    private readonly Vector3[] halfSize = new Vector3[MaxSteps];
+
     public int StepCount;
 
     public Collider Trigger = null!;
-    public Aabb WorldBox;
+    public Aabb Box;
 
     /// <summary>A mesh trigger is tested where it stands, triangle by triangle.</summary>
     public MeshShape? Mesh;
@@ -27,7 +35,7 @@ internal sealed class TriggerProbe
         Mesh = mesh;
         MeshToWorld = meshToWorld;
         StepCount = 0;
-        WorldBox = mesh.Bounds.Transformed(meshToWorld);
+        Box = mesh.Bounds.Transformed(meshToWorld);
     }
 
     public void SetSweep(in ConvexShape previous, in ConvexShape current)
@@ -36,7 +44,6 @@ internal sealed class TriggerProbe
         var from = previous.Kind == current.Kind ? previous : current;
         int steps = StepsFor(from, current);
         var travel = (current.Center - from.Center) / steps;
-        WorldBox = Aabb.Empty;
         for (int i = 0; i < steps; i++)
         {
             float mid = (i + 0.5f) / steps;
@@ -48,12 +55,131 @@ internal sealed class TriggerProbe
             s.Radius = from.Radius + (current.Radius - from.Radius) * mid;
             Steps[i] = s;
             Sweeps[i] = travel;
-            StepRadius[i] = s.BoundingRadius;
-            var box = s.Bounds;
-            WorldBox.Encapsulate(box);
-            WorldBox.Encapsulate(new Aabb(box.Min + travel, box.Max + travel));
         }
         StepCount = steps;
+        Finish();
+    }
+
+    /// <summary>Becomes <paramref name="source"/> (a convex probe) carried through an affine map.</summary>
+    public void SetTransformed(TriggerProbe source, in Matrix4x4 m, float radiusScale)
+    {
+        Mesh = null;
+        Trigger = source.Trigger;
+        StepCount = source.StepCount;
+        for (int i = 0; i < StepCount; i++)
+        {
+            Steps[i] = source.Steps[i].Transformed(m, radiusScale);
+            Sweeps[i] = Vector3.TransformNormal(source.Sweeps[i], m);
+        }
+        Finish();
+    }
+
+    private void Finish()
+    {
+        Box = Aabb.Empty;
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var s = ref Steps[i];
+            stepRadius[i] = s.BoundingRadius;
+            var box = s.Bounds;
+            Box.Encapsulate(box);
+            Box.Encapsulate(new Aabb(box.Min + Sweeps[i], box.Max + Sweeps[i]));
+            if (s.Kind == ShapeKind.Box)
+            {
+                var h = new Vector3(s.A.Length(), s.B.Length(), s.C.Length());
+                halfSize[i] = h;
+                axisX[i] = s.A / h.X;
+                axisY[i] = s.B / h.Y;
+                axisZ[i] = s.C / h.Z;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Narrow phase against one convex volume in the probe's space. Most candidates are settled by their
+    /// bounding sphere or by the box's own face axes; the rest go to the exact distance test.
+    /// </summary>
+    public bool Touches(in ConvexShape other)
+    {
+        var centre = other.Centroid;
+        float reach = other.BoundingRadius;
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var step = ref Steps[i];
+            var travel = Sweeps[i];
+            float r = stepRadius[i] + reach;
+            if (DistanceSquaredToSegment(centre, step.Centroid, travel, out var nearest) > r * r)
+            {
+                continue;
+            }
+            if (step.Kind == ShapeKind.Box)
+            {
+                var rel = centre - nearest;
+                var h = halfSize[i];
+                float x = Vector3.Dot(rel, axisX[i]);
+                float y = Vector3.Dot(rel, axisY[i]);
+                float z = Vector3.Dot(rel, axisZ[i]);
+                // A point of the other shape inside the box where it passed nearest: they touch.
+                if (MathF.Abs(x) <= h.X && MathF.Abs(y) <= h.Y && MathF.Abs(z) <= h.Z)
+                {
+                    return true;
+                }
+                if (SeparatedOnFaceAxes(i, other, centre - step.Center, travel))
+                {
+                    continue;
+                }
+            }
+            if (Gjk.Overlaps(step, travel, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether one of the swept box's own face normals separates it from the other shape.</summary>
+    private bool SeparatedOnFaceAxes(int i, in ConvexShape other, Vector3 rel, Vector3 travel)
+    {
+        return Separated(axisX[i], halfSize[i].X, other, rel, travel)
+            || Separated(axisY[i], halfSize[i].Y, other, rel, travel)
+            || Separated(axisZ[i], halfSize[i].Z, other, rel, travel);
+    }
+
+    private static bool Separated(Vector3 axis, float half, in ConvexShape other, Vector3 rel, Vector3 travel)
+    {
+        float c = Vector3.Dot(rel, axis);
+        float r = Extent(other, axis);
+        float t = Vector3.Dot(travel, axis);
+        return c - r > half + MathF.Max(0f, t) || c + r < -half + MathF.Min(0f, t);
+    }
+
+    /// <summary>Half the width of a shape seen along a unit axis, about its centroid.</summary>
+    private static float Extent(in ConvexShape s, Vector3 axis)
+    {
+        switch (s.Kind)
+        {
+            case ShapeKind.Sphere:
+                return s.Radius;
+            case ShapeKind.Capsule:
+                return MathF.Abs(Vector3.Dot(s.A, axis)) + s.Radius;
+            case ShapeKind.Box:
+                return MathF.Abs(Vector3.Dot(s.A, axis)) + MathF.Abs(Vector3.Dot(s.B, axis)) + MathF.Abs(Vector3.Dot(s.C, axis));
+            default:
+                {
+                    var c = s.Centroid;
+                    return MathF.Max(MathF.Abs(Vector3.Dot(s.Center - c, axis)),
+                        MathF.Max(MathF.Abs(Vector3.Dot(s.A - c, axis)), MathF.Abs(Vector3.Dot(s.B - c, axis))));
+                }
+        }
+    }
+
+    private static float DistanceSquaredToSegment(Vector3 p, Vector3 start, Vector3 travel, out Vector3 nearest)
+    {
+        var rel = p - start;
+        float len2 = travel.LengthSquared();
+        float t = len2 > 0f ? Math.Clamp(Vector3.Dot(rel, travel) / len2, 0f, 1f) : 0f;
+        nearest = start + travel * t;
+        return (p - nearest).LengthSquared();
     }
 
     /// <summary>Enough steps that turning moves no point by more than half the shape's thickness per step.</summary>

@@ -24,10 +24,7 @@ public static class ContactsBenchmark
         int strands = Option(args, "--strands", 12_000);
         int warmUp = Math.Max(300, frames / 5);
 
-        PhysicsWorld.Clock = System.Diagnostics.Stopwatch.GetTimestamp;
         var ours = Measure(strands, warmUp, frames, naive: false);
-        var prof = PhysicsWorld.Prof.ToArray();
-        Console.WriteLine($"flush {prof[0]/1e6:F2} find {prof[1]/1e6:F2} sort {prof[2]/1e6:F2} dispatch {prof[3]/1e6:F2} query {prof[4]/1e6:F2} ms; cands {prof[5]/(double)prof[6]:F1} per query, queries {prof[6]}"); Console.WriteLine($"per frame us: find {prof[1]/1e3/frames:F1} sort {prof[2]/1e3/frames:F1} dispatch {prof[3]/1e3/frames:F1} query {prof[4]/1e3/frames:F1} touches {prof[7]/1e3/frames:F1} us over {prof[8]/(double)frames:F1}"); Console.WriteLine($"gjk {TriggerProbe.GjkCalls/(double)frames:F1} accept {TriggerProbe.Accepts/(double)frames:F1} facerej {TriggerProbe.FaceRejects/(double)frames:F1} sphererej {TriggerProbe.SphereRejects/(double)frames:F1} gjk us {prof[9]/1e3/frames:F1} iters/call {Gjk.Iterations/(double)TriggerProbe.GjkCalls:F1}");
         var naive = Measure(strands, warmUp, frames, naive: true);
 
         double p50 = Percentile(ours.Samples, 0.50);
@@ -88,7 +85,7 @@ public static class ContactsBenchmark
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        Array.Clear(PhysicsWorld.Prof); TriggerProbe.GjkCalls = TriggerProbe.Accepts = TriggerProbe.FaceRejects = TriggerProbe.SphereRejects = 0; Gjk.Iterations = 0;
+       
         var samples = new double[frames];
         long enters = counter.Enters;
         long exits = counter.Exits;

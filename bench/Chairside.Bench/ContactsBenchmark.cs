@@ -17,12 +17,13 @@ public static class ContactsBenchmark
 {
     private const float HeadRadius = 1f;
     private const float StrandLength = 0.08f;
+    private const double WarmUpSeconds = 2.0;
 
     public static int Run(string[] args)
     {
         int frames = Option(args, "--frames", 3000);
         int strands = Option(args, "--strands", 12_000);
-        int warmUp = Math.Max(300, frames / 5);
+        int warmUp = Option(args, "--warmup", Math.Max(300, frames / 5));
 
         var ours = Measure(strands, warmUp, frames, naive: false);
         var naive = Measure(strands, warmUp, frames, naive: true);
@@ -77,12 +78,17 @@ public static class ContactsBenchmark
             }
         };
 
-        int frame = 0;
-        for (int i = 0; i < warmUp; i++)
+        // Warm up until the runtime has finished recompiling the hot code, then settle at the first pose of the
+        // measured path so that both runs start from the same contacts.
+        var warmClock = Stopwatch.StartNew();
+        for (int i = 0; i < warmUp || warmClock.Elapsed.TotalSeconds < WarmUpSeconds; i++)
         {
-            Place(tool, frame++);
+            Place(tool, 100_000 + i % 3600);
             host.Step();
         }
+        Place(tool, 0);
+        host.Step();
+        host.Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
        
@@ -93,7 +99,7 @@ public static class ContactsBenchmark
         allocated = 0;
         for (int i = 0; i < frames; i++)
         {
-            Place(tool, frame++);
+            Place(tool, i + 1);
             host.Step();
             samples[i] = stopwatch.Elapsed.TotalMilliseconds;
             touching += world.TouchingCount;

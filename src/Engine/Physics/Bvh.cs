@@ -157,6 +157,24 @@ internal sealed class Bvh
         }
     }
 
+    /// <summary>Item ids in leaf order (each leaf holds a run of it).</summary>
+    public ReadOnlySpan<int> Order => order.AsSpan(0, ItemCount);
+
+    /// <summary>After the caller renumbered its items so that item i is the one at <see cref="Order"/>[i].</summary>
+    public void MakeOrderIdentity()
+    {
+        Array.Fill(leafOf, -1);
+        for (int n = 0; n < nodeCount; n++)
+        {
+            ref var node = ref nodes[n];
+            for (int i = node.First; i < node.First + node.Count; i++)
+            {
+                order[i] = i;
+                leafOf[i] = n;
+            }
+        }
+    }
+
     /// <summary>Grows or shrinks the boxes from the item's leaf up to the root after its box changed.</summary>
     public void Refit(int item, Aabb[] boxes)
     {

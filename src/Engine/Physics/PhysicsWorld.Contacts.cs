@@ -7,15 +7,13 @@ public sealed partial class PhysicsWorld
 {
     private readonly TriggerProbe probe = new();
     private readonly TriggerProbe localProbe = new();
-    private long[] sortKeys = Array.Empty<long>();
-    private ContactPair[] sortPairs = Array.Empty<ContactPair>();
     private readonly List<int> candidates = new();
     private readonly List<int> triangles = new();
     private readonly List<int> outerTriangles = new();
     private readonly List<Component> receivers = new();
     private readonly List<ContactEvent> events = new();
-    private List<ContactPair> touching = new();
-    private List<ContactPair> found = new();
+    private Dictionary<long, ContactPair> touching = new();
+    private Dictionary<long, ContactPair> found = new();
 
     /// <summary>
     /// Finds contacts by testing every registered collider against every trigger, with the same narrow phase.
@@ -28,8 +26,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Once per frame: every registered trigger against what it overlaps, over the whole volume it swept since
-    /// the last frame. New pairs raise enter, parted pairs raise exit, on the enabled components of both objects,
-    /// in registration order. A pair whose collider left (deactivated, destroyed) is dropped without events.
+    /// the last frame (so a trigger that moves away parts from what it left one frame later). New pairs raise
+    /// enter, parted pairs raise exit, on the enabled components of both objects, in registration order. A pair
+    /// whose collider left (deactivated, destroyed) is dropped without events.
     /// </summary>
     internal void StepContacts()
     {
@@ -50,8 +49,7 @@ public sealed partial class PhysicsWorld
                 FindAll();
             }
         }
-        SortFound();
-        MergeIntoEvents();
+        CollectEvents();
         (touching, found) = (found, touching);
         Dispatch();
     }
@@ -75,11 +73,11 @@ public sealed partial class PhysicsWorld
             probe.SetMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
             return true;
         }
-        var current = space.Shapes[trigger.Slot].Transformed(space.ToWorld, space.WorldScale);
         if (space.Boxes[trigger.Slot].IsEmpty)
         {
             return false;
         }
+        var current = space.Info[trigger.Slot].Shape.Transformed(space.ToWorld, space.WorldScale);
         probe.SetSweep(trigger.HasPreviousPose ? trigger.PreviousPose : current, current);
         trigger.PreviousPose = current;
         trigger.HasPreviousPose = true;
@@ -89,6 +87,7 @@ public sealed partial class PhysicsWorld
     private void FindAll()
     {
         var trigger = probe.Trigger;
+        var owner = trigger.SceneObject;
         foreach (var space in spaces)
         {
             space.RefreshFrame();
@@ -114,29 +113,31 @@ public sealed partial class PhysicsWorld
             }
             candidates.Clear();
             space.Query(local, candidates);
+            var info = space.Info;
             foreach (int slot in candidates)
             {
-                var other = space.Slots[slot];
-                if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
+                ref var other = ref info[slot];
+                if (!other.Active || ReferenceEquals(other.Owner, owner))
                 {
                     continue;
                 }
                 bool touches;
-                if (other is MeshCollider mesh)
+                if (other.IsMesh)
                 {
+                    var mesh = (MeshCollider)other.Collider!;
                     touches = ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
                 }
                 else if (inRootSpace)
                 {
-                    touches = localProbe.Touches(space.Shapes[slot]);
+                    touches = localProbe.Touches(other.Shape, other.BoundCenter, other.BoundRadius);
                 }
                 else
                 {
-                    touches = ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
+                    touches = ProbeTouches(other.Shape.Transformed(space.ToWorld, space.WorldScale));
                 }
                 if (touches)
                 {
-                    found.Add(new ContactPair(trigger, other));
+                    AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
                 }
             }
         }
@@ -150,7 +151,7 @@ public sealed partial class PhysicsWorld
         {
             for (int slot = 0; slot < space.SlotCount; slot++)
             {
-                var other = space.Slots[slot];
+                var other = space.Info[slot].Collider;
                 if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
                 {
                     continue;
@@ -167,10 +168,16 @@ public sealed partial class PhysicsWorld
                 }
                 if (touches)
                 {
-                    found.Add(new ContactPair(trigger, other));
+                    AddPair(trigger, other, other.Sequence, other.Epoch, other.IsTrigger);
                 }
             }
         }
+    }
+
+    private void AddPair(Collider trigger, Collider other, int otherSequence, int otherEpoch, bool otherIsTrigger)
+    {
+        var pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
+        found.TryAdd(pair.Key, pair);
     }
 
     /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
@@ -241,65 +248,41 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Sorts this frame's pairs by key (registration order) and drops the doubles.</summary>
-    private void SortFound()
-    {
-        int n = found.Count;
-        if (sortKeys.Length < n)
-        {
-            sortKeys = new long[Math.Max(n, sortKeys.Length * 2)];
-            sortPairs = new ContactPair[sortKeys.Length];
-        }
-        for (int i = 0; i < n; i++)
-        {
-            sortKeys[i] = found[i].Key;
-            sortPairs[i] = found[i];
-        }
-        Array.Sort(sortKeys, sortPairs, 0, n);
-        found.Clear();
-        for (int i = 0; i < n; i++)
-        {
-            if (i == 0 || sortKeys[i] != sortKeys[i - 1])
-            {
-                found.Add(sortPairs[i]);
-            }
-        }
-        Array.Clear(sortPairs, 0, n);
-    }
-
-    /// <summary>Compares this frame's sorted pairs with the last frame's and lists the enters and exits.</summary>
-    private void MergeIntoEvents()
+    /// <summary>Lists the enters (pairs new this frame) and exits (pairs gone), in key order.</summary>
+    private void CollectEvents()
     {
         events.Clear();
-        int i = 0;
-        int j = 0;
-        while (i < touching.Count || j < found.Count)
+        foreach (var (key, pair) in found)
         {
-            if (j >= found.Count || (i < touching.Count && touching[i].Key < found[j].Key))
+            // A pair seen before counts as new if one side was away in between.
+            if (!touching.TryGetValue(key, out var before) || !before.SameActivation(pair))
             {
-                if (touching[i].IsCurrent)
-                {
-                    events.Add(new ContactEvent(touching[i], Enter: false));
-                }
-                i++;
-            }
-            else if (i >= touching.Count || found[j].Key < touching[i].Key)
-            {
-                events.Add(new ContactEvent(found[j], Enter: true));
-                j++;
-            }
-            else
-            {
-                // Still touching; unless one side was away in between, which makes this a fresh touch.
-                if (!touching[i].SameActivation(found[j]))
-                {
-                    events.Add(new ContactEvent(found[j], Enter: true));
-                }
-                i++;
-                j++;
+                events.Add(new ContactEvent(pair, Enter: true));
             }
         }
+        foreach (var (key, pair) in touching)
+        {
+            if (!found.ContainsKey(key) && pair.IsCurrent)
+            {
+                events.Add(new ContactEvent(pair, Enter: false));
+            }
+        }
+        // Few events change hands in a frame: insertion sort, stable, so a parted pair's exit comes first.
+        for (int i = 1; i < events.Count; i++)
+        {
+            var e = events[i];
+            int j = i - 1;
+            while (j >= 0 && Later(events[j], e))
+            {
+                events[j + 1] = events[j];
+                j--;
+            }
+            events[j + 1] = e;
+        }
     }
+
+    private static bool Later(in ContactEvent a, in ContactEvent b) =>
+        a.Pair.Key > b.Pair.Key || (a.Pair.Key == b.Pair.Key && a.Enter && !b.Enter);
 
     private void Dispatch()
     {

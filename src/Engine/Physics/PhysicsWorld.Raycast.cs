@@ -72,23 +72,24 @@ public sealed partial class PhysicsWorld
 
         public float Visit(int slot, float tMax)
         {
-            var c = Space.Slots[slot];
-            if (c == null || !c.Registered || (mask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !includeTriggers))
+            ref var info = ref Space.Info[slot];
+            if (!info.Active || (info.Trigger && !includeTriggers) || (mask & (1 << info.Owner!.Layer)) == 0)
             {
                 return tMax;
             }
+            var c = info.Collider!;
             float t;
             Vector3 normal;
-            if (c is MeshCollider mesh)
+            if (info.IsMesh)
             {
-                if (!MeshRay(mesh, tMax, out t, out normal))
+                if (!MeshRay((MeshCollider)c, tMax, out t, out normal))
                 {
                     return tMax;
                 }
             }
             else
             {
-                var shape = Space.Shapes[slot].Transformed(Space.ToWorld, Space.WorldScale);
+                var shape = info.Shape.Transformed(Space.ToWorld, Space.WorldScale);
                 if (Space.Boxes[slot].IsEmpty || !RayTests.Shape(shape, origin, direction, tMax, out t, out normal))
                 {
                     return tMax;

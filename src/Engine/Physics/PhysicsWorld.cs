@@ -45,11 +45,7 @@ public sealed partial class PhysicsWorld
         Track(c);
         if (c.Space != null)
         {
-            c.Space.ActiveCount++;
-            if (c.Space.Tree.Contains(c.Slot))
-            {
-                c.Space.DeadInTree--;
-            }
+            c.Space.SetActive(c, true);
         }
         MarkDirty(c);
         if (c.IsTrigger)
@@ -73,11 +69,7 @@ public sealed partial class PhysicsWorld
         Untrack(c);
         if (c.Space != null)
         {
-            c.Space.ActiveCount--;
-            if (c.Space.Tree.Contains(c.Slot))
-            {
-                c.Space.DeadInTree++;
-            }
+            c.Space.SetActive(c, false);
             Touch(c.Space);
         }
         if (c.IsTrigger)
@@ -92,6 +84,10 @@ public sealed partial class PhysicsWorld
 
     internal void OnTriggerFlagChanged(Collider c)
     {
+        if (c.Space != null)
+        {
+            c.Space.Info[c.Slot].Trigger = c.IsTrigger;
+        }
         if (c.IsTrigger)
         {
             c.HasPreviousPose = false;

@@ -6,12 +6,17 @@ namespace Chairside.Engine.Physics;
 /// <summary>
 /// The colliders under one top-level object, kept in that object's own space: moving or turning the whole
 /// object leaves every cached shape valid. Colliders that arrive after the last build wait in a short list;
-/// the tree is rebuilt once that list, or the number of departed colliders, grows too large.
+/// the tree is rebuilt once that list, or the number of departed colliders, grows too large. A build also
+/// renumbers the slots in tree order, so that neighbours in space are neighbours in memory.
 /// </summary>
 internal sealed class RootSpace
 {
     private int frameVersion = int.MinValue;
     private int[] buildItems = Array.Empty<int>();
+    private SlotInfo[] spareInfo = Array.Empty<SlotInfo>();
+    private Aabb[] spareBoxes = Array.Empty<Aabb>();
+    private readonly List<int> refits = new();
+    private Aabb pendingBox = Aabb.Empty;
 
     public RootSpace(Transform root)
     {
@@ -20,11 +25,10 @@ internal sealed class RootSpace
 
     public Transform Root { get; }
 
-    public Collider?[] Slots = new Collider?[4];
+    public SlotInfo[] Info = new SlotInfo[4];
 
-    /// <summary>Per slot: bounds and (for primitives) the volume, both in root space.</summary>
+    /// <summary>Per slot: bounds in root space (the tree reads them by slot).</summary>
     public Aabb[] Boxes = new Aabb[4];
-    public ConvexShape[] Shapes = new ConvexShape[4];
 
     public int SlotCount;
 
@@ -32,9 +36,6 @@ internal sealed class RootSpace
 
     /// <summary>Slots added since the last build; they are tested one by one.</summary>
     public readonly List<int> Pending = new();
-
-    private readonly List<int> refits = new();
-    private Aabb pendingBox = Aabb.Empty;
 
     /// <summary>Registered colliders kept here.</summary>
     public int ActiveCount;
@@ -89,15 +90,22 @@ internal sealed class RootSpace
 
     public void Attach(Collider c)
     {
-        if (SlotCount == Slots.Length)
+        if (SlotCount == Info.Length)
         {
-            int size = Slots.Length * 2;
-            Array.Resize(ref Slots, size);
-            Array.Resize(ref Boxes, size);
-            Array.Resize(ref Shapes, size);
+            Array.Resize(ref Info, Info.Length * 2);
+            Array.Resize(ref Boxes, Boxes.Length * 2);
         }
         int slot = SlotCount++;
-        Slots[slot] = c;
+        Info[slot] = new SlotInfo
+        {
+            Collider = c,
+            Owner = c.SceneObject,
+            Sequence = c.Sequence,
+            Epoch = c.Epoch,
+            Active = c.Registered,
+            Trigger = c.IsTrigger,
+            IsMesh = c is MeshCollider,
+        };
         Boxes[slot] = Aabb.Empty;
         c.Space = this;
         c.Slot = slot;
@@ -126,15 +134,31 @@ internal sealed class RootSpace
         {
             ActiveCount--;
         }
-        Slots[slot] = null;
+        Info[slot] = default;
         Boxes[slot] = Aabb.Empty;
         c.Space = null;
         c.Slot = -1;
     }
 
+    /// <summary>A kept collider registered again (true) or left (false).</summary>
+    public void SetActive(Collider c, bool active)
+    {
+        ref var info = ref Info[c.Slot];
+        info.Active = active;
+        info.Epoch = c.Epoch;
+        ActiveCount += active ? 1 : -1;
+        if (Tree.Contains(c.Slot))
+        {
+            DeadInTree += active ? -1 : 1;
+        }
+    }
+
     public void SetShape(int slot, in ConvexShape shape, in Aabb box)
     {
-        Shapes[slot] = shape;
+        ref var info = ref Info[slot];
+        info.Shape = shape;
+        info.BoundCenter = shape.Centroid;
+        info.BoundRadius = shape.BoundingRadius;
         Boxes[slot] = box;
         if (Tree.Contains(slot))
         {
@@ -159,7 +183,7 @@ internal sealed class RootSpace
         }
         foreach (int slot in refits)
         {
-            if (Slots[slot] != null)
+            if (Info[slot].Collider != null)
             {
                 Tree.Refit(slot, Boxes);
             }
@@ -167,13 +191,13 @@ internal sealed class RootSpace
         refits.Clear();
     }
 
-    /// <summary>Drops unregistered colliders, packs the slots and builds the tree over all of them.</summary>
+    /// <summary>Drops unregistered colliders, builds the tree over the rest and renumbers them in tree order.</summary>
     public void Rebuild()
     {
         int w = 0;
         for (int s = 0; s < SlotCount; s++)
         {
-            var c = Slots[s];
+            var c = Info[s].Collider;
             if (c == null)
             {
                 continue;
@@ -184,13 +208,11 @@ internal sealed class RootSpace
                 c.Slot = -1;
                 continue;
             }
-            Slots[w] = c;
+            Info[w] = Info[s];
             Boxes[w] = Boxes[s];
-            Shapes[w] = Shapes[s];
-            c.Slot = w;
             w++;
         }
-        Array.Clear(Slots, w, SlotCount - w);
+        Array.Clear(Info, w, SlotCount - w);
         SlotCount = w;
         Pending.Clear();
         refits.Clear();
@@ -204,7 +226,24 @@ internal sealed class RootSpace
         {
             buildItems[i] = i;
         }
-        Tree.Build(buildItems.AsSpan(0, w), Boxes, Slots.Length);
+        Tree.Build(buildItems.AsSpan(0, w), Boxes, Info.Length);
+
+        if (spareInfo.Length < Info.Length)
+        {
+            spareInfo = new SlotInfo[Info.Length];
+            spareBoxes = new Aabb[Boxes.Length];
+        }
+        var order = Tree.Order;
+        for (int i = 0; i < w; i++)
+        {
+            spareInfo[i] = Info[order[i]];
+            spareBoxes[i] = Boxes[order[i]];
+            spareInfo[i].Collider!.Slot = i;
+        }
+        (Info, spareInfo) = (spareInfo, Info);
+        (Boxes, spareBoxes) = (spareBoxes, Boxes);
+        Array.Clear(spareInfo, 0, w);
+        Tree.MakeOrderIdentity();
     }
 
     /// <summary>Lets go of every collider (the space is being dropped).</summary>
@@ -212,14 +251,14 @@ internal sealed class RootSpace
     {
         for (int s = 0; s < SlotCount; s++)
         {
-            var c = Slots[s];
+            var c = Info[s].Collider;
             if (c != null)
             {
                 c.Space = null;
                 c.Slot = -1;
             }
         }
-        Array.Clear(Slots, 0, SlotCount);
+        Array.Clear(Info, 0, SlotCount);
         SlotCount = 0;
         Pending.Clear();
         Tree.Clear();

@@ -99,10 +99,11 @@ internal sealed class TriggerProbe
     /// Narrow phase against one convex volume in the probe's space. Most candidates are settled by their
     /// bounding sphere or by the box's own face axes; the rest go to the exact distance test.
     /// </summary>
-    public bool Touches(in ConvexShape other)
+    public bool Touches(in ConvexShape other) => Touches(other, other.Centroid, other.BoundingRadius);
+
+    /// <summary>As <see cref="Touches(in ConvexShape)"/>, with the other shape's bounding sphere at hand.</summary>
+    public bool Touches(in ConvexShape other, Vector3 centre, float reach)
     {
-        var centre = other.Centroid;
-        float reach = other.BoundingRadius;
         for (int i = 0; i < StepCount; i++)
         {
             ref var step = ref Steps[i];
@@ -114,13 +115,11 @@ internal sealed class TriggerProbe
             }
             if (step.Kind == ShapeKind.Box)
             {
-                var rel = centre - nearest;
+                // The other shape's point nearest the box centre (where it passed closest), inside the box: they touch.
+                var rel = NearestPoint(other, nearest) - nearest;
                 var h = halfSize[i];
-                float x = Vector3.Dot(rel, axisX[i]);
-                float y = Vector3.Dot(rel, axisY[i]);
-                float z = Vector3.Dot(rel, axisZ[i]);
-                // A point of the other shape inside the box where it passed nearest: they touch.
-                if (MathF.Abs(x) <= h.X && MathF.Abs(y) <= h.Y && MathF.Abs(z) <= h.Z)
+                if (MathF.Abs(Vector3.Dot(rel, axisX[i])) <= h.X && MathF.Abs(Vector3.Dot(rel, axisY[i])) <= h.Y &&
+                    MathF.Abs(Vector3.Dot(rel, axisZ[i])) <= h.Z)
                 {
                     return true;
                 }
@@ -136,6 +135,36 @@ internal sealed class TriggerProbe
         }
         return false;
     }
+
+    /// <summary>A point of the shape near <paramref name="p"/> (the nearest one for boxes and capsules).</summary>
+    private static Vector3 NearestPoint(in ConvexShape s, Vector3 p)
+    {
+        var d = p - s.Center;
+        switch (s.Kind)
+        {
+            case ShapeKind.Box:
+                return s.Center + s.A * Clamp1(Vector3.Dot(d, s.A), s.A.LengthSquared())
+                    + s.B * Clamp1(Vector3.Dot(d, s.B), s.B.LengthSquared())
+                    + s.C * Clamp1(Vector3.Dot(d, s.C), s.C.LengthSquared());
+            case ShapeKind.Capsule:
+                {
+                    var q = s.Center + s.A * Clamp1(Vector3.Dot(d, s.A), s.A.LengthSquared());
+                    var towards = p - q;
+                    float len = towards.Length();
+                    return len > s.Radius ? q + towards * (s.Radius / len) : p;
+                }
+            case ShapeKind.Sphere:
+                {
+                    float len = d.Length();
+                    return len > s.Radius ? s.Center + d * (s.Radius / len) : p;
+                }
+            default:
+                return s.Centroid;
+        }
+    }
+
+    // The coordinate along an axis of squared length len2 of a point at dot, kept within the shape (-1 to 1).
+    private static float Clamp1(float dot, float len2) => len2 > 0f ? Math.Clamp(dot / len2, -1f, 1f) : 0f;
 
     /// <summary>Whether one of the swept box's own face normals separates it from the other shape.</summary>
     private bool SeparatedOnFaceAxes(int i, in ConvexShape other, Vector3 rel, Vector3 travel)

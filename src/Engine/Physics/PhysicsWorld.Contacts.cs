@@ -12,8 +12,15 @@ public sealed partial class PhysicsWorld
     private readonly List<int> outerTriangles = new();
     private readonly List<Component> receivers = new();
     private readonly List<ContactEvent> events = new();
-    private Dictionary<long, ContactPair> touching = new();
-    private Dictionary<long, ContactPair> found = new();
+    private readonly List<ContactPair> found = new();
+    private long[] sortKeys = new long[64];
+    private int[] sortIndex = new int[64];
+
+    // The pairs touching after the last step and the ones found in this step, both sorted by key.
+    private ContactPair[] touching = new ContactPair[64];
+    private int touchingCount;
+    private ContactPair[] current = new ContactPair[64];
+    private int currentCount;
 
     /// <summary>
     /// Finds contacts by testing every registered collider against every trigger, with the same narrow phase.
@@ -22,7 +29,7 @@ public sealed partial class PhysicsWorld
     internal bool NaiveContacts { get; set; }
 
     /// <summary>Pairs touching after the last contact step.</summary>
-    internal int TouchingCount => touching.Count;
+    internal int TouchingCount => touchingCount;
 
     /// <summary>
     /// Once per frame: every registered trigger against what it overlaps, over the whole volume it swept since
@@ -49,8 +56,11 @@ public sealed partial class PhysicsWorld
                 FindAll();
             }
         }
+        SortFound();
         CollectEvents();
-        (touching, found) = (found, touching);
+        Array.Clear(touching, 0, touchingCount);
+        (touching, current) = (current, touching);
+        touchingCount = currentCount;
         Dispatch();
     }
 
@@ -176,8 +186,7 @@ public sealed partial class PhysicsWorld
 
     private void AddPair(Collider trigger, Collider other, int otherSequence, int otherEpoch, bool otherIsTrigger)
     {
-        var pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
-        found.TryAdd(pair.Key, pair);
+        found.Add(new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger));
     }
 
     /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
@@ -248,41 +257,69 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Lists the enters (pairs new this frame) and exits (pairs gone), in key order.</summary>
+    /// <summary>Puts this step's pairs in key order (registration order) without doubles.</summary>
+    private void SortFound()
+    {
+        int n = found.Count;
+        if (sortKeys.Length < n)
+        {
+            sortKeys = new long[n * 2];
+            sortIndex = new int[n * 2];
+        }
+        if (current.Length < n)
+        {
+            current = new ContactPair[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            sortKeys[i] = found[i].Key;
+            sortIndex[i] = i;
+        }
+        Array.Sort(sortKeys, sortIndex, 0, n);
+        currentCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (i == 0 || sortKeys[i] != sortKeys[i - 1])
+            {
+                current[currentCount++] = found[sortIndex[i]];
+            }
+        }
+        found.Clear();
+    }
+
+    /// <summary>Walks the last step's pairs and this step's together, listing exits and enters in key order.</summary>
     private void CollectEvents()
     {
         events.Clear();
-        foreach (var (key, pair) in found)
+        int i = 0;
+        int j = 0;
+        while (i < touchingCount || j < currentCount)
         {
-            // A pair seen before counts as new if one side was away in between.
-            if (!touching.TryGetValue(key, out var before) || !before.SameActivation(pair))
+            if (j >= currentCount || (i < touchingCount && touching[i].Key < current[j].Key))
             {
-                events.Add(new ContactEvent(pair, Enter: true));
+                if (touching[i].IsCurrent)
+                {
+                    events.Add(new ContactEvent(touching[i], Enter: false));
+                }
+                i++;
             }
-        }
-        foreach (var (key, pair) in touching)
-        {
-            if (!found.ContainsKey(key) && pair.IsCurrent)
+            else if (i >= touchingCount || current[j].Key < touching[i].Key)
             {
-                events.Add(new ContactEvent(pair, Enter: false));
+                events.Add(new ContactEvent(current[j], Enter: true));
+                j++;
             }
-        }
-        // Few events change hands in a frame: insertion sort, stable, so a parted pair's exit comes first.
-        for (int i = 1; i < events.Count; i++)
-        {
-            var e = events[i];
-            int j = i - 1;
-            while (j >= 0 && Later(events[j], e))
+            else
             {
-                events[j + 1] = events[j];
-                j--;
+                // Still touching; unless one side was away in between, which makes this a fresh touch.
+                if (!touching[i].SameActivation(current[j]))
+                {
+                    events.Add(new ContactEvent(current[j], Enter: true));
+                }
+                i++;
+                j++;
             }
-            events[j + 1] = e;
         }
     }
-
-    private static bool Later(in ContactEvent a, in ContactEvent b) =>
-        a.Pair.Key > b.Pair.Key || (a.Pair.Key == b.Pair.Key && a.Enter && !b.Enter);
 
     private void Dispatch()
     {

@@ -14,6 +14,7 @@ internal sealed class TriggerProbe
     public readonly ConvexShape[] Steps = new ConvexShape[MaxSteps];
     public readonly Vector3[] Sweeps = new Vector3[MaxSteps];
     private readonly float[] stepRadius = new float[MaxSteps];
+    private readonly float[] inverseTravel = new float[MaxSteps];
 
     // Unit face axes and half sizes of box steps, for the quick separating-axis tests.
     private readonly Vector3[] axisX = new Vector3[MaxSteps];
@@ -81,6 +82,8 @@ internal sealed class TriggerProbe
         {
             ref var s = ref Steps[i];
             stepRadius[i] = s.BoundingRadius;
+            float travel2 = Sweeps[i].LengthSquared();
+            inverseTravel[i] = travel2 > 0f ? 1f / travel2 : 0f;
             var box = s.Bounds;
             Box.Encapsulate(box);
             Box.Encapsulate(new Aabb(box.Min + Sweeps[i], box.Max + Sweeps[i]));
@@ -109,23 +112,27 @@ internal sealed class TriggerProbe
             ref var step = ref Steps[i];
             var travel = Sweeps[i];
             float r = stepRadius[i] + reach;
-            if (DistanceSquaredToSegment(centre, step.Centroid, travel, out var nearest) > r * r)
+            var start = step.Centroid;
+            var nearest = start + travel * Math.Clamp(Vector3.Dot(centre - start, travel) * inverseTravel[i], 0f, 1f);
+            if ((centre - nearest).LengthSquared() > r * r)
             {
                 continue;
             }
             if (step.Kind == ShapeKind.Box)
             {
-                // The other shape's point nearest the box centre (where it passed closest), inside the box: they touch.
-                var rel = NearestPoint(other, nearest) - nearest;
-                var h = halfSize[i];
-                if (MathF.Abs(Vector3.Dot(rel, axisX[i])) <= h.X && MathF.Abs(Vector3.Dot(rel, axisY[i])) <= h.Y &&
-                    MathF.Abs(Vector3.Dot(rel, axisZ[i])) <= h.Z)
+                // A point of the other shape inside the box where it passed closest: they touch. Try its centre,
+                // and after the cheap rejections its point nearest the box centre.
+                if (InBox(i, centre - nearest))
                 {
                     return true;
                 }
                 if (SeparatedOnFaceAxes(i, other, centre - step.Center, travel))
                 {
                     continue;
+                }
+                if (InBox(i, NearestPoint(other, nearest) - nearest))
+                {
+                    return true;
                 }
             }
             if (Gjk.Overlaps(step, travel, other))
@@ -134,6 +141,13 @@ internal sealed class TriggerProbe
             }
         }
         return false;
+    }
+
+    private bool InBox(int i, Vector3 rel)
+    {
+        var h = halfSize[i];
+        return MathF.Abs(Vector3.Dot(rel, axisX[i])) <= h.X && MathF.Abs(Vector3.Dot(rel, axisY[i])) <= h.Y &&
+            MathF.Abs(Vector3.Dot(rel, axisZ[i])) <= h.Z;
     }
 
     /// <summary>A point of the shape near <paramref name="p"/> (the nearest one for boxes and capsules).</summary>
@@ -200,15 +214,6 @@ internal sealed class TriggerProbe
                         MathF.Max(MathF.Abs(Vector3.Dot(s.A - c, axis)), MathF.Abs(Vector3.Dot(s.B - c, axis))));
                 }
         }
-    }
-
-    private static float DistanceSquaredToSegment(Vector3 p, Vector3 start, Vector3 travel, out Vector3 nearest)
-    {
-        var rel = p - start;
-        float len2 = travel.LengthSquared();
-        float t = len2 > 0f ? Math.Clamp(Vector3.Dot(rel, travel) / len2, 0f, 1f) : 0f;
-        nearest = start + travel * t;
-        return (p - nearest).LengthSquared();
     }
 
     /// <summary>Enough steps that turning moves no point by more than half the shape's thickness per step.</summary>

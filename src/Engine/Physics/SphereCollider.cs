@@ -1,7 +1,25 @@
+using System.Numerics;
+
 namespace Chairside.Engine.Physics;
 
 /// <summary>A sphere of <see cref="Radius"/> (local units, scaled by the largest scale axis).</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override bool BuildShape(in Matrix4x4 toSpace, out ConvexShape shape)
+    {
+        shape = ConvexShape.Sphere(Vector3.Transform(Center, toSpace), MathF.Abs(radius) * ConvexShape.MaxScale(toSpace));
+        return true;
+    }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 
-namespace Chairside.Engine.Tests.Core;
+namespace Chairside.Engine.Tests.Objects;
 
 public class TransformTests
 {

@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Engine.Tests.Core;
+namespace Chairside.Engine.Tests.Objects;
 
 public class LifecycleTests
 {

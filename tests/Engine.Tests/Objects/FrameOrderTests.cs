@@ -1,7 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 
-namespace Chairside.Engine.Tests.Core;
+namespace Chairside.Engine.Tests.Objects;
 
 public class FrameOrderTests
 {

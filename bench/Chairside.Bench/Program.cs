@@ -1,0 +1,20 @@
+namespace Chairside.Bench;
+
+/// <summary>Benchmarks that print their figures, one "name: value" per line. Each subcommand is one class.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string command = args.Length > 0 ? args[0] : "";
+        var rest = args.Skip(1).ToArray();
+        switch (command)
+        {
+            case "contacts":
+                return ContactsBenchmark.Run(rest);
+            default:
+                Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
+                Console.Error.WriteLine("  contacts [--frames N] [--strands N]   trigger contacts of a sweeping blade over a dense head");
+                return 2;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Chairside.Engine.Physics;
+
+internal readonly record struct ContactEvent(ContactPair Pair, bool Enter);

@@ -1,0 +1,257 @@
+using System.Numerics;
+
+namespace Chairside.Engine.Physics;
+
+/// <summary>
+/// One trigger's volume for this frame: the stretch it swept since the last frame, cut into a few steps
+/// (translation is swept exactly inside a step; only turning needs more than one). Kept in world space, or
+/// carried into a root's space to be tested against the shapes cached there.
+/// </summary>
+internal sealed class TriggerProbe
+{
+    public const int MaxSteps = 16;
+
+    public readonly ConvexShape[] Steps = new ConvexShape[MaxSteps];
+    public readonly Vector3[] Sweeps = new Vector3[MaxSteps];
+    private readonly float[] stepRadius = new float[MaxSteps];
+    private readonly float[] inverseTravel = new float[MaxSteps];
+
+    // Unit face axes and half sizes of box steps, for the quick separating-axis tests.
+    private readonly Vector3[] axisX = new Vector3[MaxSteps];
+    private readonly Vector3[] axisY = new Vector3[MaxSteps];
+    private readonly Vector3[] axisZ = new Vector3[MaxSteps];
+    private readonly Vector3[] halfSize = new Vector3[MaxSteps];
+
+    public int StepCount;
+
+    public Collider Trigger = null!;
+    public Aabb Box;
+
+    /// <summary>A mesh trigger is tested where it stands, triangle by triangle.</summary>
+    public MeshShape? Mesh;
+    public Matrix4x4 MeshToWorld;
+
+    public void SetMesh(MeshShape mesh, in Matrix4x4 meshToWorld)
+    {
+        Mesh = mesh;
+        MeshToWorld = meshToWorld;
+        StepCount = 0;
+        Box = mesh.Bounds.Transformed(meshToWorld);
+    }
+
+    public void SetSweep(in ConvexShape previous, in ConvexShape current)
+    {
+        Mesh = null;
+        var from = previous.Kind == current.Kind ? previous : current;
+        int steps = StepsFor(from, current);
+        var travel = (current.Center - from.Center) / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            float mid = (i + 0.5f) / steps;
+            var s = current;
+            s.Center = Vector3.Lerp(from.Center, current.Center, (float)i / steps);
+            s.A = LerpAxis(from.A, current.A, mid);
+            s.B = LerpAxis(from.B, current.B, mid);
+            s.C = LerpAxis(from.C, current.C, mid);
+            s.Radius = from.Radius + (current.Radius - from.Radius) * mid;
+            Steps[i] = s;
+            Sweeps[i] = travel;
+        }
+        StepCount = steps;
+        Finish();
+    }
+
+    /// <summary>Becomes <paramref name="source"/> (a convex probe) carried through an affine map.</summary>
+    public void SetTransformed(TriggerProbe source, in Matrix4x4 m, float radiusScale)
+    {
+        Mesh = null;
+        Trigger = source.Trigger;
+        StepCount = source.StepCount;
+        for (int i = 0; i < StepCount; i++)
+        {
+            Steps[i] = source.Steps[i].Transformed(m, radiusScale);
+            Sweeps[i] = Vector3.TransformNormal(source.Sweeps[i], m);
+        }
+        Finish();
+    }
+
+    private void Finish()
+    {
+        Box = Aabb.Empty;
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var s = ref Steps[i];
+            stepRadius[i] = s.BoundingRadius;
+            float travel2 = Sweeps[i].LengthSquared();
+            inverseTravel[i] = travel2 > 0f ? 1f / travel2 : 0f;
+            var box = s.Bounds;
+            Box.Encapsulate(box);
+            Box.Encapsulate(new Aabb(box.Min + Sweeps[i], box.Max + Sweeps[i]));
+            if (s.Kind == ShapeKind.Box)
+            {
+                var h = new Vector3(s.A.Length(), s.B.Length(), s.C.Length());
+                halfSize[i] = h;
+                axisX[i] = s.A / h.X;
+                axisY[i] = s.B / h.Y;
+                axisZ[i] = s.C / h.Z;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Narrow phase against one convex volume in the probe's space. Most candidates are settled by their
+    /// bounding sphere or by the box's own face axes; the rest go to the exact distance test.
+    /// </summary>
+    public bool Touches(in ConvexShape other) => Touches(other, other.Centroid, other.BoundingRadius);
+
+    /// <summary>As <see cref="Touches(in ConvexShape)"/>, with the other shape's bounding sphere at hand.</summary>
+    public bool Touches(in ConvexShape other, Vector3 centre, float reach)
+    {
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var step = ref Steps[i];
+            var travel = Sweeps[i];
+            float r = stepRadius[i] + reach;
+            var start = step.Centroid;
+            var nearest = start + travel * Math.Clamp(Vector3.Dot(centre - start, travel) * inverseTravel[i], 0f, 1f);
+            if ((centre - nearest).LengthSquared() > r * r)
+            {
+                continue;
+            }
+            if (step.Kind == ShapeKind.Box)
+            {
+                // A point of the other shape inside the box where it passed closest: they touch. Try its centre,
+                // and after the cheap rejections its point nearest the box centre.
+                if (InBox(i, centre - nearest))
+                {
+                    return true;
+                }
+                if (SeparatedOnFaceAxes(i, other, centre - step.Center, travel))
+                {
+                    continue;
+                }
+                if (InBox(i, NearestPoint(other, nearest) - nearest))
+                {
+                    return true;
+                }
+            }
+            if (Gjk.Overlaps(step, travel, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool InBox(int i, Vector3 rel)
+    {
+        var h = halfSize[i];
+        return MathF.Abs(Vector3.Dot(rel, axisX[i])) <= h.X && MathF.Abs(Vector3.Dot(rel, axisY[i])) <= h.Y &&
+            MathF.Abs(Vector3.Dot(rel, axisZ[i])) <= h.Z;
+    }
+
+    /// <summary>A point of the shape near <paramref name="p"/> (the nearest one for boxes and capsules).</summary>
+    private static Vector3 NearestPoint(in ConvexShape s, Vector3 p)
+    {
+        var d = p - s.Center;
+        switch (s.Kind)
+        {
+            case ShapeKind.Box:
+                return s.Center + s.A * Clamp1(Vector3.Dot(d, s.A), s.A.LengthSquared())
+                    + s.B * Clamp1(Vector3.Dot(d, s.B), s.B.LengthSquared())
+                    + s.C * Clamp1(Vector3.Dot(d, s.C), s.C.LengthSquared());
+            case ShapeKind.Capsule:
+                {
+                    var q = s.Center + s.A * Clamp1(Vector3.Dot(d, s.A), s.A.LengthSquared());
+                    var towards = p - q;
+                    float len = towards.Length();
+                    return len > s.Radius ? q + towards * (s.Radius / len) : p;
+                }
+            case ShapeKind.Sphere:
+                {
+                    float len = d.Length();
+                    return len > s.Radius ? s.Center + d * (s.Radius / len) : p;
+                }
+            default:
+                return s.Centroid;
+        }
+    }
+
+    // The coordinate along an axis of squared length len2 of a point at dot, kept within the shape (-1 to 1).
+    private static float Clamp1(float dot, float len2) => len2 > 0f ? Math.Clamp(dot / len2, -1f, 1f) : 0f;
+
+    /// <summary>Whether one of the swept box's own face normals separates it from the other shape.</summary>
+    private bool SeparatedOnFaceAxes(int i, in ConvexShape other, Vector3 rel, Vector3 travel)
+    {
+        return Separated(axisX[i], halfSize[i].X, other, rel, travel)
+            || Separated(axisY[i], halfSize[i].Y, other, rel, travel)
+            || Separated(axisZ[i], halfSize[i].Z, other, rel, travel);
+    }
+
+    private static bool Separated(Vector3 axis, float half, in ConvexShape other, Vector3 rel, Vector3 travel)
+    {
+        float c = Vector3.Dot(rel, axis);
+        float r = Extent(other, axis);
+        float t = Vector3.Dot(travel, axis);
+        return c - r > half + MathF.Max(0f, t) || c + r < -half + MathF.Min(0f, t);
+    }
+
+    /// <summary>Half the width of a shape seen along a unit axis, about its centroid.</summary>
+    private static float Extent(in ConvexShape s, Vector3 axis)
+    {
+        switch (s.Kind)
+        {
+            case ShapeKind.Sphere:
+                return s.Radius;
+            case ShapeKind.Capsule:
+                return MathF.Abs(Vector3.Dot(s.A, axis)) + s.Radius;
+            case ShapeKind.Box:
+                return MathF.Abs(Vector3.Dot(s.A, axis)) + MathF.Abs(Vector3.Dot(s.B, axis)) + MathF.Abs(Vector3.Dot(s.C, axis));
+            default:
+                {
+                    var c = s.Centroid;
+                    return MathF.Max(MathF.Abs(Vector3.Dot(s.Center - c, axis)),
+                        MathF.Max(MathF.Abs(Vector3.Dot(s.A - c, axis)), MathF.Abs(Vector3.Dot(s.B - c, axis))));
+                }
+        }
+    }
+
+    /// <summary>Enough steps that turning moves no point by more than half the shape's thickness per step.</summary>
+    private static int StepsFor(in ConvexShape from, in ConvexShape to)
+    {
+        float turn;
+        float thickness;
+        switch (to.Kind)
+        {
+            case ShapeKind.Box:
+                turn = (to.A - from.A).Length() + (to.B - from.B).Length() + (to.C - from.C).Length();
+                thickness = 2f * MathF.Min(to.A.Length(), MathF.Min(to.B.Length(), to.C.Length()));
+                break;
+            case ShapeKind.Capsule:
+                turn = (to.A - from.A).Length();
+                thickness = 2f * to.Radius;
+                break;
+            default:
+                return 1;
+        }
+        if (turn <= 1e-7f)
+        {
+            return 1;
+        }
+        int steps = (int)MathF.Ceiling(turn / MathF.Max(0.5f * thickness, 1e-6f));
+        return Math.Clamp(steps, 1, MaxSteps);
+    }
+
+    // Turns an axis towards another while its length goes linearly between theirs.
+    private static Vector3 LerpAxis(Vector3 a, Vector3 b, float t)
+    {
+        if (a == b)
+        {
+            return a;
+        }
+        var v = Vector3.Lerp(a, b, t);
+        float len = v.Length();
+        float want = a.Length() + (b.Length() - a.Length()) * t;
+        return len > 1e-12f ? v * (want / len) : v;
+    }
+}

@@ -1,13 +1,16 @@
+using System.Numerics;
 using Chairside.Engine.Hosting;
+using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
+using Chairside.Game.tools;
 
 namespace Chairside.Game.Tests.Play;
 
 public class FlowSmokeTests
 {
     [Fact]
-    public void A_returning_player_reaches_the_level_and_sees_the_target_look()
+    public void A_returning_player_reaches_the_level_and_cuts()
     {
         using var host = GameHost.StartReturning();
         host.RunUntilScene("Main Menu");
@@ -16,7 +19,30 @@ public class FlowSmokeTests
         host.RunUntilScene("Level");
         host.RunFor(1.2f);
         Assert.NotNull(GameManager.instance!._currentObject);
-        Assert.True(host.Find("Preview UI").ActiveSelf);
+        host.PressButton("First Pop Back Button");
         host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        host.PressButton("Trimmer Button");
+        host.PressButton("Guard 3 Button");
+        var tool = host.Find("Blade Runner");
+        Assert.True(tool.ActiveInHierarchy);
+        host.PointerDownOn("Blade Runner");
+        host.Step();
+        Assert.True(GameManager.instance._usingMachine);
+        var cam = Camera.Main!;
+        var head = cam.WorldToScreenPoint(Vector3.Zero);
+        host.PointerMove(new Vector2(head.X, head.Y + 300f));
+        host.RunFor(1.5f);
+        var trimmer = tool.GetComponent<Trimmer>()!;
+        Assert.True(trimmer.handled);
+        for (int i = 0; i < 120; i++)
+        {
+            host.PointerMove(new Vector2(head.X - 300f + i * 5f, head.Y + 300f));
+            host.Step();
+        }
+        Assert.True(GameManager.instance.currentCorrectCut > 0, $"score {GameManager.instance.currentCorrectCut}");
+        host.PointerUp();
+        host.Step();
+        Assert.False(GameManager.instance._usingMachine);
     }
 }

@@ -1,0 +1,176 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Audio;
+using Chairside.Engine.Desktop.Fonts;
+using Chairside.Engine.Desktop.Input;
+using Chairside.Engine.Desktop.Quality;
+using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Screenshots;
+using Chairside.Engine.Desktop.Services;
+using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.Window;
+using Chairside.Engine.Scenes;
+using Chairside.Engine.Storage;
+using Raylib_cs;
+
+namespace Chairside.Engine.Desktop;
+
+/// <summary>
+/// Runs a build list in a desktop window: opens the window, feeds the mouse to the engine, runs one engine frame
+/// per drawn frame at the engine's target frame rate with the real frame time, and shuts everything down in order.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 3;
+
+    private readonly SceneList scenes;
+    private readonly DesktopHostOptions options;
+
+    public DesktopHost(SceneList scenes, DesktopHostOptions options)
+    {
+        this.scenes = scenes;
+        this.options = options;
+    }
+
+    /// <summary>Runs until the window closes (or the scripted frames are done); returns the process exit code.</summary>
+    public int Run()
+    {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitNoDisplay;
+        }
+        var dataFolder = options.DataFolder ?? DesktopHostOptions.DefaultDataFolder();
+        Directory.CreateDirectory(dataFolder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.Quality.Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
+            return ExitNoDisplay;
+        }
+        try
+        {
+            return RunWindow(dataFolder);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunWindow(string dataFolder)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(270, 480);
+        var fonts = FontSet.Load();
+        var renderer = new RaylibRenderer();
+        var audio = RaylibAudioOutput.TryOpen();
+        EngineRuntime? runtime = null;
+        try
+        {
+            var ui = new UiDrawer(fonts);
+            var platform = DesktopServices.Create(dataFolder);
+            var overlays = DesktopServices.Of(platform);
+            var input = new MouseInput { PointerCaptured = () => overlays?.CapturesPointer ?? false };
+            // TODO: the SQLite store in the data folder once it is on main.
+            IKeyValueStore store = new InMemoryKeyValueStore();
+            runtime = new EngineRuntime(scenes, input, store, platform);
+            runtime.Rendering.Backend = renderer;
+            renderer.DrawOverlay = (rt, w, h) =>
+            {
+                ui.Draw(rt, w, h);
+                overlays?.DrawOverlays(w, h);
+            };
+            var quality = new DesktopQuality(QualityPreset.All.ToList().IndexOf(options.Quality), options.Quality.Msaa);
+            Log.Sink = Console.WriteLine;
+            if (scenes.Count > 0)
+            {
+                runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));
+            }
+            return Loop(runtime, renderer, quality, overlays, dataFolder);
+        }
+        finally
+        {
+            // The store closes with the runtime; GPU objects go before the window does.
+            runtime?.Dispose();
+            Log.Sink = null;
+            renderer.Dispose();
+            fonts.Dispose();
+            audio?.Dispose();
+        }
+    }
+
+    private int Loop(EngineRuntime runtime, RaylibRenderer renderer, DesktopQuality quality, DesktopServices? overlays, string dataFolder)
+    {
+        int appliedFrameRate = int.MinValue;
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            int target = runtime.Time.TargetFrameRate;
+            if (target != appliedFrameRate)
+            {
+                Raylib.SetTargetFPS(Math.Max(0, target));
+                appliedFrameRate = target;
+            }
+            // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
+            float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
+            quality.ApplyTo(renderer);
+            overlays?.Update(runtime);
+            Raylib.BeginDrawing();
+            runtime.Frame(dt);
+            frame++;
+            if (options.ScreenshotPath != null && frame >= options.Frames)
+            {
+                var saved = ScreenCapture.Save(options.ScreenshotPath);
+                Raylib.EndDrawing();
+                Console.WriteLine($"Screenshot saved: {saved}");
+                return ExitOk;
+            }
+            EndDrawingWithScreenshotKey(dataFolder);
+            if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
+            {
+                break;
+            }
+        }
+        return ExitOk;
+    }
+
+    /// <summary>
+    /// Raylib saves a screenshot on F12 by itself, into the working folder. On that frame the working folder is the
+    /// screenshots folder, and the file is then renamed after the moment it was taken.
+    /// </summary>
+    private static void EndDrawingWithScreenshotKey(string dataFolder)
+    {
+        if (!Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+        var folder = Path.Combine(dataFolder, "screenshots");
+        Directory.CreateDirectory(folder);
+        var previous = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = folder;
+        try
+        {
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+        }
+        foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
+        {
+            var target = ScreenCapture.NextPath(folder, DateTime.Now);
+            File.Move(file, target);
+            Log.Info($"Screenshot saved: {target}");
+        }
+    }
+}

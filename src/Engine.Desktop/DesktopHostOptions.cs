@@ -1,0 +1,36 @@
+using Chairside.Engine.Desktop.Quality;
+
+namespace Chairside.Engine.Desktop;
+
+/// <summary>How the desktop host runs: window size, first scene, quality, and the scripted screenshot of tests.</summary>
+public sealed record DesktopHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Chairside";
+
+    public int StartScene { get; init; }
+
+    /// <summary>With <see cref="Frames"/>: save the window after that many frames as a PNG, then exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before the screenshot (or before exiting, without one); 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public QualityPreset Quality { get; init; } = QualityPreset.Medium;
+
+    /// <summary>Where the store and screenshots live; null = the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The user's data folder: $XDG_DATA_HOME/chairside, else ~/.local/share/chairside.</summary>
+    public static string DefaultDataFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseFolder = !string.IsNullOrEmpty(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseFolder, "chairside");
+    }
+}

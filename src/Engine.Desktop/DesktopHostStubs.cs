@@ -1,0 +1,67 @@
+// Stand-ins for the UI drawer, fonts, audio output and platform services that are being written alongside the
+// host. Delete this file once the real ones are on main.
+using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
+
+namespace Chairside.Engine.Desktop.Fonts
+{
+    internal sealed class FontSet : IDisposable
+    {
+        public static FontSet Load() => new();
+
+        public void Dispose()
+        {
+        }
+    }
+}
+
+namespace Chairside.Engine.Desktop.Ui
+{
+    internal sealed class UiDrawer
+    {
+        public UiDrawer(Fonts.FontSet fonts)
+        {
+            _ = fonts;
+        }
+
+        public void Draw(EngineRuntime rt, int screenWidth, int screenHeight)
+        {
+        }
+    }
+}
+
+namespace Chairside.Engine.Desktop.Audio
+{
+    internal static class RaylibAudioOutput
+    {
+        public static IDisposable? TryOpen() => null;
+    }
+}
+
+namespace Chairside.Engine.Desktop.Services
+{
+    internal sealed class DesktopServices
+    {
+        public static PlatformServices Create(string dataFolder)
+        {
+            _ = dataFolder;
+            return new PlatformServices();
+        }
+
+        public static DesktopServices? Of(PlatformServices services)
+        {
+            _ = services;
+            return null;
+        }
+
+        public bool CapturesPointer => false;
+
+        public void Update(EngineRuntime rt)
+        {
+        }
+
+        public void DrawOverlays(int w, int h)
+        {
+        }
+    }
+}

@@ -44,7 +44,8 @@ internal static class LitShaderSource
                 float key = max((dot(n, -keyDirection) + 0.3) / 1.3, 0.0);
                 float fill = max((dot(n, -fillDirection) + 0.3) / 1.3, 0.0);
                 float facing = clamp(dot(n, v), 0.0, 1.0);
-                float rim = pow(1.0 - facing, 3.0) * rimStrength;
+                float edge = 1.0 - facing;
+                float rim = edge * edge * edge * rimStrength;
                 color = base.rgb * (ambient + keyColor * key + fillColor * fill) + rim * (0.25 + 0.75 * base.rgb);
             }
             fragColor = vec4(color, base.a);

@@ -87,7 +87,19 @@ public sealed class EngineRuntime : IDisposable
 
     internal void Register(SceneObject obj) => objects.Add(obj);
 
-    internal void Unregister(SceneObject obj) => objects.Remove(obj);
+    private int destroyedSinceCompaction;
+
+    // Destroyed objects leave the list in batches, so tearing down a big scene stays linear.
+    internal void Unregister(SceneObject obj) => destroyedSinceCompaction++;
+
+    internal void CompactObjects()
+    {
+        if (destroyedSinceCompaction > 0)
+        {
+            objects.RemoveAll(o => o.IsDestroyed);
+            destroyedSinceCompaction = 0;
+        }
+    }
 
     internal void OnTransformChanged(Transform t) => Physics.OnTransformChanged(t);
 
@@ -95,7 +107,7 @@ public sealed class EngineRuntime : IDisposable
     {
         foreach (var o in objects)
         {
-            if (o.Name == name && o.ActiveInHierarchy)
+            if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy)
             {
                 return o;
             }
@@ -162,11 +174,12 @@ public sealed class EngineRuntime : IDisposable
     {
         foreach (var o in objects.ToArray())
         {
-            if (o.Parent == null)
+            if (o.Parent == null && !o.IsDestroyed)
             {
                 Lifecycle.DestroyNow(o);
             }
         }
+        CompactObjects();
         Store.Dispose();
         if (current == this)
         {
@@ -183,5 +196,6 @@ public sealed class EngineRuntime : IDisposable
                 Lifecycle.DestroyNow(o);
             }
         }
+        CompactObjects();
     }
 }

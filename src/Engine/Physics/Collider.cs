@@ -14,7 +14,7 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
-    protected internal override void OnEnable() => SceneObject.RequireRuntime().Physics.Add(this);
+    protected override void OnEnable() => SceneObject.RequireRuntime().Physics.Add(this);
 
-    protected internal override void OnDisable() => SceneObject.RequireRuntime().Physics.Remove(this);
+    protected override void OnDisable() => SceneObject.RequireRuntime().Physics.Remove(this);
 }

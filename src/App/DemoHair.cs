@@ -42,7 +42,7 @@ public sealed class DemoHair : Component
             {
                 along = Vector3.Cross(normal, Vector3.UnitX);
             }
-            var direction = Vector3.Normalize(Vector3.Normalize(along) + normal * 0.3f);
+            var direction = Vector3.Normalize(Vector3.Normalize(along) + normal * 0.18f);
             var facing = Vector3.Normalize(normal - Vector3.Dot(normal, direction) * direction);
             var strand = new SceneObject("Strand", parent) { Tag = "Hair1" };
             strand.Transform.LocalPosition = root;

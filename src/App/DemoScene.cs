@@ -16,6 +16,8 @@ public static class DemoScene
 
     public static readonly Color Skin = new(0.93f, 0.74f, 0.6f);
 
+    public static readonly Color Background = new(0.17f, 0.22f, 0.3f);
+
     /// <summary>Hair colours the button cycles through; each strand takes one of three shades of it.</summary>
     public static readonly Color[] HairColors =
     {
@@ -55,10 +57,10 @@ public static class DemoScene
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
-        camera.ClearColor = new Color(0.17f, 0.22f, 0.3f);
+        camera.ClearColor = Background;
         var turn = cameraObject.AddComponent<DemoOrbit>();
         turn.Target = new Vector3(0f, 0.05f, 0f);
-        turn.Distance = 4.4f;
+        turn.Distance = 5.6f;
         turn.DegreesPerSecond = orbit ? 12f : 0f;
         turn.StartAngle = -25f;
         return hair;

@@ -54,8 +54,8 @@ public static class Program
                 case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int scene) && scene < sceneCount:
                     options = options with { StartScene = scene };
                     break;
-                case "--quality" when QualityPreset.Find(value) is { } preset:
-                    options = options with { Quality = preset };
+                case "--quality" when QualityPreset.LevelOf(value) is >= 0 and var level:
+                    options = options with { QualityLevel = level };
                     break;
                 case "--width" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w >= 100:
                     options = options with { Width = w };

@@ -23,6 +23,11 @@ public sealed class DesktopHost
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
 
+    /// <summary>Medium: full resolution without multisampling, until the game or the player picks a level.</summary>
+    public const int DefaultQualityLevel = 1;
+
+    private const string QualityFileName = "quality.txt";
+
     private readonly SceneList scenes;
     private readonly DesktopHostOptions options;
 
@@ -41,11 +46,14 @@ public sealed class DesktopHost
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var dataFolder = options.DataFolder ?? DesktopHostOptions.DefaultDataFolder();
+        var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
         Directory.CreateDirectory(dataFolder);
+        var qualityFile = Path.Combine(dataFolder, QualityFileName);
+        int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
+        var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (options.Quality.Msaa)
+        if (quality.MsaaActive)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -58,7 +66,7 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(dataFolder);
+            return RunWindow(dataFolder, quality);
         }
         finally
         {
@@ -66,7 +74,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder)
+    private int RunWindow(string dataFolder, DesktopQuality quality)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
@@ -78,18 +86,18 @@ public sealed class DesktopHost
         {
             var ui = new UiDrawer(fonts);
             var platform = DesktopServices.Create(dataFolder);
+            platform.Quality = quality;
             var overlays = DesktopServices.Of(platform);
             var input = new MouseInput { PointerCaptured = () => overlays?.CapturesPointer ?? false };
-            // TODO: the SQLite store in the data folder once it is on main.
-            IKeyValueStore store = new InMemoryKeyValueStore();
+            var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
             runtime = new EngineRuntime(scenes, input, store, platform);
             runtime.Rendering.Backend = renderer;
+            runtime.Audio.Output = audio;
             renderer.DrawOverlay = (rt, w, h) =>
             {
                 ui.Draw(rt, w, h);
                 overlays?.DrawOverlays(w, h);
             };
-            var quality = new DesktopQuality(QualityPreset.All.ToList().IndexOf(options.Quality), options.Quality.Msaa);
             Log.Sink = Console.WriteLine;
             if (scenes.Count > 0)
             {
@@ -104,7 +112,7 @@ public sealed class DesktopHost
             Log.Sink = null;
             renderer.Dispose();
             fonts.Dispose();
-            audio?.Dispose();
+            (audio as IDisposable)?.Dispose();
         }
     }
 

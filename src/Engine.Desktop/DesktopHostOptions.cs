@@ -1,5 +1,3 @@
-using Chairside.Engine.Desktop.Quality;
-
 namespace Chairside.Engine.Desktop;
 
 /// <summary>How the desktop host runs: window size, first scene, quality, and the scripted screenshot of tests.</summary>
@@ -19,18 +17,9 @@ public sealed record DesktopHostOptions
     /// <summary>Frames to run before the screenshot (or before exiting, without one); 0 runs until the window closes.</summary>
     public int Frames { get; init; }
 
-    public QualityPreset Quality { get; init; } = QualityPreset.Medium;
+    /// <summary>Quality level to open with (see <see cref="Quality.QualityPreset.All"/>); null = the one saved last time.</summary>
+    public int? QualityLevel { get; init; }
 
     /// <summary>Where the store and screenshots live; null = the user's data folder.</summary>
     public string? DataFolder { get; init; }
-
-    /// <summary>The user's data folder: $XDG_DATA_HOME/chairside, else ~/.local/share/chairside.</summary>
-    public static string DefaultDataFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseFolder = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseFolder, "chairside");
-    }
 }

@@ -34,7 +34,7 @@ namespace Chairside.Engine.Desktop.Audio
 {
     internal static class RaylibAudioOutput
     {
-        public static IDisposable? TryOpen() => null;
+        public static Chairside.Engine.Audio.IAudioOutput? TryOpen() => null;
     }
 }
 

@@ -1,0 +1,68 @@
+using Chairside.App;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>The real game in a real window: it opens, draws the lit head with its hair, saves what it shows, and exits.</summary>
+public sealed class WindowScreenshotTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    private readonly ITestOutputHelper output;
+
+    public WindowScreenshotTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    [SkippableFact]
+    public void Game_window_shows_the_lit_head_with_its_hair_in_the_screenshot()
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        using var data = new TempFolder();
+        var shot = Path.Combine(data.Path, "shots", "demo.png");
+
+        var run = AppProcess.Run(data.Path, Timeout, null, "--screenshot", shot, "--frames", "20", "--quality", "medium");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var picture = Picture.Load(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors() > 1000, $"only {picture.DistinctColors()} colours: the picture is flat");
+        double hair = picture.Share(LooksLikeDefaultHair);
+        double skin = picture.Share(LooksLikeSkin);
+        double background = picture.Share(LooksLikeBackground);
+        output.WriteLine($"colours {picture.DistinctColors()}, hair {hair:P1}, skin {skin:P1}, background {background:P1}");
+        Assert.True(hair > 0.03, $"hair covers {hair:P1} of the picture");
+        Assert.True(skin > 0.08, $"skin covers {skin:P1} of the picture");
+        Assert.True(background is > 0.1 and < 0.9, $"background covers {background:P1} of the picture");
+        // The store is opened in the data folder the game was given.
+        Assert.True(File.Exists(Path.Combine(data.Path, "chairside", "store.db")), "the store was not created in the data folder");
+    }
+
+    [Fact]
+    public void Game_without_a_display_says_so_in_one_line_and_exits_with_an_error()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(data.Path, Timeout, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(Engine.Desktop.DesktopHost.ExitNoDisplay, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("display", lines[0]);
+        Assert.Contains("xvfb-run", lines[0]);
+        Assert.DoesNotContain("   at ", run.Errors + run.Output);
+    }
+
+    // Dark warm brown of the default hair, lit or in shade: darker and far more red than blue.
+    private static bool LooksLikeDefaultHair(int r, int g, int b) => r is > 40 and < 200 && r > b * 1.8 && g < r * 0.8 && r > g + 20;
+
+    // Pale warm skin: bright and red above blue, but not as saturated as the hair.
+    private static bool LooksLikeSkin(int r, int g, int b) => r > 150 && g > 100 && b > 70 && r > b + 30 && g > r * 0.6;
+
+    private static bool LooksLikeBackground(int r, int g, int b) =>
+        Math.Abs(r - (int)(DemoScene.Background.R * 255)) < 6 && Math.Abs(g - (int)(DemoScene.Background.G * 255)) < 6
+        && Math.Abs(b - (int)(DemoScene.Background.B * 255)) < 6;
+}

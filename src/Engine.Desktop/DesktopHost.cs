@@ -82,13 +82,16 @@ public sealed class DesktopHost
         var renderer = new RaylibRenderer();
         var audio = RaylibAudioOutput.TryOpen();
         EngineRuntime? runtime = null;
+        DesktopServices? services = null;
         try
         {
             var ui = new UiDrawer(fonts);
-            var platform = DesktopServices.Create(dataFolder);
+            services = DesktopServices.Create(dataFolder);
+            services.Fonts = fonts;
+            var platform = services.Services;
             platform.Quality = quality;
-            var overlays = DesktopServices.Of(platform);
-            var input = new MouseInput { PointerCaptured = () => overlays?.CapturesPointer ?? false };
+            var overlays = services;
+            var input = new MouseInput { PointerCaptured = () => overlays.CapturesPointer };
             var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
             runtime = new EngineRuntime(scenes, input, store, platform);
             runtime.Rendering.Backend = renderer;
@@ -96,19 +99,20 @@ public sealed class DesktopHost
             renderer.DrawOverlay = (rt, w, h) =>
             {
                 ui.Draw(rt, w, h);
-                overlays?.DrawOverlays(w, h);
+                overlays.DrawOverlays(w, h);
             };
             Log.Sink = Console.WriteLine;
             if (scenes.Count > 0)
             {
                 runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));
             }
-            return Loop(runtime, renderer, quality, overlays, dataFolder);
+            return Loop(runtime, renderer, quality, services, dataFolder);
         }
         finally
         {
             // The store closes with the runtime; GPU objects go before the window does.
             runtime?.Dispose();
+            services?.Dispose();
             Log.Sink = null;
             renderer.Dispose();
             fonts.Dispose();
@@ -116,7 +120,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(EngineRuntime runtime, RaylibRenderer renderer, DesktopQuality quality, DesktopServices? overlays, string dataFolder)
+    private int Loop(EngineRuntime runtime, RaylibRenderer renderer, DesktopQuality quality, DesktopServices services, string dataFolder)
     {
         int appliedFrameRate = int.MinValue;
         int frame = 0;
@@ -131,7 +135,8 @@ public sealed class DesktopHost
             // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             quality.ApplyTo(renderer);
-            overlays?.Update(runtime);
+            services.Update(runtime);
+            renderer.ViewOffset = services.ViewOffset;
             Raylib.BeginDrawing();
             runtime.Frame(dt);
             frame++;

@@ -40,19 +40,22 @@ namespace Chairside.Engine.Desktop.Audio
 
 namespace Chairside.Engine.Desktop.Services
 {
-    internal sealed class DesktopServices
+    internal sealed class DesktopServices : IDisposable
     {
-        public static PlatformServices Create(string dataFolder)
+        private DesktopServices(string dataFolder)
         {
-            _ = dataFolder;
-            return new PlatformServices();
+            DataFolder = dataFolder;
         }
 
-        public static DesktopServices? Of(PlatformServices services)
-        {
-            _ = services;
-            return null;
-        }
+        public static DesktopServices Create(string dataFolder) => new(dataFolder);
+
+        public string DataFolder { get; }
+
+        public PlatformServices Services { get; } = new();
+
+        public Fonts.FontSet? Fonts { get; set; }
+
+        public System.Numerics.Vector2 ViewOffset => System.Numerics.Vector2.Zero;
 
         public bool CapturesPointer => false;
 
@@ -60,7 +63,11 @@ namespace Chairside.Engine.Desktop.Services
         {
         }
 
-        public void DrawOverlays(int w, int h)
+        public void DrawOverlays(int screenWidth, int screenHeight)
+        {
+        }
+
+        public void Dispose()
         {
         }
     }

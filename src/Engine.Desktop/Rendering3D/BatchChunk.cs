@@ -1,15 +1,13 @@
 using System.Numerics;
-using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Chairside.Engine.Desktop.Rendering3D;
 
-/// <summary>Up to <see cref="StrandBatcher.ChunkVertexLimit"/> vertices of merged members, in the group root's space.</summary>
-internal sealed unsafe class BatchChunk : IDisposable
+/// <summary>
+/// Up to <see cref="StrandBatcher.ChunkVertexLimit"/> vertices of merged members, baked in the group root's space:
+/// positions, normals, colours (tint × vertex colour) and triangles, wound for OpenGL.
+/// </summary>
+internal sealed class BatchChunk : IDisposable
 {
-    private RlMesh gpu;
-    private bool uploaded;
-
     public BatchChunk(BatchGroup group)
     {
         Group = group;
@@ -25,9 +23,19 @@ internal sealed unsafe class BatchChunk : IDisposable
 
     public bool Dirty { get; set; }
 
-    public RlMesh Mesh => gpu;
+    /// <summary>How often the chunk has been baked.</summary>
+    public int Bakes { get; private set; }
 
-    public bool HasMesh => uploaded && gpu.VertexCount > 0;
+    public Vector3[] Positions { get; private set; } = Array.Empty<Vector3>();
+
+    public Vector3[] Normals { get; private set; } = Array.Empty<Vector3>();
+
+    public Core.Color[] Colors { get; private set; } = Array.Empty<Core.Color>();
+
+    public ushort[] Indices { get; private set; } = Array.Empty<ushort>();
+
+    /// <summary>The chunk's GPU copy, when drawing.</summary>
+    public ChunkMesh? Gpu { get; set; }
 
     public void Add(BatchMember m)
     {
@@ -52,19 +60,20 @@ internal sealed unsafe class BatchChunk : IDisposable
         Dirty = true;
     }
 
-    /// <summary>Bakes every member's vertices, normals and colour into the chunk's mesh and uploads it.</summary>
-    public void Rebuild(Core.Transform? root)
+    /// <summary>Bakes every member's vertices, normals and colour into the chunk's arrays.</summary>
+    public void Bake(Core.Transform? root)
     {
         Dirty = false;
-        if (VertexCount == 0)
+        Bakes++;
+        if (Positions.Length != VertexCount)
         {
-            return;
+            Positions = new Vector3[VertexCount];
+            Normals = new Vector3[VertexCount];
+            Colors = new Core.Color[VertexCount];
         }
-        bool reuse = uploaded && gpu.VertexCount == VertexCount && gpu.TriangleCount * 3 == IndexCount;
-        if (!reuse)
+        if (Indices.Length != IndexCount)
         {
-            Release();
-            gpu = GpuMeshes.Allocate(VertexCount, IndexCount / 3, texCoords: false, colors: true, indexed: true);
+            Indices = new ushort[IndexCount];
         }
         var toRoot = Matrix4x4.Identity;
         if (root != null)
@@ -75,9 +84,8 @@ internal sealed unsafe class BatchChunk : IDisposable
         int iBase = 0;
         foreach (var m in Members)
         {
-            var r = m.Renderer;
             var mesh = m.Mesh!;
-            var place = r.Transform.LocalToWorld * toRoot;
+            var place = m.Renderer.Transform.LocalToWorld * toRoot;
             Matrix4x4.Invert(place, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var vertices = mesh.Vertices;
@@ -86,52 +94,26 @@ internal sealed unsafe class BatchChunk : IDisposable
             var tint = m.Color;
             for (int k = 0; k < vertices.Length; k++)
             {
-                GpuMeshes.WriteVector(gpu.Vertices, vBase + k, Vector3.Transform(vertices[k], place));
+                Positions[vBase + k] = Vector3.Transform(vertices[k], place);
                 var n = Vector3.TransformNormal(normals[k], normalMatrix);
-                GpuMeshes.WriteVector(gpu.Normals, vBase + k, n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY);
-                GpuMeshes.WriteColor(gpu.Colors, vBase + k, colors == null ? tint : tint * colors[k]);
+                Normals[vBase + k] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+                Colors[vBase + k] = colors == null ? tint : tint * colors[k];
             }
             var indices = mesh.Indices;
             for (int t = 0; t < m.IndexCount; t += 3)
             {
-                gpu.Indices[iBase + t] = (ushort)(vBase + indices[t]);
-                gpu.Indices[iBase + t + 1] = (ushort)(vBase + indices[t + 2]);
-                gpu.Indices[iBase + t + 2] = (ushort)(vBase + indices[t + 1]);
+                Indices[iBase + t] = (ushort)(vBase + indices[t]);
+                Indices[iBase + t + 1] = (ushort)(vBase + indices[t + 2]);
+                Indices[iBase + t + 2] = (ushort)(vBase + indices[t + 1]);
             }
             vBase += vertices.Length;
             iBase += m.IndexCount;
         }
-        if (reuse)
-        {
-            Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, gpu.Vertices, VertexCount * 3 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexNormals, gpu.Normals, VertexCount * 3 * sizeof(float), 0);
-            Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, gpu.Colors, VertexCount * 4, 0);
-            Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexIndices, gpu.Indices, IndexCount * sizeof(ushort), 0);
-        }
-        else
-        {
-            Raylib.UploadMesh(ref gpu, true);
-            uploaded = true;
-        }
     }
 
-    public void Dispose() => Release();
-
-    private void Release()
+    public void Dispose()
     {
-        if (uploaded)
-        {
-            Raylib.UnloadMesh(gpu);
-            uploaded = false;
-        }
-        else if (gpu.Vertices != null)
-        {
-            // Allocated but never uploaded: UnloadMesh would also try to free GPU buffers.
-            Raylib.MemFree(gpu.Vertices);
-            Raylib.MemFree(gpu.Normals);
-            Raylib.MemFree(gpu.Colors);
-            Raylib.MemFree(gpu.Indices);
-        }
-        gpu = default;
+        Gpu?.Dispose();
+        Gpu = null;
     }
 }

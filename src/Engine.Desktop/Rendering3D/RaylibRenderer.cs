@@ -17,7 +17,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly LitShader plain;
     private readonly LitShader textured;
     private readonly MeshCache meshes = new();
-    private readonly StrandBatcher batcher = new();
+    private readonly StrandBatcher batcher = new(useGpu: true);
     private readonly List<DrawItem> items = new();
     private readonly List<EngineCamera> screenCameras = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
@@ -38,6 +38,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Drawn over the 3D view in screen pixels (UI canvases, overlays): runtime, width, height.</summary>
     public Action<EngineRuntime, int, int>? DrawOverlay { get; set; }
+
+    /// <summary>Shifts the 3D view on screen by a few pixels (the desktop's stand-in for a vibration).</summary>
+    public Vector2 ViewOffset { get; set; }
 
     public TextureCache Textures { get; } = new();
 
@@ -74,13 +77,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndTextureMode();
             Raylib.ClearBackground(clear);
             // Render textures are stored bottom-up: a negative source height turns them the right way.
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, screenW, screenH),
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(ViewOffset.X, -ViewOffset.Y, screenW, screenH),
                 Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         else
         {
             Raylib.ClearBackground(clear);
+            bool shifted = ViewOffset != Vector2.Zero;
+            if (shifted)
+            {
+                float pixelScale = (float)renderW / Math.Max(1, screenW);
+                Rlgl.Viewport((int)(ViewOffset.X * pixelScale), (int)(ViewOffset.Y * pixelScale), renderW, renderH);
+            }
             DrawCameras(runtime, renderW, renderH);
+            if (shifted)
+            {
+                Rlgl.Viewport(0, 0, renderW, renderH);
+            }
         }
         DrawOverlay?.Invoke(runtime, screenW, screenH);
         meshes.EndFrame();
@@ -261,13 +274,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawChunk(BatchChunk chunk)
     {
-        if (!chunk.HasMesh)
+        if (chunk.Gpu is not { HasMesh: true } gpu)
         {
             return;
         }
         plain.SetSurface(!chunk.Group.Key.Unlit, Vector2.Zero);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        Raylib.DrawMesh(chunk.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
+        Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
         DrawCallsLastFrame++;
     }
 

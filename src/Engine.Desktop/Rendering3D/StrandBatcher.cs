@@ -31,6 +31,14 @@ internal sealed class StrandBatcher : IDisposable
     private int stamp;
     private int lastFrame = -1;
 
+    /// <param name="useGpu">Upload chunks for drawing; without it the batcher only bakes (tests).</param>
+    public StrandBatcher(bool useGpu)
+    {
+        UseGpu = useGpu;
+    }
+
+    public bool UseGpu { get; }
+
     public IEnumerable<BatchGroup> Groups => groups.Values;
 
     /// <summary>Renderers that are not merged this frame (big, textured or moving).</summary>
@@ -77,7 +85,12 @@ internal sealed class StrandBatcher : IDisposable
                 }
                 else if (chunk.Dirty)
                 {
-                    chunk.Rebuild(group.Key.Root);
+                    chunk.Bake(group.Key.Root);
+                    if (UseGpu)
+                    {
+                        chunk.Gpu ??= new ChunkMesh();
+                        chunk.Gpu.Upload(chunk);
+                    }
                     RebuildsLastSync++;
                 }
             }
@@ -212,79 +225,5 @@ internal sealed class StrandBatcher : IDisposable
             v = Math.Max(v, p.LocalVersion);
         }
         return v;
-    }
-}
-
-/// <summary>What members of one group share.</summary>
-internal readonly record struct BatchKey(Transform? Root, int DrawPriority, bool Unlit, bool Translucent);
-
-/// <summary>One merged renderer and what it looked like when its chunk was last built.</summary>
-internal sealed class BatchMember
-{
-    public BatchMember(MeshRenderer renderer)
-    {
-        Renderer = renderer;
-    }
-
-    public MeshRenderer Renderer { get; }
-
-    public BatchChunk? Chunk { get; set; }
-
-    public int IndexInChunk { get; set; }
-
-    public int Stamp { get; set; }
-
-    public bool Initialised { get; set; }
-
-    public int RendererVersion { get; set; }
-
-    public int PlaceVersion { get; set; }
-
-    public Color Color { get; set; }
-
-    public EngineMesh? Mesh { get; set; }
-
-    public int MeshVersion { get; set; }
-
-    public int VertexCount { get; set; }
-
-    public int IndexCount { get; set; }
-
-    public bool Moving { get; set; }
-
-    public int LastMovedFrame { get; set; } = -10;
-}
-
-/// <summary>The chunks of one key.</summary>
-internal sealed class BatchGroup
-{
-    public BatchGroup(BatchKey key)
-    {
-        Key = key;
-    }
-
-    public BatchKey Key { get; }
-
-    public List<BatchChunk> Chunks { get; } = new();
-
-    public Matrix4x4 RootMatrix => Key.Root?.LocalToWorld ?? Matrix4x4.Identity;
-
-    public void Place(BatchMember m)
-    {
-        BatchChunk? target = null;
-        foreach (var chunk in Chunks)
-        {
-            if (chunk.VertexCount + m.VertexCount <= StrandBatcher.ChunkVertexLimit)
-            {
-                target = chunk;
-                break;
-            }
-        }
-        if (target == null)
-        {
-            target = new BatchChunk(this);
-            Chunks.Add(target);
-        }
-        target.Add(m);
     }
 }

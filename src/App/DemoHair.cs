@@ -36,18 +36,18 @@ public sealed class DemoHair : Component
             var normal = Vector3.Normalize(unit / ScalpRadii);
             var root = unit * ScalpRadii + normal * 0.01f;
             // Combed down and back, lifted a little off the skin.
-            var comb = Vector3.Normalize(new Vector3(0f, -1f, -0.55f) + 0.35f * RandomUnit(random));
+            var comb = Vector3.Normalize(new Vector3(0f, -1f, -0.55f) + 0.25f * RandomUnit(random));
             var along = comb - Vector3.Dot(comb, normal) * normal;
             if (along.LengthSquared() < 1e-4f)
             {
                 along = Vector3.Cross(normal, Vector3.UnitX);
             }
-            var direction = Vector3.Normalize(Vector3.Normalize(along) + normal * 0.18f);
+            var direction = Vector3.Normalize(Vector3.Normalize(along) + normal * 0.12f);
             var facing = Vector3.Normalize(normal - Vector3.Dot(normal, direction) * direction);
             var strand = new SceneObject("Strand", parent) { Tag = "Hair1" };
             strand.Transform.LocalPosition = root;
             strand.Transform.LocalRotation = Rotations.LookRotation(-facing, direction);
-            float length = 0.16f + 0.12f * (float)random.NextDouble();
+            float length = 0.2f + 0.14f * (float)random.NextDouble();
             strand.Transform.LocalScale = new Vector3(1f, length, 1f);
             var renderer = strand.AddComponent<MeshRenderer>();
             renderer.Mesh = quad;

@@ -27,7 +27,7 @@ public static class DemoScene
         new(0.72f, 0.28f, 0.1f),
     };
 
-    public static void Build(EngineRuntime rt) => Build(rt, strands: 4000, orbit: true);
+    public static void Build(EngineRuntime rt) => Build(rt, strands: 6000, orbit: true);
 
     /// <summary>Builds the head with <paramref name="strands"/> strands; the returned object holds the hair.</summary>
     public static DemoHair Build(EngineRuntime rt, int strands, bool orbit)

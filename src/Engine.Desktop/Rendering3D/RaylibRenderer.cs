@@ -195,7 +195,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private void DrawScene(EngineRuntime runtime, EngineCamera camera, int w, int h)
     {
         var world = runtime.Rendering;
-        CollectItems(runtime);
+        var cameraPosition = camera.Transform.Position;
+        CollectItems(runtime, cameraPosition);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -204,15 +205,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        var cameraPosition = camera.Transform.Position;
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(cameraPosition, camera.Transform.Rotation)));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         var lighting = SceneLighting.From(world);
         plain.SetScene(lighting, cameraPosition);
         textured.SetScene(lighting, cameraPosition);
+        bool depthWrites = true;
         foreach (var item in items)
         {
+            if (item.Translucent && depthWrites)
+            {
+                // See-through surfaces are tested against the depth of what is behind them but do not hide each other.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                depthWrites = false;
+            }
             if (item.Chunk != null)
             {
                 DrawChunk(item.Chunk);
@@ -222,11 +230,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 DrawSingle(item.Renderer!);
             }
         }
+        if (!depthWrites)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
         Raylib.EndMode3D();
     }
 
-    /// <summary>What to draw, opaque first, higher draw priority (outer layers) first within each.</summary>
-    private void CollectItems(EngineRuntime runtime)
+    /// <summary>
+    /// What to draw: opaque surfaces first, higher draw priority (outer layers) first; then see-through ones from
+    /// the farthest to the nearest.
+    /// </summary>
+    private void CollectItems(EngineRuntime runtime, Vector3 cameraPosition)
     {
         items.Clear();
         var world = runtime.Rendering;
@@ -237,19 +253,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             {
                 foreach (var chunk in group.Chunks)
                 {
-                    items.Add(new DrawItem(null, chunk, group.Key.DrawPriority, group.Key.Translucent, 0));
+                    float distance = Vector3.DistanceSquared(group.RootMatrix.Translation, cameraPosition);
+                    items.Add(new DrawItem(null, chunk, group.Key.DrawPriority, group.Key.Translucent, 0, distance));
                 }
             }
             foreach (var r in batcher.Singles)
             {
-                AddSingle(r);
+                AddSingle(r, cameraPosition);
             }
         }
         else
         {
             foreach (var r in world.Renderers)
             {
-                AddSingle(r);
+                AddSingle(r, cameraPosition);
             }
         }
         items.Sort(static (a, b) =>
@@ -259,16 +276,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             {
                 return c;
             }
+            if (a.Translucent)
+            {
+                c = b.Distance.CompareTo(a.Distance);
+                if (c != 0)
+                {
+                    return c;
+                }
+            }
             c = b.Priority.CompareTo(a.Priority);
             return c != 0 ? c : a.Order.CompareTo(b.Order);
         });
     }
 
-    private void AddSingle(MeshRenderer r)
+    private void AddSingle(MeshRenderer r, Vector3 cameraPosition)
     {
         if (r.Mesh != null && r.IsActiveAndEnabled)
         {
-            items.Add(new DrawItem(r, null, r.DrawPriority, r.EffectiveColor.A < 0.999f, items.Count + 1));
+            bool translucent = r.EffectiveColor.A < 0.999f;
+            float distance = translucent ? Vector3.DistanceSquared(r.Transform.Position, cameraPosition) : 0f;
+            items.Add(new DrawItem(r, null, r.DrawPriority, translucent, items.Count + 1, distance));
         }
     }
 
@@ -302,5 +329,5 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         DrawCallsLastFrame++;
     }
 
-    private readonly record struct DrawItem(MeshRenderer? Renderer, BatchChunk? Chunk, int Priority, bool Translucent, int Order);
+    private readonly record struct DrawItem(MeshRenderer? Renderer, BatchChunk? Chunk, int Priority, bool Translucent, int Order, float Distance);
 }

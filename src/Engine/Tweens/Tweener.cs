@@ -10,7 +10,11 @@ namespace Chairside.Engine.Tweens;
 /// <para>With a <c>target</c> and <c>property</c> the tween belongs to that object: it dies quietly once the target
 /// (a <see cref="SceneObject"/>, <see cref="Component"/> or <see cref="Transform"/>) is destroyed, and it takes
 /// over from older tweens of the same target and property when it starts. Property names are dotted paths:
-/// "scale" and "scale.y" overlap, "scale.x" and "scale.y" do not. Without a target the tween is free-standing.</para>
+/// "scale" and "scale.y" overlap, "scale.x" and "scale.y" do not. Without a target the tween is free-standing.
+/// The names in use: "position", "position.x", "rotation", "scale", "scale.y" (transforms, see
+/// <see cref="TweenExtensions"/>), "textureOffset", "color", "color.a"; UI tweens follow the same pattern
+/// ("anchoredPosition", "anchoredPosition.y", "fillAmount", "alpha"...).</para>
+/// <para>The tween runs in the runtime of its target, or else in <see cref="EngineRuntime.Current"/>.</para>
 /// <para>All values may overshoot their end with back and elastic eases; the end value is written exactly on
 /// completion. Snapping (<see cref="Tween.SetSnapping"/>) rounds floats and each vector component; colours and
 /// quaternions are never snapped. The default ease is <see cref="Ease.OutQuad"/>.</para>

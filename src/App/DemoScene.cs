@@ -8,7 +8,7 @@ namespace Chairside.App;
 
 /// <summary>
 /// A stand-in scene until the game's own land: a lit head with a few thousand strands of hair, a slowly
-/// orbiting camera, and (once the UI model is in) a button that changes the hair colour.
+/// orbiting camera, a button that changes the hair colour and the sand clock's "∞".
 /// </summary>
 public static class DemoScene
 {
@@ -27,7 +27,7 @@ public static class DemoScene
         new(0.72f, 0.28f, 0.1f),
     };
 
-    public static void Build(EngineRuntime rt) => Build(rt, strands: 6000, orbit: true);
+    public static void Build(EngineRuntime rt) => DemoUi.Build(Build(rt, strands: 6000, orbit: true));
 
     /// <summary>Builds the head with <paramref name="strands"/> strands; the returned object holds the hair.</summary>
     public static DemoHair Build(EngineRuntime rt, int strands, bool orbit)

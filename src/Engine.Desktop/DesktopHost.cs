@@ -78,14 +78,15 @@ public sealed class DesktopHost
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
+        Log.Sink = Console.WriteLine;
         var fonts = FontSet.Load();
         var renderer = new RaylibRenderer();
         var audio = RaylibAudioOutput.TryOpen();
+        var ui = new UiDrawer(fonts);
         EngineRuntime? runtime = null;
         DesktopServices? services = null;
         try
         {
-            var ui = new UiDrawer(fonts);
             services = DesktopServices.Create(dataFolder);
             services.Fonts = fonts;
             var platform = services.Services;
@@ -101,7 +102,6 @@ public sealed class DesktopHost
                 ui.Draw(rt, w, h);
                 overlays.DrawOverlays(w, h);
             };
-            Log.Sink = Console.WriteLine;
             if (scenes.Count > 0)
             {
                 runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));
@@ -114,6 +114,7 @@ public sealed class DesktopHost
             runtime?.Dispose();
             services?.Dispose();
             Log.Sink = null;
+            ui.Dispose();
             renderer.Dispose();
             fonts.Dispose();
             (audio as IDisposable)?.Dispose();

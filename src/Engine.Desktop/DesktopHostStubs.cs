@@ -17,7 +17,7 @@ namespace Chairside.Engine.Desktop.Fonts
 
 namespace Chairside.Engine.Desktop.Ui
 {
-    internal sealed class UiDrawer
+    internal sealed class UiDrawer : IDisposable
     {
         public UiDrawer(Fonts.FontSet fonts)
         {
@@ -25,6 +25,10 @@ namespace Chairside.Engine.Desktop.Ui
         }
 
         public void Draw(EngineRuntime rt, int screenWidth, int screenHeight)
+        {
+        }
+
+        public void Dispose()
         {
         }
     }

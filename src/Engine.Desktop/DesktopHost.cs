@@ -10,6 +10,7 @@ using Chairside.Engine.Desktop.Ui;
 using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop;
@@ -27,6 +28,9 @@ public sealed class DesktopHost
     public const int DefaultQualityLevel = 1;
 
     private const string QualityFileName = "quality.txt";
+    private const string ScreenshotFolderName = "screenshots";
+
+    private volatile bool closeRequested;
 
     private readonly SceneList scenes;
     private readonly DesktopHostOptions options;
@@ -46,6 +50,9 @@ public sealed class DesktopHost
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
+        // Ctrl+C and a polite kill close the window like its close button, so that everything shuts down in order.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
         Directory.CreateDirectory(dataFolder);
         var qualityFile = Path.Combine(dataFolder, QualityFileName);
@@ -58,7 +65,7 @@ public sealed class DesktopHost
             flags |= ConfigFlags.Msaa4xHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
@@ -125,7 +132,7 @@ public sealed class DesktopHost
     {
         int appliedFrameRate = int.MinValue;
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !closeRequested)
         {
             int target = runtime.Time.TargetFrameRate;
             if (target != appliedFrameRate)
@@ -148,7 +155,7 @@ public sealed class DesktopHost
                 Console.WriteLine($"Screenshot saved: {saved}");
                 return ExitOk;
             }
-            EndDrawingWithScreenshotKey(dataFolder);
+            EndDrawingWithScreenshotKey(Path.Combine(dataFolder, ScreenshotFolderName));
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
@@ -157,32 +164,43 @@ public sealed class DesktopHost
         return ExitOk;
     }
 
-    /// <summary>
-    /// Raylib saves a screenshot on F12 by itself, into the working folder. On that frame the working folder is the
-    /// screenshots folder, and the file is then renamed after the moment it was taken.
-    /// </summary>
-    private static void EndDrawingWithScreenshotKey(string dataFolder)
+    private void RequestClose(PosixSignalContext context)
     {
-        if (!Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            Raylib.EndDrawing();
-            return;
-        }
-        var folder = Path.Combine(dataFolder, "screenshots");
-        Directory.CreateDirectory(folder);
+        context.Cancel = true;
+        closeRequested = true;
+    }
+
+    /// <summary>
+    /// Raylib saves a screenshot by itself on F12, into the working folder it found when the window opened. So the
+    /// window opens while the screenshots folder is the working folder (and the old one is restored at once).
+    /// </summary>
+    private void OpenWindowWithCapturesIn(string screenshotFolder)
+    {
+        Directory.CreateDirectory(screenshotFolder);
         var previous = Environment.CurrentDirectory;
-        Environment.CurrentDirectory = folder;
+        Environment.CurrentDirectory = screenshotFolder;
         try
         {
-            Raylib.EndDrawing();
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
         finally
         {
             Environment.CurrentDirectory = previous;
         }
-        foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
+    }
+
+    /// <summary>Ends the frame; on F12 the screenshot Raylib just saved is renamed after the moment it was taken.</summary>
+    private static void EndDrawingWithScreenshotKey(string screenshotFolder)
+    {
+        bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
+        Raylib.EndDrawing();
+        if (!captured)
         {
-            var target = ScreenCapture.NextPath(folder, DateTime.Now);
+            return;
+        }
+        foreach (var file in Directory.GetFiles(screenshotFolder, "screenshot???.png"))
+        {
+            var target = ScreenCapture.NextPath(screenshotFolder, DateTime.Now);
             File.Move(file, target);
             Log.Info($"Screenshot saved: {target}");
         }

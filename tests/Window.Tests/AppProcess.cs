@@ -16,6 +16,32 @@ internal static class AppProcess
     /// <summary>Starts the game with <paramref name="args"/> and a data folder of its own; kills it after the timeout.</summary>
     public static Result Run(string dataHome, TimeSpan timeout, IDictionary<string, string?>? environment = null, params string[] args)
     {
+        using var process = Start(dataHome, environment, args);
+        return WaitForExit(process, timeout);
+    }
+
+    /// <summary>Waits for the game to end, collecting what it printed; kills it after the timeout.</summary>
+    public static Result WaitForExit(Process process, TimeSpan timeout)
+    {
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Asks the game to stop, the way a desktop session or a shell does at logout.</summary>
+    public static void Terminate(Process process) => _ = kill(process.Id, 15);
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    public static Process Start(string dataHome, IDictionary<string, string?>? environment, params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -43,15 +69,6 @@ internal static class AppProcess
                 }
             }
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds} s.");
-        }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
     }
 }

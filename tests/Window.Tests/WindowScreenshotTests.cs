@@ -41,6 +41,28 @@ public sealed class WindowScreenshotTests
         Assert.True(File.Exists(Path.Combine(data.Path, "chairside", "store.db")), "the store was not created in the data folder");
     }
 
+    [SkippableFact]
+    public void Game_asked_to_stop_shuts_down_in_order_and_exits_cleanly()
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        using var data = new TempFolder();
+        var store = Path.Combine(data.Path, "chairside", "store.db");
+        using var game = AppProcess.Start(data.Path, null);
+
+        // The store opens just before the first scene is built; the loop runs from then on.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(store) && !game.HasExited && waited.Elapsed < Timeout)
+        {
+            game.WaitForExit(50);
+        }
+        Assert.False(game.HasExited, "the game ended on its own");
+        AppProcess.Terminate(game);
+        var run = AppProcess.WaitForExit(game, Timeout);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+    }
+
     [Fact]
     public void Game_without_a_display_says_so_in_one_line_and_exits_with_an_error()
     {

@@ -1,0 +1,24 @@
+using Chairside.Engine.Core;
+using Chairside.Game.content.customers;
+using Chairside.Game.content.levels;
+using Chairside.Game.content.looks;
+
+namespace Chairside.Game.content;
+
+/// <summary>Registers the game's content under the names the game loads it by.</summary>
+public static class GameContent
+{
+    /// <summary>The densest customer, for the benchmark: at least 10,000 strand objects.</summary>
+    public static readonly Customer DenseCustomer = new("Customer Dense", CustomerCast.Bear, Looks.FullService);
+
+    /// <summary>Every level as "Level " + n, and every customer template under its own name.</summary>
+    public static void Register(ResourceRegistry registry)
+    {
+        foreach (var recipe in LevelCatalog.All)
+        {
+            registry.Register(recipe.Customer.Template);
+            registry.Register(recipe.AssetName, recipe.ToLevel());
+        }
+        registry.Register(DenseCustomer.Template);
+    }
+}

@@ -7,13 +7,15 @@ using Chairside.Engine.Desktop.Rendering3D;
 using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
+using Chairside.Game.content;
 using Raylib_cs;
 
 namespace Chairside.Bench;
 
 /// <summary>
-/// Drawn frames per second of a head with 10,000 strands in a 540 × 960 window, with the strands merged into
-/// batches and with one draw call per strand. Run under xvfb-run where there is no display.
+/// Drawn frames per second in a 540 × 960 window (no multisampling, no frame cap): a head with 10,000 strands,
+/// and the game's densest customer; each with the strands merged into batches and with one draw call per strand.
+/// Run under xvfb-run where there is no display.
 /// </summary>
 public static class DrawBenchmark
 {
@@ -32,27 +34,10 @@ public static class DrawBenchmark
         Raylib.SetTargetFPS(0);
         try
         {
-            using var renderer = new RaylibRenderer();
-            using var runtime = new EngineRuntime(new SceneList().Add("Bench", rt => DemoScene.Build(rt, strands, orbit: true)),
-                new MouseInput(), new InMemoryKeyValueStore());
-            runtime.Rendering.Backend = renderer;
-            runtime.Scenes.LoadNow(0);
-
-            renderer.Batching = true;
-            double batched = MeasureFps(runtime, frames);
-            int batchedCalls = renderer.DrawCallsLastFrame;
-            var batchedSplit = (LastCpuMs, LastSwapMs);
-            renderer.Batching = false;
-            double naive = MeasureFps(runtime, Math.Max(30, frames / 5));
-            int naiveCalls = renderer.DrawCallsLastFrame;
-            var naiveSplit = (LastCpuMs, LastSwapMs);
-
-            Console.WriteLine(Line("draw_fps", batched));
-            Console.WriteLine(Line("naive_draw_fps", naive));
-            Console.WriteLine(Line("draw_speedup", batched / naive));
-            Console.WriteLine($"draw_calls: {batchedCalls} (naive {naiveCalls}), strands: {strands}, frames: {frames}");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frame_split_ms: batched submit {batchedSplit.LastCpuMs:0.00} + swap {batchedSplit.LastSwapMs:0.00}, naive submit {naiveSplit.LastCpuMs:0.00} + swap {naiveSplit.LastSwapMs:0.00}"));
+            var head = Measure(rt => DemoScene.Build(rt, strands, orbit: true), frames);
+            Print("", head, $"strands: {strands}");
+            var customer = Measure(rt => CustomerPreviewScene.Build(rt, orbit: true), frames);
+            Print("customer_", customer, $"strand objects: {GameContent.DenseCustomer.StrandCount}");
         }
         finally
         {
@@ -61,37 +46,60 @@ public static class DrawBenchmark
         return 0;
     }
 
-    private static double MeasureFps(EngineRuntime runtime, int frames)
+    private sealed record Figures(double Batched, double Naive, int BatchedCalls, int NaiveCalls, double SubmitMs, double SwapMs, int Vertices, int Triangles);
+
+    private static Figures Measure(Action<EngineRuntime> build, int frames)
+    {
+        using var renderer = new RaylibRenderer();
+        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore());
+        runtime.Rendering.Backend = renderer;
+        runtime.Scenes.LoadNow(0);
+
+        renderer.Batching = true;
+        var (batched, submit, swap) = FramesPerSecond(runtime, frames);
+        int batchedCalls = renderer.DrawCallsLastFrame;
+        int vertices = renderer.VerticesLastFrame;
+        int triangles = renderer.TrianglesLastFrame;
+        renderer.Batching = false;
+        var (naive, _, _) = FramesPerSecond(runtime, Math.Max(30, frames / 5));
+        return new Figures(batched, naive, batchedCalls, renderer.DrawCallsLastFrame, submit, swap, vertices, triangles);
+    }
+
+    /// <summary>Frames per second over <paramref name="frames"/> frames after a warm-up, and the mean submit and swap times.</summary>
+    private static (double Fps, double SubmitMs, double SwapMs) FramesPerSecond(EngineRuntime runtime, int frames)
     {
         for (int i = 0; i < 20; i++)
         {
-            Frame(runtime);
+            Frame(runtime, new Stopwatch(), new Stopwatch());
         }
-        FrameSeconds = SwapSeconds = 0;
+        var submit = new Stopwatch();
+        var swap = new Stopwatch();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            Frame(runtime);
+            Frame(runtime, submit, swap);
         }
-        LastCpuMs = FrameSeconds * 1000 / frames;
-        LastSwapMs = SwapSeconds * 1000 / frames;
-        return frames / watch.Elapsed.TotalSeconds;
+        return (frames / watch.Elapsed.TotalSeconds, submit.Elapsed.TotalMilliseconds / frames, swap.Elapsed.TotalMilliseconds / frames);
     }
 
-    private static double FrameSeconds;
-    private static double SwapSeconds;
-    private static double LastCpuMs;
-    private static double LastSwapMs;
-
-    private static void Frame(EngineRuntime runtime)
+    private static void Frame(EngineRuntime runtime, Stopwatch submit, Stopwatch swap)
     {
-        var w = Stopwatch.StartNew();
+        submit.Start();
         Raylib.BeginDrawing();
         runtime.Frame(1f / 60f);
-        FrameSeconds += w.Elapsed.TotalSeconds;
-        w.Restart();
+        submit.Stop();
+        swap.Start();
         Raylib.EndDrawing();
-        SwapSeconds += w.Elapsed.TotalSeconds;
+        swap.Stop();
+    }
+
+    private static void Print(string prefix, Figures f, string what)
+    {
+        Console.WriteLine(Line(prefix + "draw_fps", f.Batched));
+        Console.WriteLine(Line(prefix + "naive_draw_fps", f.Naive));
+        Console.WriteLine(Line(prefix + "draw_speedup", f.Batched / f.Naive));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{prefix}draw_detail: {what}, draw calls {f.BatchedCalls} (naive {f.NaiveCalls}), {f.Vertices} vertices, {f.Triangles} triangles, batched frame = submit {f.SubmitMs:0.00} ms + swap {f.SwapMs:0.00} ms"));
     }
 
     private static string Line(string name, double value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.0}");

@@ -23,7 +23,8 @@ public static class Program
     }
 
     /// <summary>The build list the window runs.</summary>
-    public static SceneList BuildScenes() => new SceneList().Add(DemoScene.Name, DemoScene.Build);
+    public static SceneList BuildScenes() =>
+        new SceneList().Add(DemoScene.Name, DemoScene.Build).Add(CustomerPreviewScene.Name, CustomerPreviewScene.Build);
 
     public static bool TryParse(string[] args, int sceneCount, out DesktopHostOptions options, out string error)
     {

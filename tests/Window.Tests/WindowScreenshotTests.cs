@@ -42,6 +42,24 @@ public sealed class WindowScreenshotTests
     }
 
     [SkippableFact]
+    public void Customer_from_the_game_content_is_drawn_in_the_preview_scene()
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        using var data = new TempFolder();
+        var shot = Path.Combine(data.Path, "customer.png");
+
+        var run = AppProcess.Run(data.Path, Timeout, null, "--scene", "1", "--screenshot", shot, "--frames", "10", "--quality", "medium");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var picture = Picture.Load(shot);
+        double background = picture.Share(LooksLikeBackground);
+        output.WriteLine($"colours {picture.DistinctColors()}, background {background:P1}");
+        Assert.True(picture.DistinctColors() > 1000, $"only {picture.DistinctColors()} colours: the picture is flat");
+        Assert.True(background is > 0.1 and < 0.8, $"background covers {background:P1} of the picture");
+    }
+
+    [SkippableFact]
     public void Game_asked_to_stop_shuts_down_in_order_and_exits_cleanly()
     {
         var noDisplay = AppProcess.NoDisplayReason();

@@ -99,7 +99,7 @@ internal sealed class BatchChunk : IDisposable
                 Normals[vBase + k] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
                 Colors[vBase + k] = colors == null ? tint : tint * colors[k];
             }
-            var indices = mesh.Indices;
+            var indices = m.Triangles!;
             for (int t = 0; t < m.IndexCount; t += 3)
             {
                 Indices[iBase + t] = (ushort)(vBase + indices[t]);

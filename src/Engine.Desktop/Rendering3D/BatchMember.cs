@@ -36,6 +36,13 @@ internal sealed class BatchMember
 
     public int IndexCount { get; set; }
 
+    /// <summary>The triangles merged (one of each pair for a double-sided mesh).</summary>
+    public int[]? Triangles { get; set; }
+
+    public int[]? SourceIndices { get; set; }
+
+    public bool DoubleSided { get; set; }
+
     public bool Moving { get; set; }
 
     public int LastMovedFrame { get; set; } = -10;

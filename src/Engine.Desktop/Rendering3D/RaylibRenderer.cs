@@ -46,11 +46,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>Vertices and triangles sent to the GPU last frame (before culling).</summary>
+    public int VerticesLastFrame { get; private set; }
+
+    public int TrianglesLastFrame { get; private set; }
+
     public int BatchChunkCount => batcher.ChunkCount;
 
     public void DrawFrame(EngineRuntime runtime)
     {
         DrawCallsLastFrame = 0;
+        VerticesLastFrame = 0;
+        TrianglesLastFrame = 0;
         int screenW = Raylib.GetScreenWidth();
         int screenH = Raylib.GetScreenHeight();
         int renderW = Math.Max(1, Raylib.GetRenderWidth());
@@ -305,10 +312,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
-        plain.SetSurface(!chunk.Group.Key.Unlit, Vector2.Zero);
+        var key = chunk.Group.Key;
+        plain.SetSurface(!key.Unlit, Vector2.Zero);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        if (key.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
         Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
-        DrawCallsLastFrame++;
+        if (key.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        Count(gpu.Mesh);
     }
 
     private void DrawSingle(MeshRenderer r)
@@ -326,7 +342,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMeshes.ToRaylib(r.EffectiveColor);
         Raylib.DrawMesh(gpu, shader.Material, ViewMatrices.ToRaylib(r.Transform.LocalToWorld));
+        Count(gpu);
+    }
+
+    private void Count(Raylib_cs.Mesh mesh)
+    {
         DrawCallsLastFrame++;
+        VerticesLastFrame += mesh.VertexCount;
+        TrianglesLastFrame += mesh.TriangleCount;
     }
 
     private readonly record struct DrawItem(MeshRenderer? Renderer, BatchChunk? Chunk, int Priority, bool Translucent, int Order, float Distance);

@@ -172,15 +172,20 @@ internal sealed class StrandBatcher : IDisposable
         }
         bool mergeable = !m.Moving && IsMergeable(r);
         var color = r.EffectiveColor;
-        var key = mergeable ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, color.A < 0.999f) : default;
         var mesh = r.Mesh;
-        if (m.Chunk != null && (!mergeable || !m.Chunk.Group.Key.Equals(key) || mesh != m.Mesh || mesh!.Vertices.Length != m.VertexCount
-            || mesh.Indices.Length != m.IndexCount))
+        bool meshChanged = mesh != m.Mesh || (mesh != null && (mesh.Version != m.MeshVersion || !ReferenceEquals(mesh.Indices, m.SourceIndices)));
+        if (mergeable && (meshChanged || m.Triangles == null))
+        {
+            (m.Triangles, m.DoubleSided) = SidedTriangles.Of(mesh!);
+            m.SourceIndices = mesh!.Indices;
+        }
+        var key = mergeable ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, color.A < 0.999f, m.DoubleSided) : default;
+        if (m.Chunk != null && (!mergeable || !m.Chunk.Group.Key.Equals(key) || mesh!.Vertices.Length != m.VertexCount
+            || m.Triangles!.Length != m.IndexCount))
         {
             m.Chunk.Remove(m);
         }
-        bool changed = !m.Initialised || r.Version != m.RendererVersion || placeVersion != m.PlaceVersion || color != m.Color
-            || mesh != m.Mesh || (mesh != null && mesh.Version != m.MeshVersion);
+        bool changed = !m.Initialised || r.Version != m.RendererVersion || placeVersion != m.PlaceVersion || color != m.Color || meshChanged;
         m.Initialised = true;
         m.RendererVersion = r.Version;
         m.PlaceVersion = placeVersion;
@@ -194,7 +199,7 @@ internal sealed class StrandBatcher : IDisposable
         if (m.Chunk == null)
         {
             m.VertexCount = mesh!.Vertices.Length;
-            m.IndexCount = mesh.Indices.Length - mesh.Indices.Length % 3;
+            m.IndexCount = m.Triangles!.Length;
             GroupFor(key).Place(m);
         }
         else if (changed)

@@ -171,8 +171,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Raylib saves a screenshot by itself on F12, into the working folder it found when the window opened. So the
-    /// window opens while the screenshots folder is the working folder (and the old one is restored at once).
+    /// Raylib saves a screenshot by itself on F12, after the buffers have swapped (so not always of the frame just
+    /// drawn) and into the working folder it found when the window opened. The window therefore opens while the
+    /// screenshots folder is the working folder (the old one is restored at once), and Raylib's copies there are
+    /// replaced by a capture of the finished frame, named after the moment it was taken.
     /// </summary>
     private void OpenWindowWithCapturesIn(string screenshotFolder)
     {
@@ -189,20 +191,23 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>Ends the frame; on F12 the screenshot Raylib just saved is renamed after the moment it was taken.</summary>
+    /// <summary>Ends the frame; on F12 the frame is saved into the screenshots folder first.</summary>
     private static void EndDrawingWithScreenshotKey(string screenshotFolder)
     {
-        bool captured = Raylib.IsKeyPressed(KeyboardKey.F12);
-        Raylib.EndDrawing();
-        if (!captured)
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            return;
+            var saved = ScreenCapture.Save(ScreenCapture.NextPath(screenshotFolder, DateTime.Now));
+            Log.Info($"Screenshot saved: {saved}");
+            RemoveRaylibCaptures(screenshotFolder);
         }
+        Raylib.EndDrawing();
+    }
+
+    private static void RemoveRaylibCaptures(string screenshotFolder)
+    {
         foreach (var file in Directory.GetFiles(screenshotFolder, "screenshot???.png"))
         {
-            var target = ScreenCapture.NextPath(screenshotFolder, DateTime.Now);
-            File.Move(file, target);
-            Log.Info($"Screenshot saved: {target}");
+            File.Delete(file);
         }
     }
 }

@@ -8,8 +8,11 @@ internal static class AppProcess
 {
     public static string AppDll => Path.Combine(Path.GetDirectoryName(typeof(Program).Assembly.Location)!, "Chairside.dll");
 
+    // Xlib is not safe to call from several test threads at once: ask the display once.
+    private static readonly Lazy<string?> NoDisplay = new(Engine.Desktop.Window.DisplayProbe.WhyNoDisplay);
+
     /// <summary>A reason to skip window tests here, or null when an X display is reachable.</summary>
-    public static string? NoDisplayReason() => Engine.Desktop.Window.DisplayProbe.WhyNoDisplay();
+    public static string? NoDisplayReason() => NoDisplay.Value;
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 

@@ -17,6 +17,7 @@ namespace Chairside.Window.Tests;
 /// "Render one frame now" in a real (hidden) window: the picture comes back the right way up, with the camera's
 /// right on the right, and front faces drawn.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class RenderToTextureTests
 {
     [SkippableFact]

@@ -17,7 +17,7 @@ namespace Chairside.Engine.Core;
 /// One running engine: the objects of the loaded scenes and every subsystem. The runtime a thread works with
 /// is <see cref="Current"/>, so that each test can run its own.
 /// </summary>
-public sealed class EngineRuntime : IDisposable
+public sealed partial class EngineRuntime : IDisposable
 {
     [ThreadStatic] private static EngineRuntime? current;
 

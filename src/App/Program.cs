@@ -2,29 +2,45 @@ using System.Globalization;
 using Chairside.Engine.Desktop;
 using Chairside.Engine.Desktop.Quality;
 using Chairside.Engine.Scenes;
+using Chairside.Game.content;
+using Chairside.Game.scenes;
+using Chairside.Game.shell;
 
 namespace Chairside.App;
 
 public static class Program
 {
     private const string Usage =
-        "usage: Chairside [--scene N] [--quality low|medium|high] [--screenshot PATH --frames N] [--frames N] [--width W --height H]";
+        "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH --frames N] [--frames N] [--width W --height H]";
 
     public static int Main(string[] args)
     {
-        var scenes = BuildScenes();
+        // "--demo" opens the renderer's demo scenes instead of the game.
+        bool demo = args.Contains("--demo");
+        args = args.Where(a => a != "--demo").ToArray();
+        var scenes = demo ? BuildDemoScenes() : BuildScenes();
         if (!TryParse(args, scenes.Count, out var options, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return new DesktopHost(scenes, options).Run();
+        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation }).Run();
     }
 
-    /// <summary>The build list the window runs.</summary>
-    public static SceneList BuildScenes() =>
+    /// <summary>The build list the window runs: the game's scenes, in build order.</summary>
+    public static SceneList BuildScenes() => GameScenes.Create();
+
+    /// <summary>The renderer's demo: a lit head with a few thousand strands, and the game's densest customer.</summary>
+    public static SceneList BuildDemoScenes() =>
         new SceneList().Add(DemoScene.Name, DemoScene.Build).Add(CustomerPreviewScene.Name, CustomerPreviewScene.Build);
+
+    /// <summary>Layer names and content are in place before the boot scene is built.</summary>
+    public static void GamePreparation(Chairside.Engine.Core.EngineRuntime runtime)
+    {
+        GameLayers.Define();
+        GameContent.Register(runtime.Resources);
+    }
 
     public static bool TryParse(string[] args, int sceneCount, out DesktopHostOptions options, out string error)
     {

@@ -109,6 +109,7 @@ public sealed class DesktopHost
                 ui.Draw(rt, w, h);
                 overlays.DrawOverlays(w, h);
             };
+            options.Prepare?.Invoke(runtime);
             if (scenes.Count > 0)
             {
                 runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));

@@ -22,4 +22,7 @@ public sealed record DesktopHostOptions
 
     /// <summary>Where the store and screenshots live; null = the user's data folder.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Runs once the engine exists, before the first scene is built (the game registers its content here).</summary>
+    public Action<Chairside.Engine.Core.EngineRuntime>? Prepare { get; init; }
 }

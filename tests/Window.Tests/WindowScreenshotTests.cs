@@ -24,7 +24,7 @@ public sealed class WindowScreenshotTests
         using var data = new TempFolder();
         var shot = Path.Combine(data.Path, "shots", "demo.png");
 
-        var run = AppProcess.Run(data.Path, Timeout, null, "--screenshot", shot, "--frames", "20", "--quality", "medium");
+        var run = AppProcess.Run(data.Path, Timeout, null, "--demo", "--screenshot", shot, "--frames", "20", "--quality", "medium");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -50,7 +50,7 @@ public sealed class WindowScreenshotTests
         using var data = new TempFolder();
         var shot = Path.Combine(data.Path, "customer.png");
 
-        var run = AppProcess.Run(data.Path, Timeout, null, "--scene", "1", "--screenshot", shot, "--frames", "10", "--quality", "medium");
+        var run = AppProcess.Run(data.Path, Timeout, null, "--demo", "--scene", "1", "--screenshot", shot, "--frames", "10", "--quality", "medium");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var picture = Picture.Load(shot);
@@ -70,7 +70,7 @@ public sealed class WindowScreenshotTests
         var shots = Path.Combine(data.Path, "chairside", "screenshots");
         string before;
         string after;
-        using var game = AppProcess.Start(data.Path, null);
+        using var game = AppProcess.Start(data.Path, null, "--demo");
         try
         {
             var window = Xdotool.WaitForWindow("Chairside", Timeout);

@@ -62,11 +62,11 @@ public sealed class LevelHud
 
     private static void BuildTopBar(GameManager game, SceneObject parent)
     {
-        UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -100f),
+        UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
             game.OnClickPauseButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -100f),
+        UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
             game.PreviewShowButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -100f),
+        var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -200f),
             new Vector2(560f, 100f));
         title.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         title.SceneObject.AddComponent<LevelTitleLabel>().label = title;
@@ -76,7 +76,7 @@ public sealed class LevelHud
     {
         // The left bar hangs off the left edge and slides in by its width.
         var left = new SceneObject("Left Side", parent);
-        var leftRect = UiKit.Place(left, Anchor.TopLeft, new Vector2(0f, -210f), new Vector2(SideWidth, 420f), new Vector2(1f, 1f));
+        var leftRect = UiKit.Place(left, Anchor.TopLeft, new Vector2(0f, -300f), new Vector2(SideWidth, 420f), new Vector2(1f, 1f));
         ui.leftSide = leftRect;
         var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopLeft, new Vector2(24f, 0f),
             new Vector2(220f, 400f), Metrics.RadiusMedium);
@@ -143,7 +143,7 @@ public sealed class LevelHud
     private static void BuildProgress(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         var right = new SceneObject("Right Side", parent);
-        ui.rightSide = UiKit.Place(right, Anchor.TopRight, new Vector2(0f, -210f), new Vector2(SideWidth, 260f), new Vector2(0f, 1f));
+        ui.rightSide = UiKit.Place(right, Anchor.TopRight, new Vector2(0f, -300f), new Vector2(SideWidth, 260f), new Vector2(0f, 1f));
         var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopRight, new Vector2(-24f, 0f),
             new Vector2(330f, 250f), Metrics.RadiusMedium);
         card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
@@ -157,12 +157,12 @@ public sealed class LevelHud
         game.progressFiller = UiKit.Bar(card.SceneObject, "Progress Bar", Anchor.Bottom, new Vector2(0f, 70f), new Vector2(280f, 34f),
             Palette.Primary, new Color(1f, 1f, 1f, 0.15f));
         game.progressFiller.SceneObject.Parent!.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Caption", "Target", TypeScale.Caption, Palette.Disabled, Anchor.Bottom, new Vector2(-50f, 28f),
-            new Vector2(140f, 40f), TextAlignment.Right).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.Text(card.SceneObject, "Target Caption", "Target", TypeScale.Caption, Palette.Disabled, Anchor.Bottom, new Vector2(-62f, 28f),
+            new Vector2(130f, 44f), TextAlignment.Right).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         game.expectedProgressText = UiKit.Text(card.SceneObject, "Expected Progress Text", "", TypeScale.Label, Palette.Gold, Anchor.Bottom,
-            new Vector2(45f, 28f), new Vector2(90f, 44f), TextAlignment.Left, bold: true);
+            new Vector2(45f, 28f), new Vector2(76f, 44f), TextAlignment.Left, bold: true);
         game.expectedProgressText.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Percent", "%", TypeScale.Caption, Palette.Gold, Anchor.Bottom, new Vector2(105f, 28f),
+        UiKit.Text(card.SceneObject, "Target Percent", "%", TypeScale.Caption, Palette.Gold, Anchor.Bottom, new Vector2(108f, 28f),
             new Vector2(40f, 44f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
     }
 
@@ -280,7 +280,7 @@ public sealed class LevelHud
     {
         var preview = UiKit.Group(canvas, "Preview UI", active: false);
         game.previewUI = preview;
-        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -60f), new Vector2(900f, 250f),
+        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -150f), new Vector2(900f, 250f),
             Metrics.RadiusLarge);
         banner.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         UiKit.Icon(banner.SceneObject, "Preview Icon", "eye", Palette.Primary, Anchor.Left, new Vector2(100f, 0f), 110f)
@@ -296,7 +296,7 @@ public sealed class LevelHud
 
     private static void BuildFingers(GameManager game, SceneObject canvas)
     {
-        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(250f, 560f));
+        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(150f, 760f));
         game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(-40f, 1060f));
         var hints = new SceneObject("Tutorial Hints");
         hints.AddComponent<TutorialFingerEvents>();

@@ -24,15 +24,18 @@ public static class ContactsBenchmark
         int frames = Option(args, "--frames", 3000);
         int strands = Option(args, "--strands", 12_000);
         int warmUp = Option(args, "--warmup", Math.Max(300, frames / 5));
+        // A clipper head: 0.3 wide, 0.15 deep (the comb), 0.08 thick; --blade-depth 300 makes it a 0.3 square.
+        var bladeSize = new Vector3(0.3f, 0.08f, Option(args, "--blade-depth", 150) / 1000f);
 
-        var ours = Measure(strands, warmUp, frames, naive: false);
-        var naive = Measure(strands, warmUp, frames, naive: true);
+        var ours = Measure(strands, bladeSize, warmUp, frames, naive: false);
+        var naive = Measure(strands, bladeSize, warmUp, frames, naive: true);
 
         double p50 = Percentile(ours.Samples, 0.50);
         double p99 = Percentile(ours.Samples, 0.99);
         double naiveP50 = Percentile(naive.Samples, 0.50);
         Console.WriteLine($"strands: {strands}");
         Console.WriteLine($"frames: {frames}");
+        Console.WriteLine($"blade: {bladeSize.X} x {bladeSize.Y} x {bladeSize.Z}");
         Console.WriteLine($"enters_per_frame: {(double)ours.Enters / frames:F1}");
         Console.WriteLine($"touching_per_frame: {ours.Touching / frames:F1}");
         Console.WriteLine($"contacts_agree: {(ours.Enters == naive.Enters && ours.Exits == naive.Exits ? "yes" : "NO")}");
@@ -47,7 +50,7 @@ public static class ContactsBenchmark
 
     private sealed record Result(double[] Samples, long Enters, long Exits, double Touching, long Allocated);
 
-    private static Result Measure(int strandCount, int warmUp, int frames, bool naive)
+    private static Result Measure(int strandCount, Vector3 bladeSize, int warmUp, int frames, bool naive)
     {
         using var host = new HeadlessHost(new SceneList());
         var world = host.Runtime.Physics;
@@ -56,7 +59,7 @@ public static class ContactsBenchmark
         var tool = new SceneObject("trimmer");
         var bladeObject = new SceneObject("blade", tool);
         var blade = bladeObject.AddComponent<BoxCollider>();
-        blade.Size = new Vector3(0.3f, 0.08f, 0.3f);
+        blade.Size = bladeSize;
         blade.IsTrigger = true;
         var counter = bladeObject.AddComponent<BladeCounter>();
 

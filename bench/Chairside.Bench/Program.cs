@@ -13,7 +13,7 @@ public static class Program
                 return ContactsBenchmark.Run(rest);
             default:
                 Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
-                Console.Error.WriteLine("  contacts [--frames N] [--strands N]   trigger contacts of a sweeping blade over a dense head");
+                Console.Error.WriteLine("  contacts [--frames N] [--strands N] [--blade-depth mm]   a blade sweeping over a dense head");
                 return 2;
         }
     }

@@ -53,13 +53,11 @@ public abstract class Component
     /// <summary>True until the end of the frame in which the component or its object was destroyed.</summary>
     public bool IsAlive => State != ComponentState.Destroyed && owner != null;
 
-    public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy && !markedForDestroy;
+    public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy;
 
     internal ComponentState State { get; set; }
 
     internal bool IsEnabledNow { get; set; }
-
-    internal bool markedForDestroy;
 
     internal int Order { get; set; }
 
@@ -68,78 +66,114 @@ public abstract class Component
     /// <summary>True when <paramref name="component"/> is set and has not been destroyed.</summary>
     public static bool Alive(Component? component) => component != null && component.IsAlive;
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
     /// <summary>The pointer went down on a collider of this object.</summary>
-    protected internal virtual void OnPointerDown()
+    protected virtual void OnPointerDown()
     {
     }
 
     /// <summary>Every frame while the pointer that went down on this object stays held, wherever it is.</summary>
-    protected internal virtual void OnPointerDrag()
+    protected virtual void OnPointerDrag()
     {
     }
 
     /// <summary>The pointer that went down on this object was released.</summary>
-    protected internal virtual void OnPointerUp()
+    protected virtual void OnPointerUp()
     {
     }
 
-    protected internal virtual void OnTriggerEnter(Collider other)
+    protected virtual void OnTriggerEnter(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(Collider other)
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 
     /// <summary>A 2D contact began on this UI element (for example another element's body touched it).</summary>
-    protected internal virtual void OnContact2DBegin(SceneObject other)
+    protected virtual void OnContact2DBegin(SceneObject other)
     {
     }
 
-    protected internal virtual void OnContact2DEnd(SceneObject other)
+    protected virtual void OnContact2DEnd(SceneObject other)
     {
     }
 
     /// <summary>The UI pointer went down on this object's UI element.</summary>
-    protected internal virtual void OnUiPointerDown()
+    protected virtual void OnUiPointerDown()
     {
     }
 
-    protected internal virtual void OnUiPointerUp()
+    protected virtual void OnUiPointerUp()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
+
+
+    // The engine calls the hooks through these, so overrides anywhere stay plain 'protected override'.
+    internal void InvokeAwake() => Awake();
+
+    internal void InvokeOnEnable() => OnEnable();
+
+    internal void InvokeStart() => Start();
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeLateUpdate() => LateUpdate();
+
+    internal void InvokeOnDisable() => OnDisable();
+
+    internal void InvokeOnDestroy() => OnDestroy();
+
+    internal void InvokeOnPointerDown() => OnPointerDown();
+
+    internal void InvokeOnPointerDrag() => OnPointerDrag();
+
+    internal void InvokeOnPointerUp() => OnPointerUp();
+
+    internal void InvokeOnUiPointerDown() => OnUiPointerDown();
+
+    internal void InvokeOnUiPointerUp() => OnUiPointerUp();
+
+    internal void InvokeOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void InvokeOnTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void InvokeOnContact2DBegin(SceneObject other) => OnContact2DBegin(other);
+
+    internal void InvokeOnContact2DEnd(SceneObject other) => OnContact2DEnd(other);
+
+    internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
 
     /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.RequireRuntime().Routines.Start(this, routine);

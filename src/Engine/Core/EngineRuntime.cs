@@ -17,7 +17,7 @@ namespace Chairside.Engine.Core;
 /// One running engine: the objects of the loaded scenes and every subsystem. The runtime a thread works with
 /// is <see cref="Current"/>, so that each test can run its own.
 /// </summary>
-public sealed class EngineRuntime : IDisposable
+public sealed partial class EngineRuntime : IDisposable
 {
     [ThreadStatic] private static EngineRuntime? current;
 
@@ -76,7 +76,7 @@ public sealed class EngineRuntime : IDisposable
 
     public SceneManager Scenes { get; }
 
-    /// <summary>Every live object, in creation order.</summary>
+    /// <summary>Every object in creation order; a few just destroyed may still be listed (check IsAlive).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
     /// <summary>Optional observer of the frame phases (tests record the frame order with it).</summary>
@@ -87,7 +87,20 @@ public sealed class EngineRuntime : IDisposable
 
     internal void Register(SceneObject obj) => objects.Add(obj);
 
-    internal void Unregister(SceneObject obj) => objects.Remove(obj);
+    private int destroyedSinceCompaction;
+
+    // Destroyed objects leave the list in batches, so tearing down a big scene stays linear.
+    internal void Unregister(SceneObject obj) => destroyedSinceCompaction++;
+
+    internal void CompactObjects(bool force = false)
+    {
+        // Readers skip destroyed objects, so a few may wait for the next batch.
+        if (destroyedSinceCompaction > 0 && (force || destroyedSinceCompaction > 64 + objects.Count / 16))
+        {
+            objects.RemoveAll(o => o.IsDestroyed);
+            destroyedSinceCompaction = 0;
+        }
+    }
 
     internal void OnTransformChanged(Transform t) => Physics.OnTransformChanged(t);
 
@@ -95,7 +108,7 @@ public sealed class EngineRuntime : IDisposable
     {
         foreach (var o in objects)
         {
-            if (o.Name == name && o.ActiveInHierarchy)
+            if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy)
             {
                 return o;
             }
@@ -162,11 +175,12 @@ public sealed class EngineRuntime : IDisposable
     {
         foreach (var o in objects.ToArray())
         {
-            if (o.Parent == null)
+            if (o.Parent == null && !o.IsDestroyed)
             {
                 Lifecycle.DestroyNow(o);
             }
         }
+        CompactObjects(force: true);
         Store.Dispose();
         if (current == this)
         {
@@ -183,5 +197,6 @@ public sealed class EngineRuntime : IDisposable
                 Lifecycle.DestroyNow(o);
             }
         }
+        CompactObjects(force: true);
     }
 }

@@ -30,6 +30,7 @@ public static class FrameLoop
         rt.Routines.ResumeFrame();
         Phase(rt, FramePhase.Tweens);
         rt.Tweens.Step();
+        rt.Audio.Step(rt.Time.UnscaledDeltaTime);
         Phase(rt, FramePhase.LateUpdate);
         rt.Lifecycle.RunLateUpdates();
         rt.Ui.LateLayout();

@@ -54,11 +54,11 @@ public sealed class Lifecycle
     {
         c.Order = order++;
         var type = c.GetType();
-        if (Overrides(type, nameof(Component.Update)))
+        if (Overrides(type, "Update"))
         {
             updaters.Add(c);
         }
-        if (Overrides(type, nameof(Component.LateUpdate)))
+        if (Overrides(type, "LateUpdate"))
         {
             lateUpdaters.Add(c);
         }
@@ -82,7 +82,7 @@ public sealed class Lifecycle
     private void AwakeAndEnable(Component c)
     {
         c.State = ComponentState.Awake;
-        c.Awake();
+        c.InvokeAwake();
         if (c.State == ComponentState.Destroyed)
         {
             return;
@@ -91,7 +91,7 @@ public sealed class Lifecycle
         if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.SceneObject.MarkedForDestroy)
         {
             c.IsEnabledNow = true;
-            c.OnEnable();
+            c.InvokeOnEnable();
         }
     }
 
@@ -111,7 +111,7 @@ public sealed class Lifecycle
                 else if (c.State != ComponentState.Destroyed && c.Enabled && !c.IsEnabledNow)
                 {
                     c.IsEnabledNow = true;
-                    c.OnEnable();
+                    c.InvokeOnEnable();
                 }
             }
             else if (c.IsEnabledNow)
@@ -134,7 +134,7 @@ public sealed class Lifecycle
         if (c.Enabled && !c.IsEnabledNow)
         {
             c.IsEnabledNow = true;
-            c.OnEnable();
+            c.InvokeOnEnable();
         }
         else if (!c.Enabled && c.IsEnabledNow)
         {
@@ -146,7 +146,7 @@ public sealed class Lifecycle
     {
         c.IsEnabledNow = false;
         runtime.Routines.StopAll(c);
-        c.OnDisable();
+        c.InvokeOnDisable();
     }
 
     /// <summary>Start phase: every awake, enabled component that has not started yet starts, in creation order.</summary>
@@ -160,8 +160,9 @@ public sealed class Lifecycle
         pendingStart.Clear();
         foreach (var c in batch)
         {
-            if (c.State != ComponentState.Awake)
+            if (c.State != ComponentState.Awake || c.SceneObject.MarkedForDestroy)
             {
+                // An object destroyed before its first frame (a second single instance) never starts.
                 continue;
             }
             if (!c.IsActiveAndEnabled)
@@ -170,7 +171,7 @@ public sealed class Lifecycle
                 continue;
             }
             c.State = ComponentState.Started;
-            c.Start();
+            c.InvokeStart();
         }
     }
 
@@ -190,11 +191,11 @@ public sealed class Lifecycle
             }
             if (late)
             {
-                c.LateUpdate();
+                c.InvokeLateUpdate();
             }
             else
             {
-                c.Update();
+                c.InvokeUpdate();
             }
         }
     }
@@ -225,6 +226,7 @@ public sealed class Lifecycle
                 DestroyNow(obj);
             }
         }
+        runtime.CompactObjects();
     }
 
     /// <summary>Tears an object down at once (used when a scene is replaced).</summary>
@@ -255,7 +257,7 @@ public sealed class Lifecycle
             c.State = ComponentState.Destroyed;
             if (wasAwake)
             {
-                c.OnDestroy();
+                c.InvokeOnDestroy();
             }
         }
         obj.IsDestroyed = true;

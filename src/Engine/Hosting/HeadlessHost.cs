@@ -16,11 +16,13 @@ public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultStep = 1f / 60f;
 
+    /// <param name="prepare">Runs before the first scene is built (registers content, for example).</param>
     public HeadlessHost(SceneList scenes, IKeyValueStore? store = null, PlatformServices? services = null, int startScene = 0,
-        int screenWidth = 1080, int screenHeight = 1920)
+        int screenWidth = 1080, int screenHeight = 1920, Action<EngineRuntime>? prepare = null)
     {
         Input = new ScriptedInput(screenWidth, screenHeight);
         Runtime = new EngineRuntime(scenes, Input, store ?? new InMemoryKeyValueStore(), services);
+        prepare?.Invoke(Runtime);
         if (startScene >= 0 && scenes.Count > 0)
         {
             Runtime.Scenes.LoadNow(startScene);

@@ -19,11 +19,11 @@ internal static class PointerEvents3D
             if (!input.PrimaryHeld)
             {
                 input.Pressed = null;
-                Send(pressed, c => c.OnPointerUp());
+                Send(pressed, c => c.InvokeOnPointerUp());
             }
             else
             {
-                Send(pressed, c => c.OnPointerDrag());
+                Send(pressed, c => c.InvokeOnPointerDrag());
             }
             return;
         }
@@ -41,7 +41,7 @@ internal static class PointerEvents3D
         {
             var target = hit.Collider.SceneObject;
             input.Pressed = target;
-            Send(target, c => c.OnPointerDown());
+            Send(target, c => c.InvokeOnPointerDown());
         }
     }
 

@@ -57,9 +57,9 @@ public abstract class Collider : Component
     internal ConvexShape PreviousPose;
     internal bool HasPreviousPose;
 
-    protected internal override void OnEnable() => SceneObject.RequireRuntime().Physics.Add(this);
+    protected override void OnEnable() => SceneObject.RequireRuntime().Physics.Add(this);
 
-    protected internal override void OnDisable() => SceneObject.RequireRuntime().Physics.Remove(this);
+    protected override void OnDisable() => SceneObject.RequireRuntime().Physics.Remove(this);
 
     /// <summary>The volume carried into another space by <paramref name="toSpace"/> (local → that space).</summary>
     internal abstract bool BuildShape(in Matrix4x4 toSpace, out ConvexShape shape);

@@ -378,11 +378,11 @@ public sealed partial class PhysicsWorld
             }
             if (enter)
             {
-                c.OnTriggerEnter(other);
+                c.InvokeOnTriggerEnter(other);
             }
             else
             {
-                c.OnTriggerExit(other);
+                c.InvokeOnTriggerExit(other);
             }
         }
         receivers.Clear();

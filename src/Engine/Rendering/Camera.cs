@@ -87,9 +87,9 @@ public sealed class Camera : Component
     /// <summary>Renders one frame into <see cref="TargetTexture"/> now (the desktop backend draws; headless leaves the buffer).</summary>
     public void Render() => SceneObject.RequireRuntime().Rendering.RenderNow(this);
 
-    protected internal override void OnEnable() => SceneObject.RequireRuntime().Rendering.AddCamera(this);
+    protected override void OnEnable() => SceneObject.RequireRuntime().Rendering.AddCamera(this);
 
-    protected internal override void OnDisable() => SceneObject.RequireRuntime().Rendering.RemoveCamera(this);
+    protected override void OnDisable() => SceneObject.RequireRuntime().Rendering.RemoveCamera(this);
 
     internal static Quaternion LookAtRotation(Vector3 from, Vector3 to) => Rotations.LookRotation(to - from, Vector3.UnitY);
 }

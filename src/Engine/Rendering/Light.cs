@@ -9,7 +9,7 @@ public sealed class Light : Component
 
     public float Intensity { get; set; } = 1f;
 
-    protected internal override void OnEnable() => SceneObject.RequireRuntime().Rendering.AddLight(this);
+    protected override void OnEnable() => SceneObject.RequireRuntime().Rendering.AddLight(this);
 
-    protected internal override void OnDisable() => SceneObject.RequireRuntime().Rendering.RemoveLight(this);
+    protected override void OnDisable() => SceneObject.RequireRuntime().Rendering.RemoveLight(this);
 }

@@ -63,7 +63,7 @@ public sealed class MeshRenderer : Component
 
     public void Touch() => Version++;
 
-    protected internal override void OnEnable() => SceneObject.RequireRuntime().Rendering.Add(this);
+    protected override void OnEnable() => SceneObject.RequireRuntime().Rendering.Add(this);
 
-    protected internal override void OnDisable() => SceneObject.RequireRuntime().Rendering.Remove(this);
+    protected override void OnDisable() => SceneObject.RequireRuntime().Rendering.Remove(this);
 }

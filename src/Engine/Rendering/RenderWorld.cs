@@ -6,11 +6,13 @@ namespace Chairside.Engine.Rendering;
 public sealed class RenderWorld
 {
     private readonly List<MeshRenderer> renderers = new();
+    private readonly Dictionary<MeshRenderer, int> rendererIndex = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
 
     public IRenderer? Backend { get; set; }
 
+    /// <summary>The enabled renderers of active objects, in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -24,13 +26,30 @@ public sealed class RenderWorld
 
     internal void Add(MeshRenderer r)
     {
+        if (rendererIndex.ContainsKey(r))
+        {
+            return;
+        }
+        rendererIndex[r] = renderers.Count;
         renderers.Add(r);
         MembershipVersion++;
     }
 
+    // Swap-remove: thousands of strands leave one by one as they are cut.
     internal void Remove(MeshRenderer r)
     {
-        renderers.Remove(r);
+        if (!rendererIndex.Remove(r, out int index))
+        {
+            return;
+        }
+        int last = renderers.Count - 1;
+        if (index != last)
+        {
+            var moved = renderers[last];
+            renderers[index] = moved;
+            rendererIndex[moved] = index;
+        }
+        renderers.RemoveAt(last);
         MembershipVersion++;
     }
 

@@ -10,7 +10,7 @@ public sealed class ContactCounter : Component
 
     public int Exits { get; private set; }
 
-    protected internal override void OnTriggerEnter(Collider other) => Enters++;
+    protected override void OnTriggerEnter(Collider other) => Enters++;
 
-    protected internal override void OnTriggerExit(Collider other) => Exits++;
+    protected override void OnTriggerExit(Collider other) => Exits++;
 }

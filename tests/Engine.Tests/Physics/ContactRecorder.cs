@@ -13,7 +13,7 @@ public sealed class ContactRecorder : Component
 
     public string Label { get; set; } = "";
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         Events.Add($"{Name}{Label} enter {other.Name}");
         if (DeactivateOtherOnEnter)
@@ -22,5 +22,5 @@ public sealed class ContactRecorder : Component
         }
     }
 
-    protected internal override void OnTriggerExit(Collider other) => Events.Add($"{Name}{Label} exit {other.Name}");
+    protected override void OnTriggerExit(Collider other) => Events.Add($"{Name}{Label} exit {other.Name}");
 }

@@ -1,0 +1,114 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
+
+namespace Chairside.Engine.Desktop.Services;
+
+/// <summary>
+/// An in-game share sheet: a panel of targets over the game. While it is open the app counts as paused,
+/// as when a phone's share sheet covers it: the pause is announced on the frame after the sheet opened
+/// (so the caller has finished its own bookkeeping) and lifted when a target is chosen, before the
+/// result is reported.
+/// </summary>
+public sealed class DesktopShareSheet : IShareSheet
+{
+    public const string Messages = "Messages";
+    public const string Mail = "Mail";
+    public const string SaveToPictures = "Save to Pictures";
+    public const string Cancel = "Cancel";
+
+    /// <summary>The targets in the order the sheet lists them; the last one cancels.</summary>
+    public static readonly IReadOnlyList<string> Targets = new[] { Messages, Mail, SaveToPictures, Cancel };
+
+    private readonly Action<bool> notifyPause;
+    private readonly string picturesFolder;
+    private Action<ShareResult, string>? onResult;
+    private bool pauseAnnounced;
+
+    /// <param name="notifyPause">Receives true when the app goes to the background for the sheet and false when it returns.</param>
+    /// <param name="picturesFolder">Where "Save to Pictures" copies the shared file.</param>
+    public DesktopShareSheet(Action<bool> notifyPause, string picturesFolder)
+    {
+        this.notifyPause = notifyPause;
+        this.picturesFolder = picturesFolder;
+    }
+
+    public bool IsOpen { get; private set; }
+
+    public string FilePath { get; private set; } = string.Empty;
+
+    public string Subject { get; private set; } = string.Empty;
+
+    public string Text { get; private set; } = string.Empty;
+
+    /// <summary>How many times the sheet has been opened (a new file may sit at the same path).</summary>
+    public int OpenCount { get; private set; }
+
+    /// <summary>Opens the sheet. <paramref name="onResult"/> gets Shared or NotShared and the chosen target.</summary>
+    public void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult)
+    {
+        if (IsOpen)
+        {
+            // One sheet at a time, as on a phone: a second request is turned down at once.
+            onResult?.Invoke(ShareResult.NotShared, string.Empty);
+            return;
+        }
+        FilePath = filePath ?? string.Empty;
+        Subject = subject ?? string.Empty;
+        Text = text ?? string.Empty;
+        this.onResult = onResult;
+        IsOpen = true;
+        OpenCount++;
+        pauseAnnounced = false;
+    }
+
+    /// <summary>Called once a frame; announces the pause on the first frame after opening.</summary>
+    public void Update()
+    {
+        if (IsOpen && !pauseAnnounced)
+        {
+            pauseAnnounced = true;
+            notifyPause(true);
+        }
+    }
+
+    /// <summary>The player picked a target (or <see cref="Cancel"/>).</summary>
+    public void Choose(string target)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        bool shared = target != Cancel && Targets.Contains(target);
+        if (shared && target == SaveToPictures)
+        {
+            shared = SaveCopy();
+        }
+        IsOpen = false;
+        var callback = onResult;
+        onResult = null;
+        if (pauseAnnounced)
+        {
+            notifyPause(false);
+        }
+        callback?.Invoke(shared ? ShareResult.Shared : ShareResult.NotShared, shared ? target : string.Empty);
+    }
+
+    private bool SaveCopy()
+    {
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                return false;
+            }
+            Directory.CreateDirectory(picturesFolder);
+            File.Copy(FilePath, Path.Combine(picturesFolder, "Chairside " + Path.GetFileName(FilePath)), overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Share: cannot save to {picturesFolder}: {e.Message}");
+            return false;
+        }
+    }
+}

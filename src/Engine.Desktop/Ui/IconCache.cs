@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Chairside.Engine.Desktop.Ui;
+
+/// <summary>
+/// Icons drawn once into textures and then stamped as single tinted quads. Each icon is painted white
+/// (details in grey) at twice the size it shows at, so that the tint gives the element's colour and its
+/// darker shade, and bilinear sampling smooths the edges. Sizes are rounded up to steps of 8 pixels.
+/// Textures must be made before the UI pass (<see cref="Prepare"/>), as making one changes the render target.
+/// </summary>
+internal sealed class IconCache : IDisposable
+{
+    private const int Step = 8;
+    private const int MaxSide = 512;
+    private const int FramesKept = 600;
+
+    private readonly Dictionary<(string Name, int Side), Entry> entries = new();
+    private readonly List<(string, int)> stale = new();
+    private int frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>Makes the texture of an icon shown <paramref name="sidePixels"/> wide, if it is not there yet.</summary>
+    public void Prepare(string name, float sidePixels)
+    {
+        int side = Quantise(sidePixels);
+        if (side == 0 || entries.ContainsKey((name, side)))
+        {
+            return;
+        }
+        int texel = side * 2;
+        var target = Raylib.LoadRenderTexture(texel, texel);
+        Raylib.BeginTextureMode(target);
+        // Transparent white, so that filtered edges fade to the icon's colour rather than to black.
+        Raylib.ClearBackground(new Color(255, 255, 255, 0));
+        Rlgl.DisableBackfaceCulling();
+        IconPainter.Draw(name, texel, texel, Core.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        // A plain texture from here on: sampling a texture that is still a render target is slow on software OpenGL.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        entries[(name, side)] = new Entry(texture) { LastUsed = frame };
+    }
+
+    /// <summary>Stamps a prepared icon centred in [0, w] × [0, h]; false when it was not prepared.</summary>
+    public bool TryDraw(string name, float w, float h, Color tint)
+    {
+        float shown = MathF.Min(w, h);
+        if (!entries.TryGetValue((name, Quantise(shown)), out var entry))
+        {
+            return false;
+        }
+        entry.LastUsed = frame;
+        var texture = entry.Texture;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var dest = new Rectangle((w - shown) * 0.5f, (h - shown) * 0.5f, shown, shown);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 120 != 0)
+        {
+            return;
+        }
+        stale.Clear();
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed > FramesKept)
+            {
+                stale.Add(key);
+            }
+        }
+        foreach (var key in stale)
+        {
+            Raylib.UnloadTexture(entries[key].Texture);
+            entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        entries.Clear();
+    }
+
+    private static int Quantise(float sidePixels)
+    {
+        if (sidePixels < 1f || float.IsNaN(sidePixels))
+        {
+            return 0;
+        }
+        return Math.Min(MaxSide, (int)MathF.Ceiling(sidePixels / Step) * Step);
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Texture2D texture)
+        {
+            Texture = texture;
+        }
+
+        public Texture2D Texture { get; }
+
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Chairside.Engine.Platform;
+
+/// <summary>
+/// A share sheet for tests: it records each request and stays open until the test calls <see cref="Complete"/>.
+/// </summary>
+public sealed class FakeShareSheet : IShareSheet
+{
+    private readonly List<ShareRequest> requests = new();
+    private Action<ShareResult, string>? pending;
+
+    public IReadOnlyList<ShareRequest> Requests => requests;
+
+    public bool IsOpen => pending != null;
+
+    public void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult)
+    {
+        requests.Add(new ShareRequest(filePath, subject, text));
+        pending = onResult;
+    }
+
+    /// <summary>Closes the open sheet and reports its result.</summary>
+    public void Complete(ShareResult result, string selectedTarget = "")
+    {
+        var callback = pending ?? throw new InvalidOperationException("No share sheet is open.");
+        pending = null;
+        callback(result, selectedTarget);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Chairside.Engine.Platform;
+
+/// <summary>Device facts a test sets as it likes; a mid-range portrait phone by default.</summary>
+public sealed class FixedDeviceInfo : IDeviceInfo
+{
+    public int MemoryMegabytes { get; set; } = 4096;
+
+    public int ScreenWidth { get; set; } = 1080;
+
+    public int ScreenHeight { get; set; } = 1920;
+
+    public float Dpi { get; set; } = 420f;
+}

@@ -1,0 +1,12 @@
+namespace Chairside.Engine.Platform;
+
+/// <summary>
+/// The share sheet: a file, a subject and a text go to a target the player picks. The result comes later, on the
+/// main thread, with the target's name (empty when none was picked). The app counts as paused while it is open.
+/// </summary>
+public interface IShareSheet
+{
+    bool IsOpen { get; }
+
+    void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult);
+}

@@ -1,0 +1,16 @@
+using Chairside.Game.content.customers;
+using Chairside.Game.content.looks;
+
+namespace Chairside.Game.content.levels;
+
+/// <summary>Kofi's top dyed red.</summary>
+internal static class Level05
+{
+    public static readonly LevelRecipe Recipe = new(
+        Number: 5,
+        Name: "Red Alert",
+        Customer: new Customer("Customer Red Alert", CustomerCast.Kofi, Looks.RedTop),
+        RequiredPercentage: 75,
+        Reward: 300,
+        MachinePanelNo: 2);
+}

@@ -1,0 +1,16 @@
+using Chairside.Game.content.customers;
+using Chairside.Game.content.looks;
+
+namespace Chairside.Game.content.levels;
+
+/// <summary>An office cut for Leo: short sides and back, the top trimmed with the long guard.</summary>
+internal static class Level12
+{
+    public static readonly LevelRecipe Recipe = new(
+        Number: 12,
+        Name: "Boardroom",
+        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223 }, Looks.Boardroom),
+        RequiredPercentage: 80,
+        Reward: 650,
+        MachinePanelNo: 0);
+}

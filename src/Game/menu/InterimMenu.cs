@@ -1,0 +1,34 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Storage;
+using Chairside.Engine.UI;
+using Chairside.Game.shell;
+
+namespace Chairside.Game.menu;
+
+/// <summary>
+/// The plain menu and salon screens until their own components land: shows the balance and leads into play.
+/// </summary>
+public sealed class InterimMenu : Component
+{
+    public Label? moneyText;
+
+    protected override void Start()
+    {
+        if (moneyText != null)
+        {
+            moneyText.Text = Prefs.GetInt(SaveKeys.Doller).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void Play()
+    {
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene("Level");
+    }
+
+    public void Salon()
+    {
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene("Saloon");
+    }
+}

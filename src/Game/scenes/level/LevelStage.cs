@@ -1,0 +1,58 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Maths;
+using Chairside.Engine.Rendering;
+using Chairside.Game.level;
+using Chairside.Game.tools;
+
+namespace Chairside.Game.scenes;
+
+/// <summary>The 3D stage of the level: lights, the orbit camera and the preview camera.</summary>
+public sealed class LevelStage
+{
+    /// <summary>Distance of the orbit camera from the customer.</summary>
+    public const float CameraDistance = 6.2f;
+
+    public const float FieldOfView = 34f;
+
+    private LevelStage(SceneObject mainCamera, SceneObject previewCamera)
+    {
+        MainCamera = mainCamera;
+        PreviewCamera = previewCamera;
+    }
+
+    public SceneObject MainCamera { get; }
+
+    public SceneObject PreviewCamera { get; }
+
+    public static LevelStage Build(GameManager game)
+    {
+        var key = new SceneObject("Key Light");
+        key.Transform.Rotation = Rotations.FromEuler(35f, 30f, 0f);
+        var keyLight = key.AddComponent<Light>();
+        keyLight.Intensity = 1.05f;
+        keyLight.Color = new Color(1f, 0.97f, 0.92f);
+
+        var mainCamera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = mainCamera.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
+        mainCamera.Transform.Rotation = Rotations.FromEuler(6f, 0f, 0f);
+        mainCamera.Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -CameraDistance), mainCamera.Transform.Rotation);
+        var orbit = mainCamera.AddComponent<OrbitCamera>();
+        orbit.distance = CameraDistance;
+        game.camOrbit = orbit;
+
+        var previewCamera = new SceneObject("Preview Camera");
+        var preview = previewCamera.AddComponent<Camera>();
+        preview.FieldOfView = FieldOfView;
+        preview.Depth = 1;
+        preview.ClearColor = new Color(0.95f, 0.9f, 0.82f);
+        previewCamera.Transform.Position = new Vector3(-1.6f, 0.45f, -CameraDistance + 0.6f);
+        previewCamera.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, 0.15f, 0f) - previewCamera.Transform.Position);
+        previewCamera.SetActive(false);
+        game.previewCAm = previewCamera;
+
+        return new LevelStage(mainCamera, previewCamera);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Physics;
+using Chairside.Game.content.effects;
+using Chairside.Game.content.machines;
+using Chairside.Game.level;
+using Chairside.Game.shell;
+using Chairside.Game.tools;
+
+namespace Chairside.Game.scenes;
+
+/// <summary>
+/// The machines of the level. Their rest points hang off the main camera, so a resting machine stays beside
+/// the head in view while the camera orbits.
+/// </summary>
+public static class LevelTools
+{
+    public static void Build(GameManager game, LevelStage stage, LevelHud hud)
+    {
+        var rest = new SceneObject("Trimmer Rest", stage.MainCamera);
+        rest.Transform.LocalPosition = new Vector3(0.72f, -1.25f, 3.6f);
+        rest.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(-55f, -20f, 20f);
+
+        var parts = TrimmerModel.Build("Blade Runner", new Color(0.15f, 0.62f, 0.58f), new Color(0.98f, 0.45f, 0.32f),
+            GameLayers.Machine, GameLayers.Blade);
+        var tool = parts.Root;
+        tool.Transform.SetParent(stage.MainCamera.Transform);
+        tool.Transform.LocalRotation = rest.Transform.LocalRotation;
+
+        var trimmer = tool.AddComponent<Trimmer>();
+        trimmer.layerMask = LayerMask.Of(GameLayers.Head);
+        trimmer.minDistance = TrimmerModel.Reach;
+        trimmer.startPos = rest;
+        trimmer.machineLoadingCanvas = hud.Warmup;
+        trimmer.machineLoadingFiller = hud.WarmupFill;
+        trimmer.trimmerRay = parts.Ray;
+        trimmer.cuttingSoundName = "trimmer";
+
+        var particle = HairBits.Template();
+        foreach (var (guard, length) in new[] { (parts.GuardShort, 1f), (parts.GuardLong, 3f) })
+        {
+            var cutter = guard.AddComponent<TrimmerCutter>();
+            cutter.cutLength = length;
+            cutter.trimmerObject = trimmer;
+            cutter.hairCutParticle = particle;
+        }
+
+        hud.Warmup.AddComponent<ScreenFollower>().target = tool.Transform;
+        game.allTrimmers = new List<SceneObject> { tool };
+    }
+}

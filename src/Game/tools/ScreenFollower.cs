@@ -1,0 +1,30 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Rendering;
+using Chairside.Engine.UI;
+
+namespace Chairside.Game.tools;
+
+/// <summary>Keeps a screen element beside a 3D object as the main camera sees it (the warm-up indicator).</summary>
+public sealed class ScreenFollower : Component
+{
+    public Transform? target;
+    public Vector2 offset = new(150f, 120f);
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.Main;
+        var rect = GetComponent<RectTransform>();
+        if (target == null || cam == null || rect == null)
+        {
+            return;
+        }
+        var screen = cam.WorldToScreenPoint(target.Position);
+        if (screen.Z <= 0f)
+        {
+            return;
+        }
+        var canvasPoint = EngineRuntime.RequireCurrent().Ui.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        rect.WorldPosition = canvasPoint + offset;
+    }
+}

@@ -1,0 +1,123 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Services;
+using Chairside.Engine.Input;
+using Chairside.Engine.Scenes;
+using Chairside.Engine.Storage;
+using Xunit;
+
+namespace Chairside.Engine.Desktop.Tests.Services;
+
+public sealed class DesktopShareSheetTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "chairside-share-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> record = new();
+    private readonly DesktopShareSheet sheet;
+
+    public DesktopShareSheetTests()
+    {
+        sheet = new DesktopShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder, "Pictures"));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(DesktopShareSheet.Messages, "Shared Messages")]
+    [InlineData(DesktopShareSheet.Mail, "Shared Mail")]
+    [InlineData(DesktopShareSheet.Cancel, "NotShared ")]
+    public void Choosing_a_target_reports_the_result_after_the_app_comes_back(string target, string result)
+    {
+        Open();
+        Assert.Empty(record);
+        sheet.Update();
+        sheet.Update();
+
+        sheet.Choose(target);
+
+        Assert.Equal(new[] { "pause True", "pause False", result }, record);
+        Assert.False(sheet.IsOpen);
+    }
+
+    [Fact]
+    public void A_sheet_closed_before_the_next_frame_never_pauses_the_app()
+    {
+        Open();
+        sheet.Choose(DesktopShareSheet.Messages);
+        sheet.Update();
+
+        Assert.Equal(new[] { "Shared Messages" }, record);
+    }
+
+    [Fact]
+    public void A_second_share_while_the_sheet_is_open_is_turned_down_at_once()
+    {
+        Open();
+        sheet.Share("other.png", "Other", "Other", (result, target) => record.Add("second " + result + " " + target));
+
+        Assert.Equal(new[] { "second NotShared " }, record);
+        Assert.Equal("shared_img.png", sheet.FilePath);
+        sheet.Choose(DesktopShareSheet.Mail);
+        Assert.Equal("Shared Mail", record[^1]);
+    }
+
+    [Fact]
+    public void Saving_to_pictures_copies_the_shared_file()
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "shared_img.png");
+        File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
+        Open(file);
+        sheet.Update();
+
+        sheet.Choose(DesktopShareSheet.SaveToPictures);
+
+        Assert.Equal("Shared " + DesktopShareSheet.SaveToPictures, record[^1]);
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder, "Pictures")));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(saved));
+    }
+
+    [Fact]
+    public void Saving_a_file_that_is_not_there_is_not_a_share()
+    {
+        Open(Path.Combine(folder, "missing.png"));
+        sheet.Choose(DesktopShareSheet.SaveToPictures);
+
+        Assert.Equal(new[] { "NotShared " }, record);
+    }
+
+    [Fact]
+    public void Every_active_component_hears_the_pause_and_the_return_and_inactive_ones_do_not()
+    {
+        using var rt = new EngineRuntime(new SceneList(), new ScriptedInput(), new InMemoryKeyValueStore());
+        var active = new SceneObject("Active").AddComponent<PauseListener>();
+        var hiddenObject = new SceneObject("Hidden");
+        var hidden = hiddenObject.AddComponent<PauseListener>();
+        hiddenObject.SetActive(false);
+        var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder, "Pictures"));
+
+        withRuntime.Share("shot.png", "Subject", "Text", (_, _) => { });
+        rt.Frame(1f / 60f);
+        withRuntime.Update();
+        Assert.Equal(new[] { true }, active.Heard);
+        withRuntime.Choose(DesktopShareSheet.Cancel);
+
+        Assert.Equal(new[] { true, false }, active.Heard);
+        Assert.Empty(hidden.Heard);
+    }
+
+    private void Open(string file = "shared_img.png") =>
+        sheet.Share(file, "Subject goes here", "Check out this cool game: https://example.com",
+            (result, target) => record.Add(result + " " + target));
+
+    private sealed class PauseListener : Component
+    {
+        public List<bool> Heard { get; } = new();
+
+        protected override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+}

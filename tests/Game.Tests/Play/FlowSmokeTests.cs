@@ -1,0 +1,86 @@
+using System.Numerics;
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Rendering;
+using Chairside.Engine.Storage;
+using Chairside.Game.level;
+using Chairside.Game.tools;
+
+namespace Chairside.Game.Tests.Play;
+
+public class FlowSmokeTests
+{
+    [Fact]
+    public void A_returning_player_reaches_the_level_and_cuts()
+    {
+        using var host = GameHost.StartReturning();
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        Assert.NotNull(GameManager.instance!._currentObject);
+        host.PressButton("First Pop Back Button");
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        host.PressButton("Trimmer Button");
+        host.PressButton("Guard 3 Button");
+        var tool = host.Find("Blade Runner");
+        Assert.True(tool.ActiveInHierarchy);
+        host.PointerDownOn("Blade Runner");
+        host.Step();
+        Assert.True(GameManager.instance._usingMachine);
+        var cam = Camera.Main!;
+        var head = cam.WorldToScreenPoint(Vector3.Zero);
+        host.PointerMove(new Vector2(head.X, head.Y + 300f));
+        host.RunFor(1.5f);
+        var trimmer = tool.GetComponent<Trimmer>()!;
+        Assert.True(trimmer.handled);
+        for (int i = 0; i < 120; i++)
+        {
+            host.PointerMove(new Vector2(head.X - 300f + i * 5f, head.Y + 300f));
+            host.Step();
+        }
+        Assert.True(GameManager.instance.currentCorrectCut > 0, $"score {GameManager.instance.currentCorrectCut}");
+        host.PointerUp();
+        host.Step();
+        Assert.False(GameManager.instance._usingMachine);
+    }
+}
+
+public class ViewDragTests
+{
+    [Fact]
+    public void A_drag_on_the_backdrop_turns_the_view_but_one_that_starts_on_the_hud_does_not()
+    {
+        using var host = GameHost.StartReturning();
+        host.Runtime.Store.SetInt(Chairside.Game.shell.SaveKeys.FirstPop, 1);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        var cam = Camera.Main!.Transform;
+
+        var before = cam.Rotation;
+        Drag(host, host.ScreenPointOfUi("Machine Bar"));
+        Assert.True(Engine.Maths.Rotations.Angle(before, cam.Rotation) < 0.01f);
+
+        Drag(host, new Vector2(540f, 1500f));
+        Assert.True(Engine.Maths.Rotations.Angle(before, cam.Rotation) > 20f);
+    }
+
+    private static void Drag(Engine.Hosting.HeadlessHost host, Vector2 from)
+    {
+        host.PointerDown(from);
+        host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            host.PointerMove(from + new Vector2(i * 8f, 0f));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+    }
+}

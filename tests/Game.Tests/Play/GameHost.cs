@@ -1,0 +1,41 @@
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Platform;
+using Chairside.Engine.Storage;
+using Chairside.Game.content;
+using Chairside.Game.scenes;
+using Chairside.Game.shell;
+
+namespace Chairside.Game.Tests.Play;
+
+/// <summary>The whole game in a headless host, from the boot scene, with a store and services the test owns.</summary>
+internal static class GameHost
+{
+    public static HeadlessHost Start(IKeyValueStore? store = null, PlatformServices? services = null, int screenWidth = 1080,
+        int screenHeight = 1920)
+    {
+        GameLayers.Define();
+        services ??= new PlatformServices();
+        if (services.Advertising is FakeAdvertising ads)
+        {
+            ads.DefaultLoadOutcome = AdLoadOutcome.Fill;
+        }
+        return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), services, startScene: 0,
+            screenWidth: screenWidth, screenHeight: screenHeight, prepare: rt => GameContent.Register(rt.Resources));
+    }
+
+    /// <summary>A returning adult player: the age gate was answered before.</summary>
+    public static HeadlessHost StartReturning(InMemoryKeyValueStore? store = null, PlatformServices? services = null)
+    {
+        store ??= new InMemoryKeyValueStore();
+        store.SetString(SaveKeys.MoreThan13, "true");
+        return Start(store, services);
+    }
+
+    public static void RunUntilScene(this HeadlessHost host, string name, float maxSeconds = 10f)
+    {
+        if (!host.RunUntil(() => host.ActiveScene.Name == name, maxSeconds))
+        {
+            throw new InvalidOperationException($"Scene '{name}' was not reached; the active scene is '{host.ActiveScene.Name}'.");
+        }
+    }
+}

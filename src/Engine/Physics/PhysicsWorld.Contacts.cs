@@ -265,17 +265,41 @@ public sealed partial class PhysicsWorld
         local.Encapsulate(new Aabb(local.Min + localTravel, local.Max + localTravel));
         scratch.Clear();
         mesh.Query(local, scratch);
+        var centre = shape.Centroid;
+        bool box = shape.Kind == ShapeKind.Box;
         foreach (int tri in scratch)
         {
             mesh.Triangle(tri, out var a, out var b, out var c);
-            var triangle = ConvexShape.Triangle(
-                Vector3.Transform(a, meshToWorld), Vector3.Transform(b, meshToWorld), Vector3.Transform(c, meshToWorld));
-            if (Gjk.Overlaps(shape, travel, triangle))
+            a = Vector3.Transform(a, meshToWorld);
+            b = Vector3.Transform(b, meshToWorld);
+            c = Vector3.Transform(c, meshToWorld);
+            // Most triangles near the shape are set apart by the triangle's plane or a face of a box.
+            if (Apart(Vector3.Cross(b - a, c - a), shape, centre, travel, a, b, c) ||
+                (box && (Apart(shape.A, shape, centre, travel, a, b, c) || Apart(shape.B, shape, centre, travel, a, b, c) ||
+                    Apart(shape.C, shape, centre, travel, a, b, c))))
+            {
+                continue;
+            }
+            if (Gjk.Overlaps(shape, travel, ConvexShape.Triangle(a, b, c)))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>Whether the axis separates the swept shape from the triangle abc.</summary>
+    private static bool Apart(Vector3 axis, in ConvexShape shape, Vector3 centre, Vector3 travel, Vector3 a, Vector3 b, Vector3 c)
+    {
+        float mid = Vector3.Dot(centre, axis);
+        float extent = shape.Extent(axis);
+        float shift = Vector3.Dot(travel, axis);
+        float pa = Vector3.Dot(a, axis);
+        float pb = Vector3.Dot(b, axis);
+        float pc = Vector3.Dot(c, axis);
+        float low = MathF.Min(pa, MathF.Min(pb, pc));
+        float high = MathF.Max(pa, MathF.Max(pb, pc));
+        return mid + extent + MathF.Max(0f, shift) < low || mid - extent + MathF.Min(0f, shift) > high;
     }
 
     /// <summary>Puts this step's pairs in key order (registration order) without doubles.</summary>

@@ -229,29 +229,9 @@ internal sealed class TriggerProbe
     private static bool Separated(Vector3 axis, float half, in ConvexShape other, Vector3 rel, Vector3 travel)
     {
         float c = Vector3.Dot(rel, axis);
-        float r = Extent(other, axis);
+        float r = other.Extent(axis);
         float t = Vector3.Dot(travel, axis);
         return c - r > half + MathF.Max(0f, t) || c + r < -half + MathF.Min(0f, t);
-    }
-
-    /// <summary>Half the width of a shape seen along a unit axis, about its centroid.</summary>
-    private static float Extent(in ConvexShape s, Vector3 axis)
-    {
-        switch (s.Kind)
-        {
-            case ShapeKind.Sphere:
-                return s.Radius;
-            case ShapeKind.Capsule:
-                return MathF.Abs(Vector3.Dot(s.A, axis)) + s.Radius;
-            case ShapeKind.Box:
-                return MathF.Abs(Vector3.Dot(s.A, axis)) + MathF.Abs(Vector3.Dot(s.B, axis)) + MathF.Abs(Vector3.Dot(s.C, axis));
-            default:
-                {
-                    var c = s.Centroid;
-                    return MathF.Max(MathF.Abs(Vector3.Dot(s.Center - c, axis)),
-                        MathF.Max(MathF.Abs(Vector3.Dot(s.A - c, axis)), MathF.Abs(Vector3.Dot(s.B - c, axis))));
-                }
-        }
     }
 
     /// <summary>Enough steps that turning moves no point by more than half the shape's thickness per step.</summary>

@@ -214,6 +214,10 @@ public sealed class TriggerContactTests : IDisposable
     [InlineData("capsule", "capsule", 1.01f, false)]
     [InlineData("capsule", "mesh", 0.49f, true)]
     [InlineData("capsule", "mesh", 0.51f, false)]
+    [InlineData("box", "mesh", 0.49f, true)]
+    [InlineData("box", "mesh", 0.51f, false)]
+    [InlineData("turned box", "mesh", 0.70f, true)]
+    [InlineData("turned box", "mesh", 0.72f, false)]
     [InlineData("mesh", "sphere", 0.49f, true)]
     [InlineData("mesh", "sphere", 0.51f, false)]
     public void Shapes_touch_exactly_when_they_overlap(string triggerKind, string otherKind, float x, bool touches)

@@ -296,20 +296,26 @@ public sealed class LevelHud
 
     private static void BuildFingers(GameManager game, SceneObject canvas)
     {
-        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(150f, 760f));
-        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(-40f, 1060f));
+        // The first hint points down at the resting trimmer, the second up at the hair.
+        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(850f, 700f), pointDown: true,
+            new Vector2(640f, 860f));
+        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(540f, 1020f), pointDown: false,
+            new Vector2(540f, 900f));
         var hints = new SceneObject("Tutorial Hints");
         hints.AddComponent<TutorialFingerEvents>();
     }
 
-    private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 position)
+    private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 finger, bool pointDown, Vector2 bubbleAt)
     {
-        var holder = new SceneObject(name, canvas);
-        UiKit.Place(holder, Anchor.Bottom, position, new Vector2(520f, 260f), new Vector2(0.5f));
-        var icon = UiKit.Icon(holder, "Finger Icon", "finger", Palette.OnPrimary, Anchor.Top, new Vector2(0f, -70f), 130f);
+        var holder = UiKit.Group(canvas, name, active: true);
+        var icon = UiKit.Icon(holder, "Finger Icon", "finger", Palette.OnPrimary, Anchor.BottomLeft, finger, 130f);
         icon.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        if (pointDown)
+        {
+            icon.SceneObject.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(0f, 0f, 180f);
+        }
         icon.SceneObject.AddComponent<FingerBob>();
-        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), Anchor.Bottom, new Vector2(0f, 40f), new Vector2(520f, 80f), 40f);
+        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), Anchor.BottomLeft, bubbleAt, new Vector2(520f, 80f), 40f);
         bubble.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         UiKit.Text(bubble.SceneObject, "Hint Text", hint, TypeScale.Label, Palette.OnPrimary, Anchor.Center, Vector2.Zero, new Vector2(500f, 70f))
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);

@@ -44,6 +44,12 @@ internal sealed class LevelPlayer
         }
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
+        PlayToRequirementFromPlay();
+    }
+
+    /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>
+    public void PlayToRequirementFromPlay()
+    {
         float guard = ChooseGuard();
         var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
 

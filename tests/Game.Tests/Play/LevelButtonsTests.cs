@@ -1,0 +1,142 @@
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Storage;
+using Chairside.Game.level;
+using Chairside.Game.shell;
+
+namespace Chairside.Game.Tests.Play;
+
+/// <summary>Every button of the level's panels, pressed through the real pointer path in the real level scene.</summary>
+public class LevelButtonsTests
+{
+    private static (HeadlessHost Host, InMemoryKeyValueStore Store) IntoLevel()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        var host = GameHost.StartReturning(store);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        return (host, store);
+    }
+
+    private static void Win(HeadlessHost host)
+    {
+        new LevelPlayer(host).PlayToRequirementFromPlay();
+        host.PressButton("Next Button");
+        host.RunFor(1.1f);
+    }
+
+    /// <summary>The finish button pressed after wrong cuts took the progress back under the requirement.</summary>
+    private static void Lose(HeadlessHost host)
+    {
+        var game = GameManager.instance!;
+        game.nextButton!.SetActive(true);
+        host.Step();
+        host.PressButton("Next Button");
+        host.RunFor(0.4f);
+    }
+
+    [Fact]
+    public void Pause_freezes_the_round_clock_and_continue_resumes_it()
+    {
+        var (host, _) = IntoLevel();
+        using var _h = host;
+        host.PressButton("Pause Button");
+        Assert.True(host.Find("Pause Panel").ActiveInHierarchy);
+        Assert.False(host.Find("Gameplay Panel").ActiveSelf);
+        float fill = host.Find("Top Sand").GetComponent<Engine.UI.Image>()!.FillAmount;
+        host.RunFor(2f);
+        Assert.Equal(fill, host.Find("Top Sand").GetComponent<Engine.UI.Image>()!.FillAmount);
+        host.PressButton("Continue Button");
+        host.RunFor(1f);
+        Assert.True(host.Find("Gameplay Panel").ActiveSelf);
+        Assert.True(host.Find("Top Sand").GetComponent<Engine.UI.Image>()!.FillAmount < fill);
+    }
+
+    [Theory]
+    [InlineData("Restart Button", "Level")]
+    [InlineData("Home Button", "Saloon")]
+    public void The_pause_panel_restarts_or_goes_home_at_normal_speed(string button, string scene)
+    {
+        var (host, _) = IntoLevel();
+        using var _h = host;
+        host.PressButton("Pause Button");
+        host.PressButton(button);
+        host.RunUntilScene(scene);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void After_a_win_next_plays_the_next_level_and_restart_replays_the_won_one()
+    {
+        var (host, store) = IntoLevel();
+        using var _h = host;
+        Win(host);
+        Assert.Equal(1, store.GetInt(SaveKeys.Level));
+        host.PressButton("Win Restart Button");
+        host.StepFrames(2);
+        host.RunFor(1.2f);
+        Assert.Equal(0, GameManager.instance!.currentLevel);
+        Assert.Equal(1, store.GetInt(SaveKeys.LevelCompleted));
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        Win(host);
+        host.PressButton("Win Next Button");
+        host.StepFrames(2);
+        Assert.Equal(1, GameManager.instance!.currentLevel);
+    }
+
+    [Fact]
+    public void The_win_panel_goes_home_to_the_salon()
+    {
+        var (host, _) = IntoLevel();
+        using var _h = host;
+        Win(host);
+        host.PressButton("Win Home Button");
+        host.RunUntilScene("Saloon");
+    }
+
+    [Fact]
+    public void A_finish_under_the_requirement_loses_and_the_loss_panel_offers_try_again_and_home()
+    {
+        var (host, store) = IntoLevel();
+        using var _h = host;
+        Lose(host);
+        Assert.True(host.Find("Loss Main Panel").ActiveInHierarchy);
+        Assert.False(host.Find("Loss Refill Panel").ActiveSelf);
+        Assert.Equal(0, store.GetInt(SaveKeys.Level));
+        host.PressButton("Loss Restart Button");
+        host.StepFrames(2);
+        host.RunFor(1.2f);
+        Assert.Equal(0, GameManager.instance!.currentLevel);
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        Lose(host);
+        host.PressButton("Loss Home Button");
+        host.RunUntilScene("Saloon");
+    }
+
+    [Fact]
+    public void The_finger_hints_lead_the_first_cut_and_are_not_shown_again()
+    {
+        var (host, store) = IntoLevel();
+        using var _h = host;
+        Assert.True(host.Find("Finger 1").ActiveSelf);
+        host.PressButton("Trimmer Button");
+        host.PressButton("Guard 3 Button");
+        host.PointerDownOn("Blade Runner");
+        host.Step();
+        host.Step();
+        Assert.False(host.Find("Finger 1").ActiveSelf);
+        Assert.True(host.Find("Finger 2").ActiveSelf);
+        host.PointerUp();
+        host.Step();
+        host.Step();
+        Assert.False(host.Find("Finger 2").ActiveSelf);
+        Assert.Equal(1, store.GetInt(SaveKeys.FingerTest));
+    }
+}

@@ -173,8 +173,8 @@ public static class ContactsBenchmark
 
         public long Exits { get; private set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        protected override void OnTriggerEnter(Collider other) => Enters++;
 
-        protected internal override void OnTriggerExit(Collider other) => Exits++;
+        protected override void OnTriggerExit(Collider other) => Exits++;
     }
 }

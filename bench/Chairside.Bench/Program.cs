@@ -11,9 +11,13 @@ public static class Program
         {
             case "contacts":
                 return ContactsBenchmark.Run(rest);
+            case "level":
+                LevelBenchmark.Run(args);
+                return 0;
             default:
                 Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
                 Console.Error.WriteLine("  contacts [--frames N] [--strands N]   trigger contacts of a sweeping blade over a dense head");
+                Console.Error.WriteLine("  level [frames]                        a level frame (no drawing) with the densest customer");
                 return 2;
         }
     }

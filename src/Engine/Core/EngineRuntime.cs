@@ -76,7 +76,7 @@ public sealed partial class EngineRuntime : IDisposable
 
     public SceneManager Scenes { get; }
 
-    /// <summary>Every live object, in creation order.</summary>
+    /// <summary>Every object in creation order; a few just destroyed may still be listed (check IsAlive).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
     /// <summary>Optional observer of the frame phases (tests record the frame order with it).</summary>
@@ -92,9 +92,10 @@ public sealed partial class EngineRuntime : IDisposable
     // Destroyed objects leave the list in batches, so tearing down a big scene stays linear.
     internal void Unregister(SceneObject obj) => destroyedSinceCompaction++;
 
-    internal void CompactObjects()
+    internal void CompactObjects(bool force = false)
     {
-        if (destroyedSinceCompaction > 0)
+        // Readers skip destroyed objects, so a few may wait for the next batch.
+        if (destroyedSinceCompaction > 0 && (force || destroyedSinceCompaction > 64 + objects.Count / 16))
         {
             objects.RemoveAll(o => o.IsDestroyed);
             destroyedSinceCompaction = 0;
@@ -179,7 +180,7 @@ public sealed partial class EngineRuntime : IDisposable
                 Lifecycle.DestroyNow(o);
             }
         }
-        CompactObjects();
+        CompactObjects(force: true);
         Store.Dispose();
         if (current == this)
         {
@@ -196,6 +197,6 @@ public sealed partial class EngineRuntime : IDisposable
                 Lifecycle.DestroyNow(o);
             }
         }
-        CompactObjects();
+        CompactObjects(force: true);
     }
 }

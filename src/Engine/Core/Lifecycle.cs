@@ -160,8 +160,9 @@ public sealed class Lifecycle
         pendingStart.Clear();
         foreach (var c in batch)
         {
-            if (c.State != ComponentState.Awake)
+            if (c.State != ComponentState.Awake || c.SceneObject.MarkedForDestroy)
             {
+                // An object destroyed before its first frame (a second single instance) never starts.
                 continue;
             }
             if (!c.IsActiveAndEnabled)

@@ -25,6 +25,7 @@ public sealed class OrbitCamera : Component
 
     private float x;
     private float y;
+    private bool pressStartedOnUi;
 
     protected override void Awake()
     {
@@ -39,7 +40,12 @@ public sealed class OrbitCamera : Component
         {
             return;
         }
-        if (Pointer.PrimaryHeld)
+        if (Pointer.PrimaryDown)
+        {
+            // A press on a button or panel is not a drag of the view.
+            pressStartedOnUi = EngineRuntime.RequireCurrent().Ui.IsPointerOverBlockingElement(Pointer.Position);
+        }
+        if (Pointer.PrimaryHeld && !pressStartedOnUi)
         {
             x += Pointer.GetAxis("Mouse X") * xSpeed;
             y -= Pointer.GetAxis("Mouse Y") * ySpeed;

@@ -46,3 +46,41 @@ public class FlowSmokeTests
         Assert.False(GameManager.instance._usingMachine);
     }
 }
+
+public class ViewDragTests
+{
+    [Fact]
+    public void A_drag_on_the_backdrop_turns_the_view_but_one_that_starts_on_the_hud_does_not()
+    {
+        using var host = GameHost.StartReturning();
+        host.Runtime.Store.SetInt(Chairside.Game.shell.SaveKeys.FirstPop, 1);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        var cam = Camera.Main!.Transform;
+
+        var before = cam.Rotation;
+        Drag(host, host.ScreenPointOfUi("Machine Bar"));
+        Assert.True(Engine.Maths.Rotations.Angle(before, cam.Rotation) < 0.01f);
+
+        Drag(host, new Vector2(540f, 1500f));
+        Assert.True(Engine.Maths.Rotations.Angle(before, cam.Rotation) > 20f);
+    }
+
+    private static void Drag(Engine.Hosting.HeadlessHost host, Vector2 from)
+    {
+        host.PointerDown(from);
+        host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            host.PointerMove(from + new Vector2(i * 8f, 0f));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+    }
+}

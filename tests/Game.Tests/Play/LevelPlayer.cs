@@ -1,0 +1,180 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Rendering;
+using Chairside.Game.level;
+using Chairside.Game.tools;
+
+namespace Chairside.Game.Tests.Play;
+
+/// <summary>
+/// Plays a level the way a player would: picks the trimmer head the HUD offers, turns the view round the head by
+/// dragging, and sweeps the running trimmer over the hair that should go, until the finish button shows.
+/// </summary>
+internal sealed class LevelPlayer
+{
+    private static readonly (float Yaw, float Pitch)[] Views =
+    {
+        (0f, 0f), (60f, 0f), (120f, 0f), (180f, 0f), (240f, 0f), (300f, 0f),
+        (0f, 45f), (90f, 45f), (180f, 45f), (270f, 45f), (0f, 75f), (120f, 75f), (240f, 75f),
+        (90f, -15f), (180f, -15f), (270f, -15f),
+    };
+
+    private readonly HeadlessHost host;
+
+    public LevelPlayer(HeadlessHost host)
+    {
+        this.host = host;
+    }
+
+    private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
+
+    /// <summary>From the level scene's arrival to the shown finish button.</summary>
+    public void PlayToRequirement()
+    {
+        if (!host.RunUntil(() => Game._currentObject != null, 3f))
+        {
+            throw new InvalidOperationException("The customer never arrived.");
+        }
+        host.StepFrames(2);
+        if (host.Find("First Pop Panel").ActiveInHierarchy)
+        {
+            host.RunFor(1.05f);
+            host.PressButton("First Pop Back Button");
+        }
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        float guard = ChooseGuard();
+        var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
+
+        float yawSoFar = 0f;
+        float pitchSoFar = 6f;
+        foreach (var (yaw, pitch) in Views.Concat(Views))
+        {
+            if (Game.nextButton!.ActiveSelf && Game.currentprogress >= Game.expectedProgress + 5f)
+            {
+                break;
+            }
+            Orbit(yaw - yawSoFar, pitch - pitchSoFar);
+            yawSoFar = yaw;
+            pitchSoFar = pitch;
+            Sweep(tool, guard);
+        }
+        if (!Game.nextButton!.ActiveSelf)
+        {
+            throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
+        }
+    }
+
+    private float ChooseGuard()
+    {
+        host.PressButton("Trimmer Button");
+        var shortGuard = host.Find("Guard 1 Button");
+        if (shortGuard.ActiveInHierarchy)
+        {
+            host.PressButton("Guard 1 Button");
+            return 1f;
+        }
+        host.PressButton("Guard 3 Button");
+        return 3f;
+    }
+
+    /// <summary>Drags on the empty backdrop to turn the orbit camera.</summary>
+    private void Orbit(float yawDegrees, float pitchDegrees)
+    {
+        if (MathF.Abs(yawDegrees) < 0.01f && MathF.Abs(pitchDegrees) < 0.01f)
+        {
+            return;
+        }
+        var orbit = Game.camOrbit!;
+        // The orbit turns xSpeed degrees per axis unit; an axis unit is a few pointer pixels.
+        float pixelsPerDegreeX = Engine.Input.InputState.PixelsPerAxisUnit / orbit.xSpeed;
+        float pixelsPerDegreeY = Engine.Input.InputState.PixelsPerAxisUnit / orbit.ySpeed;
+        var start = new Vector2(540f, 1500f);
+        host.PointerDown(start);
+        host.Step();
+        const int steps = 12;
+        for (int i = 1; i <= steps; i++)
+        {
+            host.PointerMove(start + new Vector2(yawDegrees * pixelsPerDegreeX * i / steps, -pitchDegrees * pixelsPerDegreeY * i / steps));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+    }
+
+    private void Sweep(SceneObject tool, float guard)
+    {
+        var targets = VisibleTargets(guard);
+        if (targets.Count == 0)
+        {
+            return;
+        }
+        host.PointerDownOn(tool.Name);
+        host.Step();
+        if (!Game._usingMachine)
+        {
+            throw new InvalidOperationException("Pressing the trimmer did not take it in hand.");
+        }
+        var trimmer = tool.GetComponent<Trimmer>()!;
+        host.PointerMove(targets[0].Screen);
+        host.RunUntil(() => trimmer.handled, 3f);
+        foreach (var target in targets)
+        {
+            if (!target.Strand.ActiveSelf)
+            {
+                continue;
+            }
+            host.PointerMove(target.Screen);
+            for (int f = 0; f < 12 && target.Strand.ActiveSelf; f++)
+            {
+                host.Step();
+            }
+        }
+        host.PointerUp();
+        host.Step();
+    }
+
+    private sealed record Target(SceneObject Strand, Vector2 Screen);
+
+    /// <summary>The strands this guard should remove that face the camera and lie clear of the HUD, in rows.</summary>
+    private List<Target> VisibleTargets(float guard)
+    {
+        var cam = Camera.Main!;
+        var camPos = cam.Transform.Position;
+        var found = new List<Target>();
+        foreach (var marker in Game._currentObject!.GetComponentsInChildren<CorrectHair>())
+        {
+            var strand = marker.SceneObject;
+            int layer = HairTags.LayerOf(strand.Tag);
+            if (!marker._correctHair || layer <= guard || !strand.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var p = strand.Transform.Position;
+            var outward = Vector3.Normalize(p);
+            var toCamera = Vector3.Normalize(camPos - p);
+            if (Vector3.Dot(outward, toCamera) < 0.3f)
+            {
+                continue;
+            }
+            var s = cam.WorldToScreenPoint(p);
+            var screen = new Vector2(s.X, s.Y);
+            if (s.Z <= 0f || screen.X < 10f || screen.Y < 10f || screen.X > host.Input.ScreenWidth - 10 || screen.Y > host.Input.ScreenHeight - 10)
+            {
+                continue;
+            }
+            if (host.Runtime.Ui.IsPointerOverBlockingElement(screen))
+            {
+                continue;
+            }
+            found.Add(new Target(strand, screen));
+        }
+        const float row = 40f;
+        return found
+            .GroupBy(t => (int)(t.Screen.Y / row))
+            .OrderByDescending(g => g.Key)
+            .SelectMany((g, i) => i % 2 == 0 ? g.OrderBy(t => t.Screen.X) : g.OrderByDescending(t => t.Screen.X))
+            .ToList();
+    }
+}

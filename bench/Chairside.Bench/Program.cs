@@ -14,10 +14,13 @@ public static class Program
             case "level":
                 LevelBenchmark.Run(args);
                 return 0;
+            case "draw":
+                return DrawBenchmark.Run(rest);
             default:
                 Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
                 Console.Error.WriteLine("  contacts [--frames N] [--strands N]   trigger contacts of a sweeping blade over a dense head");
                 Console.Error.WriteLine("  level [frames]                        a level frame (no drawing) with the densest customer");
+                Console.Error.WriteLine("  draw                                  drawn frames of 10,000 strands at 540 x 960 (needs a display)");
                 return 2;
         }
     }

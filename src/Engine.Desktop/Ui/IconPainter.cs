@@ -63,6 +63,10 @@ internal static class IconPainter
         ["mail"] = Mail,
         ["message"] = Message,
         ["picture"] = PictureIcon,
+        ["eye"] = Eye,
+        ["preview"] = Eye,
+        ["pyramid"] = Pyramid,
+        ["clock"] = Clock,
     };
 
     private static readonly HashSet<string> Reported = new(StringComparer.OrdinalIgnoreCase);
@@ -297,6 +301,23 @@ internal static class IconPainter
     }
 
     private static void Minus(IconPen p, Color c, Color d) => p.Round(12, 41, 76, 18, 7, c);
+
+    private static void Eye(IconPen p, Color c, Color d)
+    {
+        p.Poly(c, 4, 50, 26, 26, 50, 18, 74, 26, 96, 50, 74, 74, 50, 82, 26, 74);
+        p.Circle(50, 50, 20, d);
+        p.Circle(50, 50, 10, c);
+    }
+
+    private static void Pyramid(IconPen p, Color c, Color d) => p.Poly(c, 4, 92, 50, 14, 96, 92);
+
+    private static void Clock(IconPen p, Color c, Color d)
+    {
+        p.Circle(50, 50, 44, c);
+        p.Circle(50, 50, 34, d);
+        p.Line(50, 50, 50, 26, 7, c);
+        p.Line(50, 50, 68, 60, 7, c);
+    }
 
     private static void Heart(IconPen p, Color c, Color d)
     {

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Chairside.Engine.Desktop;
+using Chairside.Engine.Desktop.Quality;
+using Chairside.Engine.Scenes;
+using Chairside.Game.content;
+using Chairside.Game.scenes;
+using Chairside.Game.shell;
+
+namespace Chairside.App;
+
+public static class Program
+{
+    private const string Usage =
+        "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH --frames N] [--frames N] [--width W --height H]";
+
+    public static int Main(string[] args)
+    {
+        // "--demo" opens the renderer's demo scenes instead of the game.
+        bool demo = args.Contains("--demo");
+        args = args.Where(a => a != "--demo").ToArray();
+        var scenes = demo ? BuildDemoScenes() : BuildScenes();
+        if (!TryParse(args, scenes.Count, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation }).Run();
+    }
+
+    /// <summary>The build list the window runs: the game's scenes, in build order.</summary>
+    public static SceneList BuildScenes() => GameScenes.Create();
+
+    /// <summary>The renderer's demo: a lit head with a few thousand strands, and the game's densest customer.</summary>
+    public static SceneList BuildDemoScenes() =>
+        new SceneList().Add(DemoScene.Name, DemoScene.Build).Add(CustomerPreviewScene.Name, CustomerPreviewScene.Build);
+
+    /// <summary>Layer names and content are in place before the boot scene is built.</summary>
+    public static void GamePreparation(Chairside.Engine.Core.EngineRuntime runtime)
+    {
+        GameLayers.Define();
+        GameContent.Register(runtime.Resources);
+    }
+
+    public static bool TryParse(string[] args, int sceneCount, out DesktopHostOptions options, out string error)
+    {
+        options = new DesktopHostOptions();
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string flag = args[i];
+            if (flag is "--help" or "-h")
+            {
+                error = "Chairside, a barber-shop game.";
+                return false;
+            }
+            if (i + 1 >= args.Length)
+            {
+                error = $"{flag} needs a value.";
+                return false;
+            }
+            string value = args[++i];
+            switch (flag)
+            {
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    break;
+                case "--scene" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int scene) && scene < sceneCount:
+                    options = options with { StartScene = scene };
+                    break;
+                case "--quality" when QualityPreset.LevelOf(value) is >= 0 and var level:
+                    options = options with { QualityLevel = level };
+                    break;
+                case "--width" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w >= 100:
+                    options = options with { Width = w };
+                    break;
+                case "--height" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int h) && h >= 100:
+                    options = options with { Height = h };
+                    break;
+                default:
+                    error = $"Unknown option or bad value: {flag} {value}";
+                    return false;
+            }
+        }
+        if (options.ScreenshotPath != null && options.Frames == 0)
+        {
+            options = options with { Frames = 3 };
+        }
+        return true;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Chairside.Engine.Desktop;
+
+/// <summary>How the desktop host runs: window size, first scene, quality, and the scripted screenshot of tests.</summary>
+public sealed record DesktopHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Chairside";
+
+    public int StartScene { get; init; }
+
+    /// <summary>With <see cref="Frames"/>: save the window after that many frames as a PNG, then exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before the screenshot (or before exiting, without one); 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Quality level to open with (see <see cref="Quality.QualityPreset.All"/>); null = the one saved last time.</summary>
+    public int? QualityLevel { get; init; }
+
+    /// <summary>Where the store and screenshots live; null = the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Runs once the engine exists, before the first scene is built (the game registers its content here).</summary>
+    public Action<Chairside.Engine.Core.EngineRuntime>? Prepare { get; init; }
+}

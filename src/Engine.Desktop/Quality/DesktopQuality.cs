@@ -1,0 +1,88 @@
+using System.Globalization;
+using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Platform;
+
+namespace Chairside.Engine.Desktop.Quality;
+
+/// <summary>
+/// The graphics quality of the desktop window, behind the engine's quality settings. The render scale applies at
+/// once; multisampling can only be chosen when the window opens, so the level is remembered in a small file and a
+/// change of multisampling takes effect at the next start.
+/// </summary>
+public sealed class DesktopQuality : IQualitySettings
+{
+    private readonly string? settingsFile;
+    private bool restartNoted;
+
+    public DesktopQuality(int initialLevel, bool msaaActive, string? settingsFile = null)
+    {
+        Level = Math.Clamp(initialLevel, 0, QualityPreset.All.Count - 1);
+        MsaaActive = msaaActive;
+        this.settingsFile = settingsFile;
+    }
+
+    public event Action<int>? LevelChanged;
+
+    public IReadOnlyList<string> Names { get; } = QualityPreset.All.Select(p => p.Name).ToArray();
+
+    public int Level { get; private set; }
+
+    public QualityPreset Current => QualityPreset.All[Level];
+
+    /// <summary>Whether the open window was made with multisampling.</summary>
+    public bool MsaaActive { get; }
+
+    public void SetLevel(int level)
+    {
+        if (level < 0 || level >= QualityPreset.All.Count)
+        {
+            Log.Warning($"Quality: there is no preset {level} (0 to {QualityPreset.All.Count - 1}).");
+            return;
+        }
+        Level = level;
+        Save();
+        if (Current.Msaa != MsaaActive && !restartNoted)
+        {
+            restartNoted = true;
+            Log.Info($"Quality: {Current.Name} {(Current.Msaa ? "turns on" : "turns off")} multisampling at the next start.");
+        }
+        LevelChanged?.Invoke(level);
+    }
+
+    public void ApplyTo(RaylibRenderer renderer) => renderer.RenderScale = Current.RenderScale;
+
+    /// <summary>The level saved by an earlier run, or <paramref name="fallback"/>.</summary>
+    public static int LoadSavedLevel(string settingsFile, int fallback)
+    {
+        try
+        {
+            if (File.Exists(settingsFile)
+                && int.TryParse(File.ReadAllText(settingsFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
+                && level < QualityPreset.All.Count)
+            {
+                return level;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return fallback;
+    }
+
+    private void Save()
+    {
+        if (settingsFile == null)
+        {
+            return;
+        }
+        try
+        {
+            File.WriteAllText(settingsFile, Level.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Quality: the level could not be saved ({e.Message}).");
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>Real mouse and keyboard events for the game's window, through the X server (the xdotool program).</summary>
+internal static class Xdotool
+{
+    public static bool Available => Find() != null;
+
+    /// <summary>Waits until a window with this title is mapped; its X id.</summary>
+    public static string WaitForWindow(string title, TimeSpan timeout) =>
+        Run(timeout, "search", "--sync", "--onlyvisible", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+    /// <summary>Presses the left button at a window pixel (origin top-left), holds it for a few frames, releases it.</summary>
+    public static void Click(string window, int x, int y) =>
+        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "mousemove", "--window", window, Text(x), Text(y),
+            "sleep", "0.2", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
+
+    /// <summary>Holds a key down for a few frames, so that a frame sees it.</summary>
+    public static void Press(string window, string key) =>
+        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", key, "sleep", "0.25", "keyup", key);
+
+    private static string Text(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static string? Find() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, "xdotool")).FirstOrDefault(File.Exists);
+
+    private static string Run(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(Find() ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish.");
+        }
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {process.StandardError.ReadToEnd()}");
+        }
+        return output.Result;
+    }
+}

@@ -10,29 +10,44 @@ namespace Chairside.Bench;
 
 /// <summary>
 /// A head-sized shell of strand colliders under one customer root, and a trimmer-sized trigger sweeping over it
-/// frame after frame. Times the contact phase of the frame loop with the broad phase, then with every collider
-/// tested against the trigger (the naive baseline, same narrow phase).
+/// frame after frame. Times the contact phase of the frame loop with the broad phase and, in a second world built
+/// the same way, with every collider tested against the trigger (the naive baseline, same narrow phase). The two
+/// worlds run in alternating blocks of frames so that both see the same machine.
 /// </summary>
 public static class ContactsBenchmark
 {
     private const float HeadRadius = 1f;
     private const float StrandLength = 0.08f;
     private const double WarmUpSeconds = 2.0;
+    private const int BlockFrames = 250;
 
     public static int Run(string[] args)
     {
         int frames = Option(args, "--frames", 3000);
         int strands = Option(args, "--strands", 12_000);
         int warmUp = Option(args, "--warmup", Math.Max(300, frames / 5));
+        // A clipper head: 0.3 wide, 0.15 deep (the comb), 0.08 thick; --blade-depth 300 makes it a 0.3 square.
+        var bladeSize = new Vector3(0.3f, 0.08f, Option(args, "--blade-depth", 150) / 1000f);
 
-        var ours = Measure(strands, warmUp, frames, naive: false);
-        var naive = Measure(strands, warmUp, frames, naive: true);
+        using var ours = new Rig(strands, bladeSize, naive: false);
+        using var naive = new Rig(strands, bladeSize, naive: true);
+        ours.WarmUp(warmUp);
+        naive.WarmUp(warmUp);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int done = 0; done < frames; done += BlockFrames)
+        {
+            int block = Math.Min(BlockFrames, frames - done);
+            ours.Run(block);
+            naive.Run(block);
+        }
 
         double p50 = Percentile(ours.Samples, 0.50);
         double p99 = Percentile(ours.Samples, 0.99);
         double naiveP50 = Percentile(naive.Samples, 0.50);
         Console.WriteLine($"strands: {strands}");
         Console.WriteLine($"frames: {frames}");
+        Console.WriteLine($"blade: {bladeSize.X} x {bladeSize.Y} x {bladeSize.Z}");
         Console.WriteLine($"enters_per_frame: {(double)ours.Enters / frames:F1}");
         Console.WriteLine($"touching_per_frame: {ours.Touching / frames:F1}");
         Console.WriteLine($"contacts_agree: {(ours.Enters == naive.Enters && ours.Exits == naive.Exits ? "yes" : "NO")}");
@@ -45,66 +60,88 @@ public static class ContactsBenchmark
         return 0;
     }
 
-    private sealed record Result(double[] Samples, long Enters, long Exits, double Touching, long Allocated);
-
-    private static Result Measure(int strandCount, int warmUp, int frames, bool naive)
+    /// <summary>One world: the customer, the trimmer, and the timing of its contact phase.</summary>
+    private sealed class Rig : IDisposable
     {
-        using var host = new HeadlessHost(new SceneList());
-        var world = host.Runtime.Physics;
-        world.NaiveContacts = naive;
-        BuildCustomer(strandCount);
-        var tool = new SceneObject("trimmer");
-        var bladeObject = new SceneObject("blade", tool);
-        var blade = bladeObject.AddComponent<BoxCollider>();
-        blade.Size = new Vector3(0.3f, 0.08f, 0.3f);
-        blade.IsTrigger = true;
-        var counter = bladeObject.AddComponent<BladeCounter>();
+        private readonly HeadlessHost host;
+        private readonly SceneObject tool;
+        private readonly BladeCounter counter;
+        private readonly Stopwatch stopwatch = new();
+        private long allocatedBefore;
+        private long entersBefore;
+        private long exitsBefore;
+        private int frame;
 
-        // Time (and count the allocations of) the frame loop's own contact phase.
-        var stopwatch = new Stopwatch();
-        long allocatedBefore = 0;
-        long allocated = 0;
-        host.Runtime.PhaseObserver = phase =>
+        public Rig(int strandCount, Vector3 bladeSize, bool naive)
         {
-            if (phase == FramePhase.PhysicsContacts)
+            host = new HeadlessHost(new SceneList());
+            host.Runtime.Physics.NaiveContacts = naive;
+            BuildCustomer(strandCount);
+            tool = new SceneObject("trimmer");
+            var bladeObject = new SceneObject("blade", tool);
+            var blade = bladeObject.AddComponent<BoxCollider>();
+            blade.Size = bladeSize;
+            blade.IsTrigger = true;
+            counter = bladeObject.AddComponent<BladeCounter>();
+            // Time (and count the allocations of) the frame loop's own contact phase.
+            host.Runtime.PhaseObserver = phase =>
             {
-                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                stopwatch.Restart();
-            }
-            else if (phase == FramePhase.Start)
-            {
-                stopwatch.Stop();
-                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            }
-        };
+                if (phase == FramePhase.PhysicsContacts)
+                {
+                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                    stopwatch.Restart();
+                }
+                else if (phase == FramePhase.Start)
+                {
+                    stopwatch.Stop();
+                    Allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                }
+            };
+        }
 
-        // Warm up until the runtime has finished recompiling the hot code, then settle at the first pose of the
-        // measured path so that both runs start from the same contacts.
-        var warmClock = Stopwatch.StartNew();
-        for (int i = 0; i < warmUp || warmClock.Elapsed.TotalSeconds < WarmUpSeconds; i++)
+        public List<double> Samples { get; } = new();
+
+        public long Enters => counter.Enters - entersBefore;
+
+        public long Exits => counter.Exits - exitsBefore;
+
+        public double Touching { get; private set; }
+
+        public long Allocated { get; private set; }
+
+        /// <summary>
+        /// Runs until the runtime has finished recompiling the hot code, then settles at the first pose of the
+        /// measured path so that both worlds start from the same contacts.
+        /// </summary>
+        public void WarmUp(int minFrames)
         {
-            Place(tool, 100_000 + i % 3600);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < minFrames || clock.Elapsed.TotalSeconds < WarmUpSeconds; i++)
+            {
+                // The measured path itself, so that every buffer has reached its working size.
+                Place(tool, 1 + i % 3600);
+                host.Step();
+            }
+            Place(tool, 0);
             host.Step();
+            host.Step();
+            entersBefore = counter.Enters;
+            exitsBefore = counter.Exits;
+            Allocated = 0;
         }
-        Place(tool, 0);
-        host.Step();
-        host.Step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-       
-        var samples = new double[frames];
-        long enters = counter.Enters;
-        long exits = counter.Exits;
-        double touching = 0;
-        allocated = 0;
-        for (int i = 0; i < frames; i++)
+
+        public void Run(int frames)
         {
-            Place(tool, i + 1);
-            host.Step();
-            samples[i] = stopwatch.Elapsed.TotalMilliseconds;
-            touching += world.TouchingCount;
+            for (int i = 0; i < frames; i++)
+            {
+                Place(tool, ++frame);
+                host.Step();
+                Samples.Add(stopwatch.Elapsed.TotalMilliseconds);
+                Touching += host.Runtime.Physics.TouchingCount;
+            }
         }
-        return new Result(samples, counter.Enters - enters, counter.Exits - exits, touching, allocated);
+
+        public void Dispose() => host.Dispose();
     }
 
     /// <summary>Strands on a sphere shell (a Fibonacci lattice), standing along the surface normal, and the skull.</summary>
@@ -154,7 +191,7 @@ public static class ContactsBenchmark
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
     }
 
-    private static double Percentile(double[] samples, double q)
+    private static double Percentile(List<double> samples, double q)
     {
         var sorted = samples.ToArray();
         Array.Sort(sorted);

@@ -18,7 +18,7 @@ public static class Program
                 return DrawBenchmark.Run(rest);
             default:
                 Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
-                Console.Error.WriteLine("  contacts [--frames N] [--strands N]   trigger contacts of a sweeping blade over a dense head");
+                Console.Error.WriteLine("  contacts [--frames N] [--strands N] [--blade-depth mm]   a blade sweeping over a dense head");
                 Console.Error.WriteLine("  level [frames]                        a level frame (no drawing) with the densest customer");
                 Console.Error.WriteLine("  draw                                  drawn frames of 10,000 strands at 540 x 960 (needs a display)");
                 return 2;

@@ -133,9 +133,12 @@ public sealed class DesktopHost
     {
         int appliedFrameRate = int.MinValue;
         int frame = 0;
+        // CHAIRSIDE_FPS_LOG=1 prints the frame rate every 2 s; "uncapped" also lifts the frame-rate cap to measure it.
+        string? fpsLog = Environment.GetEnvironmentVariable("CHAIRSIDE_FPS_LOG");
+        var fpsMeter = fpsLog is "1" or "uncapped" ? new FrameRateMeter(2f) : null;
         while (!Raylib.WindowShouldClose() && !closeRequested)
         {
-            int target = runtime.Time.TargetFrameRate;
+            int target = fpsLog == "uncapped" ? 0 : runtime.Time.TargetFrameRate;
             if (target != appliedFrameRate)
             {
                 Raylib.SetTargetFPS(Math.Max(0, target));
@@ -143,6 +146,10 @@ public sealed class DesktopHost
             }
             // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
+            if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
+            {
+                Console.WriteLine($"fps: {fps:F1} (scene {runtime.Scenes.Active.Name})");
+            }
             quality.ApplyTo(renderer);
             services.Update(runtime);
             renderer.ViewOffset = services.ViewOffset;

@@ -61,8 +61,7 @@ internal sealed class Bvh
         {
             centroids[order[i]] = boxes[order[i]].Center;
         }
-        // Median splits leave at least two items in every leaf but a lone root.
-        int maxNodes = n + 1;
+        int maxNodes = 2 * n + 1;
         if (nodes.Length < maxNodes)
         {
             nodes = new BvhNode[maxNodes];

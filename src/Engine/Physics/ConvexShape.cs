@@ -113,6 +113,26 @@ internal struct ConvexShape
         }
     }
 
+    /// <summary>Half the width of the shape seen along <paramref name="axis"/> (any length), about <see cref="Centroid"/>.</summary>
+    public readonly float Extent(Vector3 axis)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere:
+                return Radius * axis.Length();
+            case ShapeKind.Capsule:
+                return MathF.Abs(Vector3.Dot(A, axis)) + Radius * axis.Length();
+            case ShapeKind.Box:
+                return MathF.Abs(Vector3.Dot(A, axis)) + MathF.Abs(Vector3.Dot(B, axis)) + MathF.Abs(Vector3.Dot(C, axis));
+            default:
+                {
+                    var c = Centroid;
+                    return MathF.Max(MathF.Abs(Vector3.Dot(Center - c, axis)),
+                        MathF.Max(MathF.Abs(Vector3.Dot(A - c, axis)), MathF.Abs(Vector3.Dot(B - c, axis))));
+                }
+        }
+    }
+
     /// <summary>This shape carried through an affine map whose largest axis scale is <paramref name="radiusScale"/>.</summary>
     public readonly ConvexShape Transformed(in Matrix4x4 m, float radiusScale)
     {

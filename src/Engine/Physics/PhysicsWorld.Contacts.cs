@@ -12,9 +12,11 @@ public sealed partial class PhysicsWorld
     private readonly List<int> outerTriangles = new();
     private readonly List<Component> receivers = new();
     private readonly List<ContactEvent> events = new();
-    private readonly List<ContactPair> found = new();
-    private long[] sortKeys = new long[64];
+    // This step's pairs as found (doubles possible), with their keys for sorting.
+    private ContactPair[] found = new ContactPair[64];
+    private long[] foundKeys = new long[64];
     private int[] sortIndex = new int[64];
+    private int foundCount;
 
     // The pairs touching after the last step and the ones found in this step, both sorted by key.
     private ContactPair[] touching = new ContactPair[64];
@@ -40,7 +42,6 @@ public sealed partial class PhysicsWorld
     internal void StepContacts()
     {
         Flush();
-        found.Clear();
         foreach (var trigger in triggers)
         {
             if (!PrepareProbe(trigger))
@@ -87,7 +88,7 @@ public sealed partial class PhysicsWorld
         {
             return false;
         }
-        var current = space.Info[trigger.Slot].Shape.Transformed(space.ToWorld, space.WorldScale);
+        var current = space.Shapes[trigger.Slot].Transformed(space.ToWorld, space.WorldScale);
         probe.SetSweep(trigger.HasPreviousPose ? trigger.PreviousPose : current, current);
         trigger.PreviousPose = current;
         trigger.HasPreviousPose = true;
@@ -124,28 +125,41 @@ public sealed partial class PhysicsWorld
             candidates.Clear();
             space.Query(local, candidates);
             var info = space.Info;
+            var capsules = space.Capsules;
             foreach (int slot in candidates)
             {
-                ref var other = ref info[slot];
-                if (!other.Active || ReferenceEquals(other.Owner, owner))
+                ref var capsule = ref capsules[slot];
+                bool touches;
+                if (capsule.Radius >= 0f && inRootSpace)
+                {
+                    // Settle most candidates from the compact capsule array before reading the shape.
+                    var verdict = localProbe.Classify(capsule);
+                    if (verdict == Verdict.Apart)
+                    {
+                        continue;
+                    }
+                    touches = verdict == Verdict.Touching ||
+                        localProbe.Touches(space.Shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius);
+                }
+                else if (capsule.Radius == SlotCapsule.Inactive)
                 {
                     continue;
                 }
-                bool touches;
-                if (other.IsMesh)
+                else if (capsule.Radius == SlotCapsule.Mesh)
                 {
-                    var mesh = (MeshCollider)other.Collider!;
+                    var mesh = (MeshCollider)info[slot].Collider!;
                     touches = ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
-                }
-                else if (inRootSpace)
-                {
-                    touches = localProbe.Touches(other.Shape, other.BoundCenter, other.BoundRadius);
                 }
                 else
                 {
-                    touches = ProbeTouches(other.Shape.Transformed(space.ToWorld, space.WorldScale));
+                    touches = ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
                 }
-                if (touches)
+                if (!touches)
+                {
+                    continue;
+                }
+                ref var other = ref info[slot];
+                if (!ReferenceEquals(other.Owner, owner))
                 {
                     AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
                 }
@@ -186,7 +200,14 @@ public sealed partial class PhysicsWorld
 
     private void AddPair(Collider trigger, Collider other, int otherSequence, int otherEpoch, bool otherIsTrigger)
     {
-        found.Add(new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger));
+        if (foundCount == found.Length)
+        {
+            Array.Resize(ref found, foundCount * 2);
+            Array.Resize(ref foundKeys, foundCount * 2);
+        }
+        ref var pair = ref found[foundCount];
+        pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
+        foundKeys[foundCount++] = pair.Key;
     }
 
     /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
@@ -205,7 +226,7 @@ public sealed partial class PhysicsWorld
         {
             for (int i = 0; i < probe.StepCount; i++)
             {
-                if (ConvexTouchesMesh(probe.Steps[i], probe.Sweeps[i], mesh, meshToWorld, triangles))
+                if (ConvexTouchesMesh(probe.Steps[i].Shape, probe.Steps[i].Sweep, mesh, meshToWorld, triangles))
                 {
                     return true;
                 }
@@ -244,12 +265,22 @@ public sealed partial class PhysicsWorld
         local.Encapsulate(new Aabb(local.Min + localTravel, local.Max + localTravel));
         scratch.Clear();
         mesh.Query(local, scratch);
+        var centre = shape.Centroid;
+        bool box = shape.Kind == ShapeKind.Box;
         foreach (int tri in scratch)
         {
             mesh.Triangle(tri, out var a, out var b, out var c);
-            var triangle = ConvexShape.Triangle(
-                Vector3.Transform(a, meshToWorld), Vector3.Transform(b, meshToWorld), Vector3.Transform(c, meshToWorld));
-            if (Gjk.Overlaps(shape, travel, triangle))
+            a = Vector3.Transform(a, meshToWorld);
+            b = Vector3.Transform(b, meshToWorld);
+            c = Vector3.Transform(c, meshToWorld);
+            // Most triangles near the shape are set apart by the triangle's plane or a face of a box.
+            if (Apart(Vector3.Cross(b - a, c - a), shape, centre, travel, a, b, c) ||
+                (box && (Apart(shape.A, shape, centre, travel, a, b, c) || Apart(shape.B, shape, centre, travel, a, b, c) ||
+                    Apart(shape.C, shape, centre, travel, a, b, c))))
+            {
+                continue;
+            }
+            if (Gjk.Overlaps(shape, travel, ConvexShape.Triangle(a, b, c)))
             {
                 return true;
             }
@@ -257,34 +288,47 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>Whether the axis separates the swept shape from the triangle abc.</summary>
+    private static bool Apart(Vector3 axis, in ConvexShape shape, Vector3 centre, Vector3 travel, Vector3 a, Vector3 b, Vector3 c)
+    {
+        float mid = Vector3.Dot(centre, axis);
+        float extent = shape.Extent(axis);
+        float shift = Vector3.Dot(travel, axis);
+        float pa = Vector3.Dot(a, axis);
+        float pb = Vector3.Dot(b, axis);
+        float pc = Vector3.Dot(c, axis);
+        float low = MathF.Min(pa, MathF.Min(pb, pc));
+        float high = MathF.Max(pa, MathF.Max(pb, pc));
+        return mid + extent + MathF.Max(0f, shift) < low || mid - extent + MathF.Min(0f, shift) > high;
+    }
+
     /// <summary>Puts this step's pairs in key order (registration order) without doubles.</summary>
     private void SortFound()
     {
-        int n = found.Count;
-        if (sortKeys.Length < n)
+        int n = foundCount;
+        if (sortIndex.Length < n)
         {
-            sortKeys = new long[n * 2];
-            sortIndex = new int[n * 2];
+            sortIndex = new int[found.Length];
         }
         if (current.Length < n)
         {
-            current = new ContactPair[n * 2];
+            current = new ContactPair[found.Length];
         }
         for (int i = 0; i < n; i++)
         {
-            sortKeys[i] = found[i].Key;
             sortIndex[i] = i;
         }
-        Array.Sort(sortKeys, sortIndex, 0, n);
+        Array.Sort(foundKeys, sortIndex, 0, n);
         currentCount = 0;
         for (int i = 0; i < n; i++)
         {
-            if (i == 0 || sortKeys[i] != sortKeys[i - 1])
+            if (i == 0 || foundKeys[i] != foundKeys[i - 1])
             {
                 current[currentCount++] = found[sortIndex[i]];
             }
         }
-        found.Clear();
+        Array.Clear(found, 0, n);
+        foundCount = 0;
     }
 
     /// <summary>Walks the last step's pairs and this step's together, listing exits and enters in key order.</summary>

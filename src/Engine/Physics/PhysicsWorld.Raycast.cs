@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                var shape = info.Shape.Transformed(Space.ToWorld, Space.WorldScale);
+                var shape = Space.Shapes[slot].Transformed(Space.ToWorld, Space.WorldScale);
                 if (Space.Boxes[slot].IsEmpty || !RayTests.Shape(shape, origin, direction, tMax, out t, out normal))
                 {
                     return tMax;

@@ -27,6 +27,14 @@ internal sealed class RootSpace
 
     public SlotInfo[] Info = new SlotInfo[4];
 
+    /// <summary>Per slot: the volume in root space (unused for meshes), apart so the narrow phase reads it packed.</summary>
+    public ConvexShape[] Shapes = new ConvexShape[4];
+    private ConvexShape[] spareShapes = Array.Empty<ConvexShape>();
+
+    /// <summary>Per slot: the capsule around an active primitive, read first by contact queries.</summary>
+    public SlotCapsule[] Capsules = new SlotCapsule[4];
+    private SlotCapsule[] spareCapsules = Array.Empty<SlotCapsule>();
+
     /// <summary>Per slot: bounds in root space (the tree reads them by slot).</summary>
     public Aabb[] Boxes = new Aabb[4];
 
@@ -94,6 +102,8 @@ internal sealed class RootSpace
         {
             Array.Resize(ref Info, Info.Length * 2);
             Array.Resize(ref Boxes, Boxes.Length * 2);
+            Array.Resize(ref Capsules, Capsules.Length * 2);
+            Array.Resize(ref Shapes, Shapes.Length * 2);
         }
         int slot = SlotCount++;
         Info[slot] = new SlotInfo
@@ -107,6 +117,7 @@ internal sealed class RootSpace
             IsMesh = c is MeshCollider,
         };
         Boxes[slot] = Aabb.Empty;
+        Capsules[slot] = new SlotCapsule { Radius = SlotCapsule.Inactive };
         c.Space = this;
         c.Slot = slot;
         Pending.Add(slot);
@@ -136,6 +147,7 @@ internal sealed class RootSpace
         }
         Info[slot] = default;
         Boxes[slot] = Aabb.Empty;
+        Capsules[slot] = new SlotCapsule { Radius = SlotCapsule.Inactive };
         c.Space = null;
         c.Slot = -1;
     }
@@ -146,6 +158,7 @@ internal sealed class RootSpace
         ref var info = ref Info[c.Slot];
         info.Active = active;
         info.Epoch = c.Epoch;
+        UpdateCapsule(c.Slot);
         ActiveCount += active ? 1 : -1;
         if (Tree.Contains(c.Slot))
         {
@@ -156,10 +169,10 @@ internal sealed class RootSpace
     public void SetShape(int slot, in ConvexShape shape, in Aabb box)
     {
         ref var info = ref Info[slot];
-        info.Shape = shape;
-        info.BoundCenter = shape.Centroid;
-        info.BoundRadius = shape.BoundingRadius;
+        Shapes[slot] = shape;
+        info.HasShape = !box.IsEmpty;
         Boxes[slot] = box;
+        UpdateCapsule(slot);
         if (Tree.Contains(slot))
         {
             refits.Add(slot);
@@ -167,6 +180,23 @@ internal sealed class RootSpace
         else
         {
             pendingBox.Encapsulate(box);
+        }
+    }
+
+    private void UpdateCapsule(int slot)
+    {
+        ref var info = ref Info[slot];
+        if (!info.Active || !info.HasShape)
+        {
+            Capsules[slot] = new SlotCapsule { Radius = SlotCapsule.Inactive };
+        }
+        else if (info.IsMesh)
+        {
+            Capsules[slot] = new SlotCapsule { Radius = SlotCapsule.Mesh };
+        }
+        else
+        {
+            Capsules[slot] = SlotCapsule.Around(Shapes[slot]);
         }
     }
 
@@ -210,6 +240,8 @@ internal sealed class RootSpace
             }
             Info[w] = Info[s];
             Boxes[w] = Boxes[s];
+            Capsules[w] = Capsules[s];
+            Shapes[w] = Shapes[s];
             w++;
         }
         Array.Clear(Info, w, SlotCount - w);
@@ -232,16 +264,22 @@ internal sealed class RootSpace
         {
             spareInfo = new SlotInfo[Info.Length];
             spareBoxes = new Aabb[Boxes.Length];
+            spareCapsules = new SlotCapsule[Capsules.Length];
+            spareShapes = new ConvexShape[Shapes.Length];
         }
         var order = Tree.Order;
         for (int i = 0; i < w; i++)
         {
             spareInfo[i] = Info[order[i]];
             spareBoxes[i] = Boxes[order[i]];
+            spareCapsules[i] = Capsules[order[i]];
+            spareShapes[i] = Shapes[order[i]];
             spareInfo[i].Collider!.Slot = i;
         }
         (Info, spareInfo) = (spareInfo, Info);
         (Boxes, spareBoxes) = (spareBoxes, Boxes);
+        (Capsules, spareCapsules) = (spareCapsules, Capsules);
+        (Shapes, spareShapes) = (spareShapes, Shapes);
         Array.Clear(spareInfo, 0, w);
         Tree.MakeOrderIdentity();
     }

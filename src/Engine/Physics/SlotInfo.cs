@@ -8,12 +8,8 @@ namespace Chairside.Engine.Physics;
 /// </summary>
 internal struct SlotInfo
 {
-    /// <summary>The volume in root space (unused for meshes).</summary>
-    public ConvexShape Shape;
-
-    /// <summary>A sphere around <see cref="Shape"/>, for the first quick test.</summary>
-    public System.Numerics.Vector3 BoundCenter;
-    public float BoundRadius;
+    /// <summary>The slot has a volume (a mesh collider without a mesh has none).</summary>
+    public bool HasShape;
     public Collider? Collider;
     public SceneObject? Owner;
     public int Sequence;

@@ -11,16 +11,7 @@ internal sealed class TriggerProbe
 {
     public const int MaxSteps = 16;
 
-    public readonly ConvexShape[] Steps = new ConvexShape[MaxSteps];
-    public readonly Vector3[] Sweeps = new Vector3[MaxSteps];
-    private readonly float[] stepRadius = new float[MaxSteps];
-    private readonly float[] inverseTravel = new float[MaxSteps];
-
-    // Unit face axes and half sizes of box steps, for the quick separating-axis tests.
-    private readonly Vector3[] axisX = new Vector3[MaxSteps];
-    private readonly Vector3[] axisY = new Vector3[MaxSteps];
-    private readonly Vector3[] axisZ = new Vector3[MaxSteps];
-    private readonly Vector3[] halfSize = new Vector3[MaxSteps];
+    public readonly ProbeStep[] Steps = new ProbeStep[MaxSteps];
 
     public int StepCount;
 
@@ -54,8 +45,8 @@ internal sealed class TriggerProbe
             s.B = LerpAxis(from.B, current.B, mid);
             s.C = LerpAxis(from.C, current.C, mid);
             s.Radius = from.Radius + (current.Radius - from.Radius) * mid;
-            Steps[i] = s;
-            Sweeps[i] = travel;
+            Steps[i].Shape = s;
+            Steps[i].Sweep = travel;
         }
         StepCount = steps;
         Finish();
@@ -69,8 +60,8 @@ internal sealed class TriggerProbe
         StepCount = source.StepCount;
         for (int i = 0; i < StepCount; i++)
         {
-            Steps[i] = source.Steps[i].Transformed(m, radiusScale);
-            Sweeps[i] = Vector3.TransformNormal(source.Sweeps[i], m);
+            Steps[i].Shape = source.Steps[i].Shape.Transformed(m, radiusScale);
+            Steps[i].Sweep = Vector3.TransformNormal(source.Steps[i].Sweep, m);
         }
         Finish();
     }
@@ -80,20 +71,22 @@ internal sealed class TriggerProbe
         Box = Aabb.Empty;
         for (int i = 0; i < StepCount; i++)
         {
-            ref var s = ref Steps[i];
-            stepRadius[i] = s.BoundingRadius;
-            float travel2 = Sweeps[i].LengthSquared();
-            inverseTravel[i] = travel2 > 0f ? 1f / travel2 : 0f;
+            ref var step = ref Steps[i];
+            ref var s = ref step.Shape;
+            step.Start = s.Centroid;
+            step.Radius = s.BoundingRadius;
+            float travel2 = step.Sweep.LengthSquared();
+            step.InverseTravel = travel2 > 0f ? 1f / travel2 : 0f;
             var box = s.Bounds;
             Box.Encapsulate(box);
-            Box.Encapsulate(new Aabb(box.Min + Sweeps[i], box.Max + Sweeps[i]));
+            Box.Encapsulate(new Aabb(box.Min + step.Sweep, box.Max + step.Sweep));
             if (s.Kind == ShapeKind.Box)
             {
                 var h = new Vector3(s.A.Length(), s.B.Length(), s.C.Length());
-                halfSize[i] = h;
-                axisX[i] = s.A / h.X;
-                axisY[i] = s.B / h.Y;
-                axisZ[i] = s.C / h.Z;
+                step.Half = h;
+                step.AxisX = s.A / h.X;
+                step.AxisY = s.B / h.Y;
+                step.AxisZ = s.C / h.Z;
             }
         }
     }
@@ -104,38 +97,88 @@ internal sealed class TriggerProbe
     /// </summary>
     public bool Touches(in ConvexShape other) => Touches(other, other.Centroid, other.BoundingRadius);
 
+    /// <summary>
+    /// The quick verdict from the capsule around the other shape alone: <see cref="Verdict.Apart"/> when a face
+    /// of a box probe (or the probe's bounding sphere) keeps it out, <see cref="Verdict.Touching"/> when a point
+    /// of its inner segment is inside a box probe, else <see cref="Verdict.Unsure"/>.
+    /// </summary>
+    public Verdict Classify(in SlotCapsule capsule)
+    {
+        var verdict = Verdict.Apart;
+        var steps = Steps;
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var step = ref steps[i];
+            var travel = step.Sweep;
+            if (step.Shape.Kind != ShapeKind.Box)
+            {
+                float r = step.Radius + capsule.Half.Length() + capsule.Radius;
+                var near = step.Start + travel * Math.Clamp(Vector3.Dot(capsule.Center - step.Start, travel) * step.InverseTravel, 0f, 1f);
+                if ((capsule.Center - near).LengthSquared() <= r * r)
+                {
+                    verdict = Verdict.Unsure;
+                }
+                continue;
+            }
+            var rel = capsule.Center - step.Shape.Center;
+            if (Outside(step.AxisX, step.Half.X, rel, capsule, travel) || Outside(step.AxisY, step.Half.Y, rel, capsule, travel) ||
+                Outside(step.AxisZ, step.Half.Z, rel, capsule, travel))
+            {
+                continue;
+            }
+            // Where the box passed closest to the capsule, the segment point nearest its centre.
+            var p = rel - travel * Math.Clamp(Vector3.Dot(rel, travel) * step.InverseTravel, 0f, 1f);
+            var q = p - capsule.Half * Math.Clamp(Vector3.Dot(p, capsule.Half) * capsule.InverseHalf2, -1f, 1f);
+            if (InBox(step, q))
+            {
+                return Verdict.Touching;
+            }
+            verdict = Verdict.Unsure;
+        }
+        return verdict;
+    }
+
+    // A face axis of the swept box with the capsule wholly beyond it.
+    private static bool Outside(Vector3 axis, float half, Vector3 rel, in SlotCapsule capsule, Vector3 travel)
+    {
+        float c = Vector3.Dot(rel, axis);
+        float e = MathF.Abs(Vector3.Dot(capsule.Half, axis)) + capsule.Radius;
+        float t = Vector3.Dot(travel, axis);
+        return c - e > half + MathF.Max(0f, t) || c + e < -half + MathF.Min(0f, t);
+    }
+
     /// <summary>As <see cref="Touches(in ConvexShape)"/>, with the other shape's bounding sphere at hand.</summary>
     public bool Touches(in ConvexShape other, Vector3 centre, float reach)
     {
+        var steps = Steps;
         for (int i = 0; i < StepCount; i++)
         {
-            ref var step = ref Steps[i];
-            var travel = Sweeps[i];
-            float r = stepRadius[i] + reach;
-            var start = step.Centroid;
-            var nearest = start + travel * Math.Clamp(Vector3.Dot(centre - start, travel) * inverseTravel[i], 0f, 1f);
+            ref var step = ref steps[i];
+            var travel = step.Sweep;
+            float r = step.Radius + reach;
+            var nearest = step.Start + travel * Math.Clamp(Vector3.Dot(centre - step.Start, travel) * step.InverseTravel, 0f, 1f);
             if ((centre - nearest).LengthSquared() > r * r)
             {
                 continue;
             }
-            if (step.Kind == ShapeKind.Box)
+            if (step.Shape.Kind == ShapeKind.Box)
             {
                 // A point of the other shape inside the box where it passed closest: they touch. Try its centre,
                 // and after the cheap rejections its point nearest the box centre.
-                if (InBox(i, centre - nearest))
+                if (InBox(step, centre - nearest))
                 {
                     return true;
                 }
-                if (SeparatedOnFaceAxes(i, other, centre - step.Center, travel))
+                if (SeparatedOnFaceAxes(step, other, centre - step.Shape.Center))
                 {
                     continue;
                 }
-                if (InBox(i, NearestPoint(other, nearest) - nearest))
+                if (InBox(step, NearestPoint(other, nearest) - nearest))
                 {
                     return true;
                 }
             }
-            if (Gjk.Overlaps(step, travel, other))
+            if (Gjk.Overlaps(step.Shape, travel, other))
             {
                 return true;
             }
@@ -143,12 +186,9 @@ internal sealed class TriggerProbe
         return false;
     }
 
-    private bool InBox(int i, Vector3 rel)
-    {
-        var h = halfSize[i];
-        return MathF.Abs(Vector3.Dot(rel, axisX[i])) <= h.X && MathF.Abs(Vector3.Dot(rel, axisY[i])) <= h.Y &&
-            MathF.Abs(Vector3.Dot(rel, axisZ[i])) <= h.Z;
-    }
+    private static bool InBox(in ProbeStep step, Vector3 rel) =>
+        MathF.Abs(Vector3.Dot(rel, step.AxisX)) <= step.Half.X && MathF.Abs(Vector3.Dot(rel, step.AxisY)) <= step.Half.Y &&
+        MathF.Abs(Vector3.Dot(rel, step.AxisZ)) <= step.Half.Z;
 
     /// <summary>A point of the shape near <paramref name="p"/> (the nearest one for boxes and capsules).</summary>
     private static Vector3 NearestPoint(in ConvexShape s, Vector3 p)
@@ -181,39 +221,17 @@ internal sealed class TriggerProbe
     private static float Clamp1(float dot, float len2) => len2 > 0f ? Math.Clamp(dot / len2, -1f, 1f) : 0f;
 
     /// <summary>Whether one of the swept box's own face normals separates it from the other shape.</summary>
-    private bool SeparatedOnFaceAxes(int i, in ConvexShape other, Vector3 rel, Vector3 travel)
-    {
-        return Separated(axisX[i], halfSize[i].X, other, rel, travel)
-            || Separated(axisY[i], halfSize[i].Y, other, rel, travel)
-            || Separated(axisZ[i], halfSize[i].Z, other, rel, travel);
-    }
+    private static bool SeparatedOnFaceAxes(in ProbeStep step, in ConvexShape other, Vector3 rel) =>
+        Separated(step.AxisX, step.Half.X, other, rel, step.Sweep)
+        || Separated(step.AxisY, step.Half.Y, other, rel, step.Sweep)
+        || Separated(step.AxisZ, step.Half.Z, other, rel, step.Sweep);
 
     private static bool Separated(Vector3 axis, float half, in ConvexShape other, Vector3 rel, Vector3 travel)
     {
         float c = Vector3.Dot(rel, axis);
-        float r = Extent(other, axis);
+        float r = other.Extent(axis);
         float t = Vector3.Dot(travel, axis);
         return c - r > half + MathF.Max(0f, t) || c + r < -half + MathF.Min(0f, t);
-    }
-
-    /// <summary>Half the width of a shape seen along a unit axis, about its centroid.</summary>
-    private static float Extent(in ConvexShape s, Vector3 axis)
-    {
-        switch (s.Kind)
-        {
-            case ShapeKind.Sphere:
-                return s.Radius;
-            case ShapeKind.Capsule:
-                return MathF.Abs(Vector3.Dot(s.A, axis)) + s.Radius;
-            case ShapeKind.Box:
-                return MathF.Abs(Vector3.Dot(s.A, axis)) + MathF.Abs(Vector3.Dot(s.B, axis)) + MathF.Abs(Vector3.Dot(s.C, axis));
-            default:
-                {
-                    var c = s.Centroid;
-                    return MathF.Max(MathF.Abs(Vector3.Dot(s.Center - c, axis)),
-                        MathF.Max(MathF.Abs(Vector3.Dot(s.A - c, axis)), MathF.Abs(Vector3.Dot(s.B - c, axis))));
-                }
-        }
     }
 
     /// <summary>Enough steps that turning moves no point by more than half the shape's thickness per step.</summary>

@@ -11,6 +11,9 @@ public sealed class ScreenFollower : Component
     public Transform? target;
     public Vector2 offset = new(150f, 120f);
 
+    /// <summary>The element stays inside this canvas area (x min, y min, x max, y max) when the target nears an edge.</summary>
+    public Vector4 bounds = new(110f, 260f, 970f, 1640f);
+
     protected override void LateUpdate()
     {
         var cam = Camera.Main;
@@ -25,6 +28,7 @@ public sealed class ScreenFollower : Component
             return;
         }
         var canvasPoint = EngineRuntime.RequireCurrent().Ui.ScreenToCanvas(new Vector2(screen.X, screen.Y));
-        rect.WorldPosition = canvasPoint + offset;
+        var p = canvasPoint + offset;
+        rect.WorldPosition = new Vector2(Math.Clamp(p.X, bounds.X, bounds.Z), Math.Clamp(p.Y, bounds.Y, bounds.W));
     }
 }

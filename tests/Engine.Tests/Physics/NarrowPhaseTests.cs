@@ -35,6 +35,42 @@ public sealed class NarrowPhaseTests
         Assert.True(overlapping > compared / 10 && overlapping < compared * 9 / 10, $"{overlapping} of {compared} overlap");
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void Quick_verdicts_of_a_box_trigger_agree_with_the_separating_axis_test(float sweepLength)
+    {
+        // A blade against thin strands of any orientation: the capsule verdict may be unsure, never wrong.
+        var random = new Random(2024);
+        var probe = new TriggerProbe();
+        int settled = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            var blade = RandomBox(random, 0.2f, 0.15f);
+            var sweep = RandomVector(random, sweepLength);
+            var moved = blade;
+            moved.Center += sweep;
+            probe.SetSweep(blade, moved);
+            var strand = RandomBox(random, 0.2f, 0.04f);
+            strand.A *= 4f;
+            strand.Center += blade.Center + sweep * (float)random.NextDouble();
+            float gap = SeparatingGap(blade, sweep, strand);
+            if (MathF.Abs(gap) < 1e-4f)
+            {
+                continue;
+            }
+            bool overlap = gap < 0f;
+            var verdict = probe.Classify(SlotCapsule.Around(strand));
+            var capsule = SlotCapsule.Around(strand);
+            bool touches = verdict == Verdict.Touching ||
+                (verdict == Verdict.Unsure && probe.Touches(strand, capsule.Center, capsule.Half.Length() + capsule.Radius));
+            settled += verdict == Verdict.Unsure ? 0 : 1;
+            Assert.True(verdict != (overlap ? Verdict.Apart : Verdict.Touching), $"case {i}: {verdict}, gap {gap}");
+            Assert.True(touches == overlap, $"case {i}: gap {gap}");
+        }
+        Assert.True(settled > 10_000, $"only {settled} settled quickly");
+    }
+
     [Fact]
     public void Overlap_of_a_sphere_and_a_box_agrees_with_the_distance_to_the_box()
     {

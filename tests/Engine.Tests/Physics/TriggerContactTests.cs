@@ -214,6 +214,10 @@ public sealed class TriggerContactTests : IDisposable
     [InlineData("capsule", "capsule", 1.01f, false)]
     [InlineData("capsule", "mesh", 0.49f, true)]
     [InlineData("capsule", "mesh", 0.51f, false)]
+    [InlineData("box", "mesh", 0.49f, true)]
+    [InlineData("box", "mesh", 0.51f, false)]
+    [InlineData("turned box", "mesh", 0.70f, true)]
+    [InlineData("turned box", "mesh", 0.72f, false)]
     [InlineData("mesh", "sphere", 0.49f, true)]
     [InlineData("mesh", "sphere", 0.51f, false)]
     public void Shapes_touch_exactly_when_they_overlap(string triggerKind, string otherKind, float x, bool touches)
@@ -301,6 +305,44 @@ public sealed class TriggerContactTests : IDisposable
         f.Step();
 
         Assert.Empty(f.Events);
+    }
+
+    [Fact]
+    public void Fast_turning_blade_touches_the_strands_it_sweeps_over()
+    {
+        // A blade one unit long, pivoting on its end through 60° in a single frame.
+        var pivot = f.Object("pivot", Vector3.Zero);
+        var blade = f.Box("blade", new Vector3(0, 0, 0.5f), new Vector3(0.1f, 0.1f, 1f), pivot, trigger: true);
+        var counter = blade.SceneObject.AddComponent<ContactCounter>();
+        for (int degrees = 5; degrees <= 55; degrees += 5)
+        {
+            float a = degrees * MathF.PI / 180f;
+            f.Box($"strand {degrees}", new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 0.9f, Tiny);
+        }
+        f.Box("beyond", new Vector3(MathF.Sin(1.3f), 0, MathF.Cos(1.3f)) * 0.9f, Tiny);
+        f.Step();
+
+        pivot.Transform.LocalEulerAngles = new Vector3(0, 60, 0);
+        f.Step();
+
+        Assert.Equal(11, counter.Enters);
+    }
+
+    [Fact]
+    public void Unevenly_scaled_customer_touches_where_its_strands_are()
+    {
+        var customer = f.Object("customer", Vector3.Zero);
+        customer.Transform.LocalScale = new Vector3(3, 1, 1);
+        var strand = f.Box("strand", new Vector3(1, 0, 0), Tiny, customer);
+        strand.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        var blade = Blade(new Vector3(1, 0, 0));
+        f.Record(blade);
+        f.Step();
+
+        blade.Transform.LocalPosition = new Vector3(3, 0, 0);
+        f.Step(2);
+
+        Assert.Equal(new[] { "blade enter strand" }, f.Events);
     }
 
     [Fact]

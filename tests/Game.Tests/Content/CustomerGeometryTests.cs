@@ -110,7 +110,8 @@ public class CustomerGeometryTests
             s => Assert.Equal(HairTags.LayerOf(s.Tag), s.GetComponent<MeshRenderer>()!.DrawPriority));
         Assert.InRange(renderers.Select(r => r.Mesh).Distinct().Count(), 1, 16);
         Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 12);
-        Assert.All(renderers.Select(r => r.Mesh!), m => Assert.Equal(4, m.Vertices.Length));
+        // Software rasterising pays per triangle: a strand is one triangle, listed once per side.
+        Assert.All(renderers.Select(r => r.Mesh!), m => Assert.Equal((3, 2), (m.Vertices.Length, m.TriangleCount)));
     }
 
     [Fact]

@@ -62,26 +62,30 @@ public static class MeshFactory
     /// in the plane z = 0, drawn from both sides (both windings, four triangles). Every vertex carries one normal so
     /// that both sides shade alike; the base is a little darker than the tip.
     /// </summary>
+    /// <summary>
+    /// A strand blade: one triangle from a base of <paramref name="baseWidth"/> to a tip, listed once per side. Software
+    /// rasterising pays per triangle, so a blade is kept to one; <paramref name="tipWidth"/> only sets how blunt the
+    /// tip's shading looks.
+    /// </summary>
     public static Mesh Blade(float length, float baseWidth, float tipWidth, Vector3 normal, string name = "Blade")
     {
         float hb = baseWidth / 2f;
-        float ht = tipWidth / 2f;
         var n = Vector3.Normalize(normal);
         var rootShade = new Color(0.72f, 0.72f, 0.72f);
+        float tipShade = Math.Clamp(0.85f + tipWidth / Math.Max(baseWidth, 1e-6f) * 0.2f, 0f, 1f);
         var mesh = new Mesh(name)
         {
-            Normals = new[] { n, n, n, n },
-            Uvs = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f) },
-            Colors = new[] { rootShade, rootShade, Color.White, Color.White },
-            // One winding per side: 0-3-2, 0-2-1 face −z; 0-1-2, 0-2-3 face +z.
-            Indices = new[] { 0, 3, 2, 0, 2, 1, 0, 1, 2, 0, 2, 3 },
+            Normals = new[] { n, n, n },
+            Uvs = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 1f) },
+            Colors = new[] { rootShade, rootShade, new Color(tipShade, tipShade, tipShade) },
+            // One winding per side: 0-2-1 faces −z, 0-1-2 faces +z.
+            Indices = new[] { 0, 2, 1, 0, 1, 2 },
         };
         mesh.Vertices = new[]
         {
             new Vector3(-hb, 0f, 0f),
             new Vector3(hb, 0f, 0f),
-            new Vector3(ht, length, 0f),
-            new Vector3(-ht, length, 0f),
+            new Vector3(0f, length, 0f),
         };
         return mesh;
     }

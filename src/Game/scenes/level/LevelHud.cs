@@ -63,12 +63,12 @@ public sealed class LevelHud
 
     private static void BuildTopBar(GameManager game, SceneObject parent)
     {
-        UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -100f),
+        UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
             game.OnClickPauseButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         BuildHoldRestart(game, parent);
-        UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -100f),
+        UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
             game.PreviewShowButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -100f),
+        var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -200f),
             new Vector2(560f, 100f));
         title.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         title.SceneObject.AddComponent<LevelTitleLabel>().label = title;
@@ -77,7 +77,7 @@ public sealed class LevelHud
     /// <summary>A restart that needs a one-second hold, so a stray tap never throws a haircut away.</summary>
     private static void BuildHoldRestart(GameManager game, SceneObject parent)
     {
-        var button = UiKit.IconButton(parent, "Hold Restart Button", "restart", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -100f),
+        var button = UiKit.IconButton(parent, "Hold Restart Button", "restart", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -200f),
             null, 110f);
         button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var hold = button.SceneObject.AddComponent<LongClickButton>();
@@ -91,7 +91,7 @@ public sealed class LevelHud
     {
         // The left bar hangs off the left edge and slides in by its width.
         var left = new SceneObject("Left Side", parent);
-        var leftRect = UiKit.Place(left, Anchor.TopLeft, new Vector2(0f, -210f), new Vector2(SideWidth, 420f), new Vector2(1f, 1f));
+        var leftRect = UiKit.Place(left, Anchor.TopLeft, new Vector2(0f, -300f), new Vector2(SideWidth, 420f), new Vector2(1f, 1f));
         ui.leftSide = leftRect;
         var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopLeft, new Vector2(24f, 0f),
             new Vector2(220f, 400f), Metrics.RadiusMedium);
@@ -158,7 +158,7 @@ public sealed class LevelHud
     private static void BuildProgress(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         var right = new SceneObject("Right Side", parent);
-        ui.rightSide = UiKit.Place(right, Anchor.TopRight, new Vector2(0f, -210f), new Vector2(SideWidth, 260f), new Vector2(0f, 1f));
+        ui.rightSide = UiKit.Place(right, Anchor.TopRight, new Vector2(0f, -300f), new Vector2(SideWidth, 260f), new Vector2(0f, 1f));
         var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopRight, new Vector2(-24f, 0f),
             new Vector2(330f, 250f), Metrics.RadiusMedium);
         card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
@@ -172,12 +172,12 @@ public sealed class LevelHud
         game.progressFiller = UiKit.Bar(card.SceneObject, "Progress Bar", Anchor.Bottom, new Vector2(0f, 70f), new Vector2(280f, 34f),
             Palette.Primary, new Color(1f, 1f, 1f, 0.15f));
         game.progressFiller.SceneObject.Parent!.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Caption", "Target", TypeScale.Caption, Palette.Disabled, Anchor.Bottom, new Vector2(-50f, 28f),
-            new Vector2(140f, 40f), TextAlignment.Right).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.Text(card.SceneObject, "Target Caption", "Target", TypeScale.Caption, Palette.Disabled, Anchor.Bottom, new Vector2(-62f, 28f),
+            new Vector2(130f, 44f), TextAlignment.Right).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         game.expectedProgressText = UiKit.Text(card.SceneObject, "Expected Progress Text", "", TypeScale.Label, Palette.Gold, Anchor.Bottom,
-            new Vector2(45f, 28f), new Vector2(90f, 44f), TextAlignment.Left, bold: true);
+            new Vector2(45f, 28f), new Vector2(76f, 44f), TextAlignment.Left, bold: true);
         game.expectedProgressText.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Percent", "%", TypeScale.Caption, Palette.Gold, Anchor.Bottom, new Vector2(105f, 28f),
+        UiKit.Text(card.SceneObject, "Target Percent", "%", TypeScale.Caption, Palette.Gold, Anchor.Bottom, new Vector2(108f, 28f),
             new Vector2(40f, 44f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
     }
 
@@ -295,7 +295,7 @@ public sealed class LevelHud
     {
         var preview = UiKit.Group(canvas, "Preview UI", active: false);
         game.previewUI = preview;
-        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -60f), new Vector2(900f, 250f),
+        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -150f), new Vector2(900f, 250f),
             Metrics.RadiusLarge);
         banner.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         UiKit.Icon(banner.SceneObject, "Preview Icon", "eye", Palette.Primary, Anchor.Left, new Vector2(100f, 0f), 110f)
@@ -311,20 +311,26 @@ public sealed class LevelHud
 
     private static void BuildFingers(GameManager game, SceneObject canvas)
     {
-        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(250f, 560f));
-        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(-40f, 1060f));
+        // The first hint points down at the resting trimmer, the second up at the hair.
+        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(850f, 700f), pointDown: true,
+            new Vector2(640f, 860f));
+        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(540f, 1020f), pointDown: false,
+            new Vector2(540f, 900f));
         var hints = new SceneObject("Tutorial Hints");
         hints.AddComponent<TutorialFingerEvents>();
     }
 
-    private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 position)
+    private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 finger, bool pointDown, Vector2 bubbleAt)
     {
-        var holder = new SceneObject(name, canvas);
-        UiKit.Place(holder, Anchor.Bottom, position, new Vector2(520f, 260f), new Vector2(0.5f));
-        var icon = UiKit.Icon(holder, "Finger Icon", "finger", Palette.OnPrimary, Anchor.Top, new Vector2(0f, -70f), 130f);
+        var holder = UiKit.Group(canvas, name, active: true);
+        var icon = UiKit.Icon(holder, "Finger Icon", "finger", Palette.OnPrimary, Anchor.BottomLeft, finger, 130f);
         icon.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        if (pointDown)
+        {
+            icon.SceneObject.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(0f, 0f, 180f);
+        }
         icon.SceneObject.AddComponent<FingerBob>();
-        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), Anchor.Bottom, new Vector2(0f, 40f), new Vector2(520f, 80f), 40f);
+        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), Anchor.BottomLeft, bubbleAt, new Vector2(520f, 80f), 40f);
         bubble.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         UiKit.Text(bubble.SceneObject, "Hint Text", hint, TypeScale.Label, Palette.OnPrimary, Anchor.Center, Vector2.Zero, new Vector2(500f, 70f))
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);

@@ -18,18 +18,21 @@ public static class LevelTools
     public static void Build(GameManager game, LevelStage stage, LevelHud hud)
     {
         var rest = new SceneObject("Trimmer Rest", stage.MainCamera);
-        rest.Transform.LocalPosition = new Vector3(0.72f, -1.25f, 3.6f);
-        rest.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(-55f, -20f, 20f);
+        // Lower right of the view, clear of the machine bar, standing with its blade up.
+        rest.Transform.LocalPosition = new Vector3(0.34f, -0.5f, 3.6f);
+        rest.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(-65f, -25f, 0f);
 
         var parts = TrimmerModel.Build("Blade Runner", new Color(0.15f, 0.62f, 0.58f), new Color(0.98f, 0.45f, 0.32f),
             GameLayers.Machine, GameLayers.Blade);
         var tool = parts.Root;
         tool.Transform.SetParent(stage.MainCamera.Transform);
         tool.Transform.LocalRotation = rest.Transform.LocalRotation;
+        const float toolScale = 0.8f;
+        tool.Transform.LocalScale = new Vector3(toolScale);
 
         var trimmer = tool.AddComponent<Trimmer>();
         trimmer.layerMask = LayerMask.Of(GameLayers.Head);
-        trimmer.minDistance = TrimmerModel.Reach;
+        trimmer.minDistance = TrimmerModel.Reach * toolScale;
         trimmer.startPos = rest;
         trimmer.machineLoadingCanvas = hud.Warmup;
         trimmer.machineLoadingFiller = hud.WarmupFill;

@@ -1,0 +1,8 @@
+namespace Chairside.Engine.Physics;
+
+internal enum Verdict : byte
+{
+    Apart,
+    Touching,
+    Unsure,
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>
+/// The game's window driven like a player drives it: real mouse presses, drags and key presses through the X server
+/// (xdotool), and the game's own screenshots (F12). Positions are given in the 1080 × 1920 canvas units of the game's
+/// screens (origin bottom-left) and mapped onto the 540 × 960 window.
+/// </summary>
+internal sealed class GameWindow
+{
+    private readonly Process game;
+    private readonly string window;
+    private readonly string shots;
+
+    public GameWindow(Process game, string window, string dataFolder)
+    {
+        this.game = game;
+        this.window = window;
+        shots = Path.Combine(dataFolder, "chairside", "screenshots");
+    }
+
+    public static (int X, int Y) ToWindow(float canvasX, float canvasY) =>
+        ((int)MathF.Round(canvasX * 0.5f), (int)MathF.Round((1920f - canvasY) * 0.5f));
+
+    public void Tap(float canvasX, float canvasY)
+    {
+        var (x, y) = ToWindow(canvasX, canvasY);
+        Xdotool.Click(window, x, y);
+    }
+
+    /// <summary>Presses at the first point, moves through the others (pausing at each) and releases at the last.</summary>
+    public void Drag(IReadOnlyList<(float X, float Y)> path, double secondsPerPoint, double holdFirst = 0)
+    {
+        var args = new List<string> { "windowfocus", "--sync", window };
+        var (x0, y0) = ToWindow(path[0].X, path[0].Y);
+        args.AddRange(new[] { "mousemove", "--window", window, Text(x0), Text(y0), "sleep", "0.2", "mousedown", "1", "sleep", Text(holdFirst) });
+        foreach (var (cx, cy) in path.Skip(1))
+        {
+            var (x, y) = ToWindow(cx, cy);
+            args.AddRange(new[] { "mousemove", "--window", window, Text(x), Text(y), "sleep", Text(secondsPerPoint) });
+        }
+        args.AddRange(new[] { "mouseup", "1" });
+        Run(TimeSpan.FromSeconds(120), args);
+    }
+
+    /// <summary>Presses F12 until the game has saved a new screenshot; its path.</summary>
+    public string Screenshot()
+    {
+        var known = Shots();
+        for (int attempt = 0; attempt < 30 && !game.HasExited; attempt++)
+        {
+            Xdotool.Press(window, "F12");
+            for (int poll = 0; poll < 20; poll++)
+            {
+                game.WaitForExit(50);
+                var fresh = Shots().Except(known).ToList();
+                if (fresh.Count > 0)
+                {
+                    game.WaitForExit(500);
+                    return fresh.OrderBy(File.GetLastWriteTimeUtc).First();
+                }
+            }
+        }
+        throw new TimeoutException("The game saved no screenshot.");
+    }
+
+    public void Wait(double seconds) => game.WaitForExit(TimeSpan.FromSeconds(seconds));
+
+    private HashSet<string> Shots() =>
+        Directory.Exists(shots) ? Directory.GetFiles(shots, "chairside-*.png").ToHashSet() : new HashSet<string>();
+
+    private static string Text(double v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static void Run(TimeSpan timeout, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(start)!;
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill();
+            throw new TimeoutException("xdotool did not finish.");
+        }
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool failed: {process.StandardError.ReadToEnd()}");
+        }
+    }
+}

@@ -35,7 +35,7 @@ internal sealed class GameWindow
     {
         var args = new List<string> { "windowfocus", "--sync", window };
         var (x0, y0) = ToWindow(path[0].X, path[0].Y);
-        args.AddRange(new[] { "mousemove", "--window", window, Text(x0), Text(y0), "sleep", "0.2", "mousedown", "1", "sleep", Text(holdFirst) });
+        args.AddRange(new[] { "mousemove", "--sync", "--window", window, Text(x0), Text(y0), "sleep", "0.3", "mousedown", "1", "sleep", Text(holdFirst) });
         foreach (var (cx, cy) in path.Skip(1))
         {
             var (x, y) = ToWindow(cx, cy);

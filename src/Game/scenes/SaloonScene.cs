@@ -8,7 +8,7 @@ using static Chairside.Engine.UI.Theme;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>Build index 2, "Saloon": the hub the level's home buttons lead to; for now a plain screen.</summary>
+/// <summary>Build index 2, "Saloon": the hub the level's home buttons lead to; for now a plain screen with the rating prompt.</summary>
 public static class SaloonScene
 {
     public static void Build(EngineRuntime runtime)
@@ -27,5 +27,6 @@ public static class SaloonScene
         MoneyBadge.Build(bg, menu);
         UiKit.Button(bg, "Play Button", "Play", Palette.Primary, Anchor.Center, new Vector2(0f, -80f), new Vector2(640f, 180f),
             menu.Play, icon: "play");
+        ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
     }
 }

@@ -58,13 +58,17 @@ public sealed class AdManager : Component, IRewardedOffers
 
     protected override void Start()
     {
+        // A second manager removed itself in Awake; it must not run the gate or load the menu again.
+        if (instance != this)
+        {
+            return;
+        }
         RewardedAdID = RewardedAdID_Cfg;
         BannerID = BannerAdID_Cfg;
         Services.Display.NeverSleep = true;
         if (!Prefs.HasKey(SaveKeys.MoreThan13))
         {
             _coppaPanel?.SetActive(true);
-            OnValueChange();
             return;
         }
         switch (Prefs.GetString(SaveKeys.MoreThan13))
@@ -229,7 +233,7 @@ public sealed class AdManager : Component, IRewardedOffers
 
     private void GiveReward()
     {
-        Services.Analytics.AdEvent(AdKind.Reward, "Rewarded");
+        Services.Analytics.AdEvent(AdKind.Reward, AnalyticsEvents.RewardedLabel);
         var game = GameManager.instance;
         if (!Alive(game))
         {
@@ -259,7 +263,7 @@ public sealed class AdManager : Component, IRewardedOffers
 
     public void ShowBanner()
     {
-        Services.Analytics.AdEvent(AdKind.Banner, "Banner");
+        Services.Analytics.AdEvent(AdKind.Banner, AnalyticsEvents.BannerLabel);
         Ads.ShowBanner(BannerID);
         Ads.StopBannerAutoRefresh(BannerID);
     }

@@ -19,10 +19,10 @@ public static class BuildSettings
     /// <summary>The promoted titles, in the order of the promotion tiles.</summary>
     public static readonly IReadOnlyList<PromotedTitle> PromotedTitles = new[]
     {
-        new PromotedTitle("Pocket Pâtisserie", "https://store.example/apps/pocket-patisserie", "Promo Pocket Patisserie Click", "cake"),
+        new PromotedTitle("Pocket Pâtisserie", "https://store.example/apps/pocket-patisserie", "Promo Pocket Patisserie Click", "heart"),
         new PromotedTitle("Tiny Tailor", "https://store.example/apps/tiny-tailor", "Promo Tiny Tailor Click", "scissors"),
         new PromotedTitle("Nail Studio Deluxe", "https://store.example/apps/nail-studio-deluxe", "Promo Nail Studio Click", "star"),
-        new PromotedTitle("Garden Groomer", "https://store.example/apps/garden-groomer", "Promo Garden Groomer Click", "leaf"),
+        new PromotedTitle("Garden Groomer", "https://store.example/apps/garden-groomer", "Promo Garden Groomer Click", "comb"),
     };
 }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Routines;
@@ -54,7 +53,7 @@ public sealed class MyReviewManager : Component
 
     public void OnClickRate(int no)
     {
-        Services.Analytics.Event("Rating Data", "Rate=" + no.ToString(CultureInfo.InvariantCulture) + ";");
+        Services.Analytics.Event(AnalyticsEvents.RatingData, AnalyticsEvents.RatingParameter(no));
         bool high = no is 3 or 4;
         if (high)
         {

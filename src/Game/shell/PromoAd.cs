@@ -13,15 +13,9 @@ public sealed class PromoAd : Component
     public List<SceneObject> ads = new();
     public int currentad;
 
-    private bool started;
-
+    // Start runs once, when the panel is first active: the rotation never restarts.
     protected override void Start()
     {
-        if (started)
-        {
-            return;
-        }
-        started = true;
         Services.Analytics.Start();
         StartRoutine(Rotate());
     }

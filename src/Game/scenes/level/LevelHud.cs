@@ -5,6 +5,7 @@ using Chairside.Game.content;
 using Chairside.Game.content.ui;
 using Chairside.Game.level;
 using Chairside.Game.scenes.kit;
+using Chairside.Game.shell.widgets;
 using Chairside.Game.tools;
 using static Chairside.Engine.UI.Theme;
 
@@ -64,12 +65,26 @@ public sealed class LevelHud
     {
         UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
             game.OnClickPauseButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        BuildHoldRestart(game, parent);
         UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
             game.PreviewShowButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -200f),
             new Vector2(560f, 100f));
         title.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         title.SceneObject.AddComponent<LevelTitleLabel>().label = title;
+    }
+
+    /// <summary>A restart that needs a one-second hold, so a stray tap never throws a haircut away.</summary>
+    private static void BuildHoldRestart(GameManager game, SceneObject parent)
+    {
+        var button = UiKit.IconButton(parent, "Hold Restart Button", "restart", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -200f),
+            null, 110f);
+        button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var hold = button.SceneObject.AddComponent<LongClickButton>();
+        hold.requiredHoldTime = 1f;
+        hold.onLongClick!.AddListener(game.Restart);
+        UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", "hold", TypeScale.Caption, Anchor.Bottom, new Vector2(0f, -40f),
+            new Vector2(160f, 50f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
     }
 
     private static void BuildSandClock(GameManager game, LevelBasedUIManager ui, SceneObject parent)

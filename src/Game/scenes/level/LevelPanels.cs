@@ -3,12 +3,16 @@ using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.level;
 using Chairside.Game.scenes.kit;
+using Chairside.Game.scenes.shared;
 using Chairside.Game.shell.widgets;
 using static Chairside.Engine.UI.Theme;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>The level's modal panels: pause, win, loss (with its extra-rounds offer) and the first-run pop-up.</summary>
+/// <summary>
+/// The level's modal panels: pause, win, loss (with its extra-rounds offer), the first-run pop-up and the rating
+/// prompt (built last, so it lies over the others).
+/// </summary>
 public static class LevelPanels
 {
     public static void Build(GameManager game, LevelBasedUIManager ui, LevelHud hud)
@@ -18,6 +22,7 @@ public static class LevelPanels
         BuildWin(game, ui, canvas);
         BuildLoss(game, ui, canvas);
         BuildFirstPop(game, canvas);
+        BuildReview(canvas);
     }
 
     private static SceneObject Modal(SceneObject canvas, string name, out SceneObject card, float height, string icon, Color iconColor,
@@ -169,4 +174,6 @@ public static class LevelPanels
         game.firstPopPanel = panel;
         game.firstPopBackButton = back.SceneObject;
     }
+
+    private static void BuildReview(SceneObject canvas) => ReviewPanel.Build(canvas);
 }

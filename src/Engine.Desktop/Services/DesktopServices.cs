@@ -104,6 +104,9 @@ public sealed class DesktopServices : IDisposable
         }
         var p = Pen();
         p.Map = CanvasMapping.For(screenWidth, screenHeight);
+        // Overlays lie over everything: the 3D view's depth buffer must not cut holes in them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         if (Ads.BannerVisible && !Ads.IsShowing)
         {
@@ -119,6 +122,7 @@ public sealed class DesktopServices : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()

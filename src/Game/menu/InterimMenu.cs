@@ -12,8 +12,15 @@ public sealed class InterimMenu : Component
 {
     public Label? moneyText;
 
+    /// <summary>The salon hides the banner the level showed.</summary>
+    public bool hideBanner;
+
     protected override void Start()
     {
+        if (hideBanner)
+        {
+            AdManager.instance?.HideBanner();
+        }
         if (moneyText != null)
         {
             moneyText.Text = Prefs.GetInt(SaveKeys.Doller).ToString(System.Globalization.CultureInfo.InvariantCulture);

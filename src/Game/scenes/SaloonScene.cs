@@ -15,6 +15,7 @@ public static class SaloonScene
     {
         LoadingScreen.Build();
         var menu = new SceneObject("Salon").AddComponent<InterimMenu>();
+        menu.hideBanner = true;
         var canvas = UiKit.Canvas("Salon Canvas");
         var bg = new SceneObject("Salon Background", canvas);
         UiKit.Stretch(bg);

@@ -140,3 +140,30 @@ public class LevelButtonsTests
         Assert.Equal(1, store.GetInt(SaveKeys.FingerTest));
     }
 }
+
+public class BannerTests
+{
+    [Fact]
+    public void The_level_shows_the_banner_and_the_salon_hides_it_again()
+    {
+        var services = new Engine.Platform.PlatformServices();
+        var ads = (Engine.Platform.FakeAdvertising)services.Advertising;
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        using var host = GameHost.StartReturning(store, services);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.Step();
+        var banner = Assert.Single(ads.Banners.Values);
+        Assert.True(banner.Visible);
+        host.RunFor(1.2f);
+        host.PressButton("Preview Done Button");
+        host.PressButton("Pause Button");
+        host.PressButton("Home Button");
+        host.RunUntilScene("Saloon");
+        host.Step();
+        Assert.False(banner.Visible);
+    }
+}

@@ -167,3 +167,31 @@ public class BannerTests
         Assert.False(banner.Visible);
     }
 }
+
+public class BackKeyTests
+{
+    [Fact]
+    public void The_back_key_pauses_play_and_continues_it()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        using var host = GameHost.StartReturning(store);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        host.Input.PressBack();
+        host.Step();
+        Assert.False(host.Find("Pause Panel").ActiveSelf);
+        host.PressButton("Preview Done Button");
+        host.Input.PressBack();
+        host.Step();
+        Assert.True(host.Find("Pause Panel").ActiveSelf);
+        Assert.Equal(0f, host.Runtime.Time.TimeScale);
+        host.Input.PressBack();
+        host.Step();
+        Assert.False(host.Find("Pause Panel").ActiveSelf);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+    }
+}

@@ -15,6 +15,7 @@ public static class LevelScene
         LoadingScreen.Build();
         var game = new SceneObject("Game Manager").AddComponent<GameManager>();
         var ui = new SceneObject("Level UI Manager").AddComponent<LevelBasedUIManager>();
+        ui.SceneObject.AddComponent<BackKeyPause>();
         game.uiManager = ui;
 
         var stage = LevelStage.Build(game);

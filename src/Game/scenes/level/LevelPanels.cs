@@ -79,7 +79,7 @@ public static class LevelPanels
         ui.accuracyFiller = UiKit.Bar(card, "Accuracy Bar", Anchor.Top, new Vector2(0f, -510f), new Vector2(760f, 60f), Palette.Success,
             Palette.SurfaceAlt);
         Centre(ui.accuracyFiller.SceneObject.Parent!.GetComponent<RectTransform>()!);
-        var great = UiKit.Panel(card, "Great Image", Palette.Gold, Anchor.Top, new Vector2(260f, -250f), new Vector2(260f, 90f), 45f);
+        var great = UiKit.Panel(card, "Great Image", Palette.Gold, Anchor.Top, new Vector2(290f, -100f), new Vector2(260f, 90f), 45f);
         Centre(great);
         great.SceneObject.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(0f, 0f, 12f);
         Centre(UiKit.Text(great.SceneObject, "Great Text", "Perfect!", TypeScale.Label, Palette.OnGold, Anchor.Center, Vector2.Zero,

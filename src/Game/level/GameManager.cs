@@ -163,6 +163,7 @@ public sealed partial class GameManager : Component
         _levelTimer = level.levelTimer;
         reward = level.reward;
         previewUI?.SetActive(true);
+        ShowTargetLookAtStart();
         if (level.enableNoseTrimmer && noseTrimmerButton != null)
         {
             noseTrimmerButton.Interactable = true;
@@ -172,6 +173,19 @@ public sealed partial class GameManager : Component
             hairTransplantButton.Interactable = true;
         }
         RestrictEarlyLevels();
+    }
+
+    // The preview screen that opens the level must show the look it names. Colour and transplant customers make
+    // their own preview when they arrive; any other customer gets the preview button's view.
+    private void ShowTargetLookAtStart()
+    {
+        var character = CurrentCharacter();
+        if (character == null || character.isColorlevel || character.isTransParentlevel)
+        {
+            return;
+        }
+        SetAll(character._removeableObjects, false);
+        previewCAm?.SetActive(true);
     }
 
     // The first five levels introduce the tools a few at a time.

@@ -195,3 +195,26 @@ public class BackKeyTests
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
     }
 }
+
+public class OpeningPreviewTests
+{
+    [Fact]
+    public void The_level_opens_on_the_target_look_and_start_cutting_brings_the_full_head_back()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        using var host = GameHost.StartReturning(store);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        var character = GameManager.instance!._currentObject!.GetComponent<Chairside.Game.tools.Character>()!;
+        Assert.NotEmpty(character._removeableObjects);
+        Assert.All(character._removeableObjects, g => Assert.False(g.ActiveSelf));
+        Assert.True(host.Find("Preview Camera").ActiveSelf);
+        host.PressButton("Preview Done Button");
+        Assert.All(character._removeableObjects, g => Assert.True(g.ActiveSelf));
+        Assert.False(host.Find("Preview Camera").ActiveSelf);
+    }
+}

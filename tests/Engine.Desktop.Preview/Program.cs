@@ -139,9 +139,9 @@ public static class Program
                     var box = new CanvasBox(60f + i * 250f, y, 200f, 150f);
                     var quad = ElementQuad.FromBox(map, box);
                     painter.Begin(quad);
-                    painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, new Color(0, 0, 0, 60), FillPart.Full);
+                    painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, new Color(0, 0, 0, 60), FillPiece.Full);
                     painter.Shape(shape, quad.Width, quad.Height, 40f * map.Scale, P.Gold.ToRaylib(),
-                        new FillPart(fill, i % 2, i < 2, amounts[i]), P.Ink.ToRaylib(), i == 3 ? 6f * map.Scale : 0f);
+                        new FillPiece(fill, i % 2, i < 2, amounts[i]), P.Ink.ToRaylib(), i == 3 ? 6f * map.Scale : 0f);
                     painter.End();
                 }
                 y -= 190f;
@@ -150,7 +150,7 @@ public static class Program
         // A turned element with text: the sand clock's label.
         var turned = new ElementQuad(map.ToScreen(new Vector2(700f, 120f)), 260f * map.Scale, 90f * map.Scale, -20f);
         painter.Begin(turned);
-        painter.Shape(ShapeKind.RoundedRectangle, turned.Width, turned.Height, 30f * map.Scale, P.Accent.ToRaylib(), FillPart.Full);
+        painter.Shape(ShapeKind.RoundedRectangle, turned.Width, turned.Height, 30f * map.Scale, P.Accent.ToRaylib(), FillPiece.Full);
         var layout = text.Layout("Round 2/∞", T.Label * map.Scale, true, turned.Width, turned.Height);
         text.DrawBlock(layout, turned.Width, turned.Height, 0.5f, 0.5f, true, P.OnPrimary.ToRaylib());
         painter.End();

@@ -38,7 +38,7 @@ internal sealed class ElementPainter
     };
 
     /// <summary>The part of the outline a fill leaves visible.</summary>
-    public static List<Vector2> Filled(List<Vector2> outline, float w, float h, FillPart fill) => fill.Kind switch
+    public static List<Vector2> Filled(List<Vector2> outline, float w, float h, FillPiece fill) => fill.Kind switch
     {
         FillKind.Horizontal => ShapeGeometry.LinearFill(outline, w, h, true, fill.Origin, fill.Amount),
         FillKind.Vertical => ShapeGeometry.LinearFill(outline, w, h, false, fill.Origin, fill.Amount),
@@ -46,7 +46,7 @@ internal sealed class ElementPainter
         _ => outline,
     };
 
-    public void Shape(ShapeKind shape, float w, float h, float radius, Color color, FillPart fill, Color outlineColor = default, float outlineWidth = 0f)
+    public void Shape(ShapeKind shape, float w, float h, float radius, Color color, FillPiece fill, Color outlineColor = default, float outlineWidth = 0f)
     {
         if (shape == ShapeKind.Rectangle && fill.Kind == FillKind.None)
         {
@@ -77,7 +77,7 @@ internal sealed class ElementPainter
         }
     }
 
-    public void Picture(Texture2D texture, ShapeKind shape, float w, float h, float radius, Vector2 uvOffset, Color tint, FillPart fill)
+    public void Picture(Texture2D texture, ShapeKind shape, float w, float h, float radius, Vector2 uvOffset, Color tint, FillPiece fill)
     {
         var polygon = Filled(Outline(shape, w, h, radius), w, h, fill);
         Draw2D.FillFanTextured(polygon, texture, w, h, uvOffset, tint);

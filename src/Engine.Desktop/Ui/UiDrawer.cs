@@ -124,8 +124,8 @@ public sealed class UiDrawer : IDisposable
         float unit = quad.Width / MathF.Max(item.Size.X, 1e-3f);
         var color = item.Color.ToRaylib();
         var fill = image.FillMethod == FillMethod.None
-            ? FillPart.Full
-            : new FillPart((FillKind)(int)image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
+            ? FillPiece.Full
+            : new FillPiece((FillKind)(int)image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
         if (fill.Kind != FillKind.None && fill.Amount <= 0f)
         {
             return;

@@ -80,7 +80,7 @@ public class CustomerGeometryTests
     {
         using var host = new ContentHost();
         var customer = host.Build(Bearded.Template);
-        var surface = new HeadSurface(Bearded.Spec.Shape);
+        var surface = new HeadSurface(Bearded.Traits.Shape);
 
         var tufts = Strands.All(customer).Where(s => HairTags.IsLayered(s.Tag)).GroupBy(s => s.Name[..s.Name.LastIndexOf('.')]);
 
@@ -138,7 +138,7 @@ public class CustomerGeometryTests
 
         var hairs = Strands.All(customer).Where(s => s.Tag == HairTags.NoseHair).ToList();
 
-        Assert.Equal(2 * Bearded.Spec.NoseHairsPerNostril, hairs.Count);
+        Assert.Equal(2 * Bearded.Traits.NoseHairsPerNostril, hairs.Count);
         Assert.All(hairs, h =>
         {
             var p = h.Transform.Position;
@@ -152,8 +152,8 @@ public class CustomerGeometryTests
     public void A_balding_customer_hides_transplant_strands_on_the_crown_only()
     {
         using var host = new ContentHost();
-        var spec = CustomerCast.Harold;
-        var customer = host.Build(new Customer("Customer Test Crown", spec, Looks.CrownRestore).Template);
+        var traits = CustomerCast.Harold;
+        var customer = host.Build(new Customer("Customer Test Crown", traits, Looks.CrownRestore).Template);
 
         var strands = Strands.All(customer);
         var trans = strands.Where(s => s.Tag == HairTags.Trans).ToList();
@@ -161,7 +161,7 @@ public class CustomerGeometryTests
         Assert.NotEmpty(trans);
         Assert.All(trans, s => Assert.False(s.GetComponent<MeshRenderer>()!.RendererEnabled));
         // Above the ears the skull is a plain ellipsoid, so a root's direction on the hair map is its position unscaled.
-        var shape = spec.Shape;
+        var shape = traits.Shape;
         var crown = HeadSurface.Direction(HairMap.CrownAzimuth, HairMap.CrownElevation);
         float FromCrown(SceneObject s)
         {

@@ -76,27 +76,27 @@ internal static class CustomerBuilder
     /// <summary>Every instance gets its own materials, so a preview that recolours one customer leaves the others alone.</summary>
     private static Material[] MaterialsFor(CustomerModel model)
     {
-        var spec = model.Spec;
-        var beard = spec.BeardOrHair;
+        var traits = model.Traits;
+        var beard = traits.BeardOrHair;
         var m = new Material[Enum.GetValues<Paint>().Length];
         void Set(Paint p, Color c, bool unlit = false) => m[(int)p] = new Material(Clamp(c), p.ToString()) { Unlit = unlit };
-        Set(Paint.Skin, spec.Skin);
-        Set(Paint.Lips, CustomerColors.LipsFor(spec.Skin));
-        Set(Paint.Crease, CustomerColors.ShadowFor(spec.Skin));
+        Set(Paint.Skin, traits.Skin);
+        Set(Paint.Lips, CustomerColors.LipsFor(traits.Skin));
+        Set(Paint.Crease, CustomerColors.ShadowFor(traits.Skin));
         Set(Paint.EyeWhite, CustomerColors.EyeWhite);
-        Set(Paint.Iris, spec.Eyes);
+        Set(Paint.Iris, traits.Eyes);
         Set(Paint.Pupil, CustomerColors.Pupil);
         Set(Paint.Highlight, Color.White, unlit: true);
         Set(Paint.Brow, beard * 0.8f);
-        Set(Paint.Cape, spec.Cape);
+        Set(Paint.Cape, traits.Cape);
         for (int i = 0; i < Shades.Length; i++)
         {
-            Set(Paint.Hair0 + i, spec.Hair * Shades[i]);
+            Set(Paint.Hair0 + i, traits.Hair * Shades[i]);
             Set(Paint.Beard0 + i, beard * Shades[i]);
         }
         Set(Paint.NoseHair, beard * 0.7f);
-        Set(Paint.Dye, model.Look.DyeRegion is HairRegion.Beard or HairRegion.Moustache ? beard : spec.Hair);
-        Set(Paint.Transplant, spec.Hair);
+        Set(Paint.Dye, model.Look.DyeRegion is HairRegion.Beard or HairRegion.Moustache ? beard : traits.Hair);
+        Set(Paint.Transplant, traits.Hair);
         return m;
     }
 

@@ -4,21 +4,21 @@ namespace Chairside.Game.content.customers;
 public static class CustomerCast
 {
     /// <summary>Medium-length brown hair all round, clean-shaven.</summary>
-    public static readonly CustomerSpec Sam = new()
+    public static readonly CustomerTraits Sam = new()
     {
         Seed = 11, Shape = HeadShape.Oval, Skin = CustomerColors.SkinLight, Hair = CustomerColors.HairBrown,
         Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeTeal, TopLayers = 5, SidesLayers = 4, BackLayers = 4,
     };
 
     /// <summary>A full head of long black hair.</summary>
-    public static readonly CustomerSpec Leo = new()
+    public static readonly CustomerTraits Leo = new()
     {
         Seed = 23, Shape = HeadShape.Round, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairBlack,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeNavy, TopLayers = 5, SidesLayers = 5, BackLayers = 5,
     };
 
     /// <summary>Short hair and a big beard.</summary>
-    public static readonly CustomerSpec Omar = new()
+    public static readonly CustomerTraits Omar = new()
     {
         Seed = 37, Shape = HeadShape.Square, Skin = CustomerColors.SkinTan, Hair = CustomerColors.HairDarkBrown,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeBurgundy, TopLayers = 3, SidesLayers = 2, BackLayers = 2,
@@ -26,7 +26,7 @@ public static class CustomerCast
     };
 
     /// <summary>Ginger, with a beard and moustache.</summary>
-    public static readonly CustomerSpec Viktor = new()
+    public static readonly CustomerTraits Viktor = new()
     {
         Seed = 41, Shape = HeadShape.Long, Skin = CustomerColors.SkinLight, Hair = CustomerColors.HairGinger,
         Eyes = CustomerColors.EyeGreen, Cape = CustomerColors.CapeGrey, TopLayers = 4, SidesLayers = 3, BackLayers = 3,
@@ -34,14 +34,14 @@ public static class CustomerCast
     };
 
     /// <summary>Thick black hair, ready for a dye.</summary>
-    public static readonly CustomerSpec Kofi = new()
+    public static readonly CustomerTraits Kofi = new()
     {
         Seed = 53, Shape = HeadShape.Round, Skin = CustomerColors.SkinDeep, Hair = CustomerColors.HairBlack,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeTeal, TopLayers = 4, SidesLayers = 3, BackLayers = 3,
     };
 
     /// <summary>Grey, balding on the crown, with a moustache.</summary>
-    public static readonly CustomerSpec Harold = new()
+    public static readonly CustomerTraits Harold = new()
     {
         Seed = 67, Shape = HeadShape.Oval, Skin = CustomerColors.SkinLight, Hair = CustomerColors.HairGrey,
         Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeNavy, TopLayers = 3, SidesLayers = 3, BackLayers = 3,
@@ -49,7 +49,7 @@ public static class CustomerCast
     };
 
     /// <summary>Blond, long on top, with a short beard.</summary>
-    public static readonly CustomerSpec Finn = new()
+    public static readonly CustomerTraits Finn = new()
     {
         Seed = 79, Shape = HeadShape.Square, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairBlond,
         Eyes = CustomerColors.EyeGreen, Cape = CustomerColors.CapeBurgundy, TopLayers = 5, SidesLayers = 4, BackLayers = 4,
@@ -57,7 +57,7 @@ public static class CustomerCast
     };
 
     /// <summary>Thick black hair and a moustache.</summary>
-    public static readonly CustomerSpec Ravi = new()
+    public static readonly CustomerTraits Ravi = new()
     {
         Seed = 101, Shape = HeadShape.Oval, Skin = CustomerColors.SkinTan, Hair = CustomerColors.HairBlack,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeNavy, TopLayers = 5, SidesLayers = 4, BackLayers = 4,
@@ -65,7 +65,7 @@ public static class CustomerCast
     };
 
     /// <summary>Blond all over, beard included.</summary>
-    public static readonly CustomerSpec Jonas = new()
+    public static readonly CustomerTraits Jonas = new()
     {
         Seed = 113, Shape = HeadShape.Long, Skin = CustomerColors.SkinLight, Hair = CustomerColors.HairBlond,
         Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeTeal, TopLayers = 4, SidesLayers = 4, BackLayers = 4,
@@ -73,7 +73,7 @@ public static class CustomerCast
     };
 
     /// <summary>Long black hair everywhere and a short beard.</summary>
-    public static readonly CustomerSpec Marcus = new()
+    public static readonly CustomerTraits Marcus = new()
     {
         Seed = 127, Shape = HeadShape.Square, Skin = CustomerColors.SkinDark, Hair = CustomerColors.HairBlack,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeBurgundy, TopLayers = 5, SidesLayers = 5, BackLayers = 5,
@@ -81,14 +81,14 @@ public static class CustomerCast
     };
 
     /// <summary>A full dark-brown mop, clean-shaven.</summary>
-    public static readonly CustomerSpec Ken = new()
+    public static readonly CustomerTraits Ken = new()
     {
         Seed = 131, Shape = HeadShape.Round, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairDarkBrown,
         Eyes = CustomerColors.EyeGreen, Cape = CustomerColors.CapeGrey, TopLayers = 5, SidesLayers = 5, BackLayers = 5,
     };
 
     /// <summary>Grey and balding, with a grey beard.</summary>
-    public static readonly CustomerSpec Walt = new()
+    public static readonly CustomerTraits Walt = new()
     {
         Seed = 149, Shape = HeadShape.Square, Skin = CustomerColors.SkinMedium, Hair = CustomerColors.HairGrey,
         Eyes = CustomerColors.EyeBlue, Cape = CustomerColors.CapeTeal, TopLayers = 3, SidesLayers = 3, BackLayers = 3,
@@ -96,7 +96,7 @@ public static class CustomerCast
     };
 
     /// <summary>The hairiest customer of all: five layers everywhere, packed close (the benchmark's customer).</summary>
-    public static readonly CustomerSpec Bear = new()
+    public static readonly CustomerTraits Bear = new()
     {
         Seed = 97, Shape = HeadShape.Round, Skin = CustomerColors.SkinDark, Hair = CustomerColors.HairDarkBrown,
         Eyes = CustomerColors.EyeBrown, Cape = CustomerColors.CapeGrey, TopLayers = 5, SidesLayers = 5, BackLayers = 5,

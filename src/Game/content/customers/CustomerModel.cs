@@ -23,17 +23,17 @@ internal sealed class CustomerModel
     private readonly List<FeaturePlan> features = new();
     private readonly Random random;
 
-    private CustomerModel(CustomerSpec spec, TargetLook look)
+    private CustomerModel(CustomerTraits traits, TargetLook look)
     {
-        Spec = spec;
+        Traits = traits;
         Look = look;
-        Surface = new HeadSurface(spec.Shape);
+        Surface = new HeadSurface(traits.Shape);
         // A stream apart from the sites' own, so that where tufts grow does not depend on how they are posed.
-        random = new Random(spec.Seed * 7919 + 17);
+        random = new Random(traits.Seed * 7919 + 17);
         HeadMesh = MeshFactory.Head(Surface, HeadRings, HeadSegments, ScalpTint);
     }
 
-    public CustomerSpec Spec { get; }
+    public CustomerTraits Traits { get; }
 
     public TargetLook Look { get; }
 
@@ -47,9 +47,9 @@ internal sealed class CustomerModel
 
     public IReadOnlyList<FeaturePlan> Features => features;
 
-    public static CustomerModel Plan(CustomerSpec spec, TargetLook look, IReadOnlyList<TuftSite> sites)
+    public static CustomerModel Plan(CustomerTraits traits, TargetLook look, IReadOnlyList<TuftSite> sites)
     {
-        var model = new CustomerModel(spec, look);
+        var model = new CustomerModel(traits, look);
         model.PlanFeatures();
         foreach (var site in sites)
         {
@@ -129,7 +129,7 @@ internal sealed class CustomerModel
 
     private void PlanTuft(Vector3 direction, HairRegion region)
     {
-        int layers = Spec.LayersIn(region);
+        int layers = Traits.LayersIn(region);
         if (layers <= 0)
         {
             return;
@@ -177,7 +177,7 @@ internal sealed class CustomerModel
         foreach (int side in new[] { -1, 1 })
         {
             var nostril = NostrilAt(side);
-            for (int i = 0; i < Spec.NoseHairsPerNostril; i++)
+            for (int i = 0; i < Traits.NoseHairsPerNostril; i++)
             {
                 var root = nostril + new Vector3(Jitter(0.012f), 0.005f, Jitter(0.01f));
                 var dir = Vector3.Normalize(-Vector3.UnitY + face * (0.25f + Jitter(0.15f)) + Vector3.UnitX * (side * 0.2f + Jitter(0.25f)));
@@ -242,18 +242,18 @@ internal sealed class CustomerModel
     private Engine.Core.Color ScalpTint(float azimuth, float elevation)
     {
         var region = HairMap.RegionAt(azimuth, elevation);
-        if (region == null || Spec.LayersIn(region.Value) <= 0)
+        if (region == null || Traits.LayersIn(region.Value) <= 0)
         {
             return Engine.Core.Color.White;
         }
         bool beard = region is HairRegion.Beard or HairRegion.Moustache;
-        if (!beard && Spec.BaldCrown && HairMap.InCrown(azimuth, elevation))
+        if (!beard && Traits.BaldCrown && HairMap.InCrown(azimuth, elevation))
         {
             return Engine.Core.Color.White;
         }
-        var hair = beard ? Spec.BeardOrHair : Spec.Hair;
+        var hair = beard ? Traits.BeardOrHair : Traits.Hair;
         float strength = beard ? 0.5f : 0.7f;
         float Channel(float h, float s) => 1f + (Math.Clamp(h / MathF.Max(s, 0.01f), 0f, 1f) - 1f) * strength;
-        return new Engine.Core.Color(Channel(hair.R, Spec.Skin.R), Channel(hair.G, Spec.Skin.G), Channel(hair.B, Spec.Skin.B));
+        return new Engine.Core.Color(Channel(hair.R, Traits.Skin.R), Channel(hair.G, Traits.Skin.G), Channel(hair.B, Traits.Skin.B));
     }
 }

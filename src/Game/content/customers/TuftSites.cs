@@ -14,26 +14,26 @@ internal static class TuftSites
 {
     public const int TransplantLayers = 3;
 
-    public static IReadOnlyList<TuftSite> For(CustomerSpec spec)
+    public static IReadOnlyList<TuftSite> For(CustomerTraits traits)
     {
-        var random = new Random(spec.Seed);
+        var random = new Random(traits.Seed);
         var sites = new List<TuftSite>();
-        foreach (var d in Lattice(spec.ScalpDensity, random))
+        foreach (var d in Lattice(traits.ScalpDensity, random))
         {
             var (a, e) = HeadSurface.Angles(d);
             if (HairMap.RegionAt(a, e) is HairRegion region and (HairRegion.Top or HairRegion.Sides or HairRegion.Back))
             {
-                bool bald = spec.BaldCrown && HairMap.InCrown(a, e);
-                if (bald || spec.LayersIn(region) > 0)
+                bool bald = traits.BaldCrown && HairMap.InCrown(a, e);
+                if (bald || traits.LayersIn(region) > 0)
                 {
                     sites.Add(new TuftSite(d, region, bald));
                 }
             }
         }
-        foreach (var d in Lattice(spec.BeardDensity, random))
+        foreach (var d in Lattice(traits.BeardDensity, random))
         {
             var (a, e) = HeadSurface.Angles(d);
-            if (HairMap.RegionAt(a, e) is HairRegion region and (HairRegion.Beard or HairRegion.Moustache) && spec.LayersIn(region) > 0)
+            if (HairMap.RegionAt(a, e) is HairRegion region and (HairRegion.Beard or HairRegion.Moustache) && traits.LayersIn(region) > 0)
             {
                 sites.Add(new TuftSite(d, region, false));
             }
@@ -42,9 +42,9 @@ internal static class TuftSites
     }
 
     /// <summary>Strands the look wants changed, counted from the sites alone.</summary>
-    public static int CountTargets(CustomerSpec spec, TargetLook look, IReadOnlyList<TuftSite> sites)
+    public static int CountTargets(CustomerTraits traits, TargetLook look, IReadOnlyList<TuftSite> sites)
     {
-        int count = look.TrimNoseHair ? 2 * spec.NoseHairsPerNostril : 0;
+        int count = look.TrimNoseHair ? 2 * traits.NoseHairsPerNostril : 0;
         foreach (var site in sites)
         {
             if (site.Transplant)
@@ -53,11 +53,11 @@ internal static class TuftSites
             }
             else if (look.DyeRegion == site.Region)
             {
-                count += spec.LayersIn(site.Region);
+                count += traits.LayersIn(site.Region);
             }
             else
             {
-                count += Math.Max(0, spec.LayersIn(site.Region) - look.KeepLayers(site.Region));
+                count += Math.Max(0, traits.LayersIn(site.Region) - look.KeepLayers(site.Region));
             }
         }
         return count;

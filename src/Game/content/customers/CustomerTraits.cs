@@ -4,9 +4,9 @@ namespace Chairside.Game.content.customers;
 
 /// <summary>
 /// What a customer looks like before the cut: head shape, colours, and how many layers of hair grow in each
-/// region (0 = none, up to 5). Built from the same spec and seed, a customer is the same every time.
+/// region (0 = none, up to 5). Built from the same traits and seed, a customer is the same every time.
 /// </summary>
-public sealed record CustomerSpec
+public sealed record CustomerTraits
 {
     public int Seed { get; init; } = 1;
 

@@ -1,9 +1,9 @@
 namespace Chairside.Engine.Desktop.Ui;
 
 /// <summary>How much of a shape is drawn: the fill method, its origin and direction, and the amount.</summary>
-internal readonly record struct FillPart(FillKind Kind, int Origin, bool Clockwise, float Amount)
+internal readonly record struct FillPiece(FillKind Kind, int Origin, bool Clockwise, float Amount)
 {
-    public static readonly FillPart Full = new(FillKind.None, 0, true, 1f);
+    public static readonly FillPiece Full = new(FillKind.None, 0, true, 1f);
 }
 
 internal enum FillKind

@@ -15,12 +15,7 @@ public static class CreativeModeScene
     {
         LoadingScreen.Build();
         var menu = new SceneObject("Creative").AddComponent<InterimMenu>();
-        var canvas = UiKit.Canvas("Creative Canvas");
-        var bg = new SceneObject("Creative Background", canvas);
-        UiKit.Stretch(bg);
-        bg.AddComponent<Image>().Color = Palette.Background;
-        UiKit.Text(bg, "Creative Title", "Creative Mode", TypeScale.Title, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 120f),
-            new Vector2(1000f, 120f), bold: true);
+        var bg = InterimScreen.Build("Creative", "scissors", Palette.Gold, "Creative Mode", "Free styling opens here soon.");
         UiKit.Button(bg, "Home Button", "Salon", Palette.Primary, Anchor.Center, new Vector2(0f, -120f), new Vector2(640f, 160f),
             menu.Salon, icon: "home");
     }

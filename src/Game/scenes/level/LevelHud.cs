@@ -53,6 +53,7 @@ public sealed class LevelHud
         game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, Anchor.Bottom, new Vector2(0f, 420f),
             new Vector2(560f, 160f), game.OnClickNextButton, icon: "check").SceneObject;
         game.nextButton.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
 
         BuildPreviewUI(game, canvas);

@@ -30,7 +30,7 @@ public sealed class MouseInput : IInputSource
             PrimaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Left),
             SecondaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Right),
             ScrollWheel: captured ? 0f : Raylib.GetMouseWheelMove(),
-            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+            BackPressed: !captured && Raylib.IsKeyPressed(KeyboardKey.Escape),
             ScreenWidth: w,
             ScreenHeight: h,
             Dpi: MonitorDpi());

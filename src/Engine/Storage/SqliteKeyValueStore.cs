@@ -40,6 +40,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
         intParameter = upsert.Parameters.Add("$int", SqliteType.Integer);
         textParameter = upsert.Parameters.Add("$text", SqliteType.Text);
+        upsert.CommandTimeout = 5;
         upsert.Prepare();
     }
 
@@ -53,6 +54,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>False when the file could not be used at all and values live in memory for this run only.</summary>
     public bool IsDurable { get; private set; } = true;
+
+    private readonly HashSet<string> pendingKeys = new(StringComparer.Ordinal);
 
     public int GetInt(string key)
     {
@@ -68,8 +71,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             return;
         }
-        Write(key, IntKind, value, DBNull.Value);
         values[key] = value;
+        Write(key);
     }
 
     public string GetString(string key)
@@ -87,8 +90,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             return;
         }
-        Write(key, TextKind, DBNull.Value, value);
         values[key] = value;
+        Write(key);
     }
 
     public bool HasKey(string key)
@@ -108,12 +111,57 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         connection.Dispose();
     }
 
-    private void Write(string key, long kind, object intValue, object textValue)
+    /// <summary>How long a write waits for a file another program holds, in seconds.</summary>
+    internal int WriteTimeoutSeconds
+    {
+        get => upsert.CommandTimeout;
+        set => upsert.CommandTimeout = value;
+    }
+
+    // A write that fails (disk full, the file locked by another program) keeps the value in memory for this run and
+    // is written with the next write that succeeds; the game goes on either way.
+    private void Write(string key)
+    {
+        try
+        {
+            WriteRow(key);
+            if (pendingKeys.Count > 0)
+            {
+                foreach (var pending in pendingKeys.ToArray())
+                {
+                    WriteRow(pending);
+                    pendingKeys.Remove(pending);
+                }
+                IsDurable = true;
+                Log.Info($"Store: '{FilePath}' takes writes again; the values kept in memory are on disk now.");
+            }
+        }
+        catch (SqliteException e)
+        {
+            pendingKeys.Add(key);
+            if (IsDurable)
+            {
+                IsDurable = false;
+                Log.Warning($"Store: could not write to '{FilePath}' ({Describe(e)}); values are kept for this run and written when the file takes writes again.");
+            }
+        }
+    }
+
+    private void WriteRow(string key)
     {
         keyParameter.Value = key;
-        kindParameter.Value = kind;
-        intParameter.Value = intValue;
-        textParameter.Value = textValue;
+        if (values[key] is int i)
+        {
+            kindParameter.Value = IntKind;
+            intParameter.Value = i;
+            textParameter.Value = DBNull.Value;
+        }
+        else
+        {
+            kindParameter.Value = TextKind;
+            intParameter.Value = DBNull.Value;
+            textParameter.Value = (string)values[key];
+        }
         upsert.ExecuteNonQuery();
     }
 

@@ -25,6 +25,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device; null (and one line in the log) when the machine has none.</summary>
     public static IAudioOutput? TryOpen()
     {
+        if (!Raylib.IsAudioDeviceReady() && SoundDeviceProbe.PlainlyAbsent())
+        {
+            Log.Warning("Audio: no sound device; the game runs silent.");
+            return null;
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             Raylib.InitAudioDevice();

@@ -7,7 +7,7 @@ using Color = Chairside.Engine.Core.Color;
 namespace Chairside.App;
 
 /// <summary>
-/// A stand-in scene until the game's own land: a lit head with a few thousand strands of hair, a slowly
+/// The renderer's demo (run with --demo): a lit head with a few thousand strands of hair, a slowly
 /// orbiting camera, a button that changes the hair colour and the sand clock's "∞".
 /// </summary>
 public static class DemoScene

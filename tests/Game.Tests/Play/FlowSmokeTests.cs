@@ -52,13 +52,7 @@ public class ViewDragTests
     [Fact]
     public void A_drag_on_the_backdrop_turns_the_view_but_one_that_starts_on_the_hud_does_not()
     {
-        using var host = GameHost.StartReturning();
-        host.Runtime.Store.SetInt(Chairside.Game.shell.SaveKeys.FirstPop, 1);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.RunFor(1.2f);
+        using var host = GameHost.OpenLevel();
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
         var cam = Camera.Main!.Transform;

@@ -31,6 +31,23 @@ internal static class GameHost
         return Start(store, services);
     }
 
+    /// <summary>
+    /// A returning player who has seen the first-run pop-up, clicked from the menu into the level, with the customer
+    /// arrived and the preview screen up.
+    /// </summary>
+    public static HeadlessHost OpenLevel(InMemoryKeyValueStore? store = null, PlatformServices? services = null)
+    {
+        store ??= new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        var host = StartReturning(store, services);
+        host.RunUntilScene("Main Menu");
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene("Level");
+        host.RunFor(1.2f);
+        return host;
+    }
+
     public static void RunUntilScene(this HeadlessHost host, string name, float maxSeconds = 10f)
     {
         if (!host.RunUntil(() => host.ActiveScene.Name == name, maxSeconds))

@@ -11,13 +11,7 @@ public class LevelButtonsTests
     private static (HeadlessHost Host, InMemoryKeyValueStore Store) IntoLevel()
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
-        var host = GameHost.StartReturning(store);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.RunFor(1.2f);
+        var host = GameHost.OpenLevel(store);
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
         return (host, store);
@@ -148,17 +142,9 @@ public class BannerTests
     {
         var services = new Engine.Platform.PlatformServices();
         var ads = (Engine.Platform.FakeAdvertising)services.Advertising;
-        var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
-        using var host = GameHost.StartReturning(store, services);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.Step();
+        using var host = GameHost.OpenLevel(services: services);
         var banner = Assert.Single(ads.Banners.Values);
         Assert.True(banner.Visible);
-        host.RunFor(1.2f);
         host.PressButton("Preview Done Button");
         host.PressButton("Pause Button");
         host.PressButton("Home Button");
@@ -173,14 +159,7 @@ public class BackKeyTests
     [Fact]
     public void The_back_key_pauses_play_and_continues_it()
     {
-        var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
-        using var host = GameHost.StartReturning(store);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.RunFor(1.2f);
+        using var host = GameHost.OpenLevel();
         host.Input.PressBack();
         host.Step();
         Assert.False(host.Find("Pause Panel").ActiveSelf);
@@ -201,14 +180,7 @@ public class OpeningPreviewTests
     [Fact]
     public void The_level_opens_on_the_target_look_and_start_cutting_brings_the_full_head_back()
     {
-        var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
-        using var host = GameHost.StartReturning(store);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.RunFor(1.2f);
+        using var host = GameHost.OpenLevel();
         var character = GameManager.instance!._currentObject!.GetComponent<Chairside.Game.tools.Character>()!;
         Assert.NotEmpty(character._removeableObjects);
         Assert.All(character._removeableObjects, g => Assert.False(g.ActiveSelf));

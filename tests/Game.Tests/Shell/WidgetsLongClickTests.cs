@@ -73,13 +73,7 @@ public sealed class WidgetsLongClickTests
     public void Holding_the_levels_restart_button_for_a_second_restarts_and_a_tap_does_not()
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
-        using var host = GameHost.StartReturning(store);
-        host.RunUntilScene("Main Menu");
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene("Level");
-        host.RunFor(1.2f);
+        using var host = GameHost.OpenLevel(store);
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
         var session = GameManager.instance;

@@ -90,6 +90,4 @@ public sealed class Camera : Component
     protected override void OnEnable() => SceneObject.RequireRuntime().Rendering.AddCamera(this);
 
     protected override void OnDisable() => SceneObject.RequireRuntime().Rendering.RemoveCamera(this);
-
-    internal static Quaternion LookAtRotation(Vector3 from, Vector3 to) => Rotations.LookRotation(to - from, Vector3.UnitY);
 }

@@ -73,8 +73,7 @@ public sealed partial class GameManager
         }
         else
         {
-            SetAll(character?._removeableObjects, false);
-            SetAll(wrongHairList, true);
+            ShowPlainPreview(character);
         }
         previewCAm?.SetActive(true);
         startCounting = false;
@@ -244,6 +243,13 @@ public sealed partial class GameManager
     }
 
     private static void ReloadLevelScene() => EngineScenes.Load(EngineScenes.ActiveBuildIndex);
+
+    /// <summary>The target look of a customer without a preview of its own: what should go hidden, what went wrongly back.</summary>
+    private void ShowPlainPreview(Character? character)
+    {
+        SetAll(character?._removeableObjects, false);
+        SetAll(wrongHairList, true);
+    }
 
     private Character? CurrentCharacter() => _currentObject?.GetComponent<Character>();
 

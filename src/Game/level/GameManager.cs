@@ -184,7 +184,7 @@ public sealed partial class GameManager : Component
         {
             return;
         }
-        SetAll(character._removeableObjects, false);
+        ShowPlainPreview(character);
         previewCAm?.SetActive(true);
     }
 

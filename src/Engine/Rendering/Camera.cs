@@ -1,6 +1,5 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.Maths;
 using Chairside.Engine.Physics;
 
 namespace Chairside.Engine.Rendering;

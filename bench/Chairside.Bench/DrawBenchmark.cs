@@ -1,3 +1,4 @@
+using Chairside.Engine.Platform.Fakes;
 using System.Diagnostics;
 using System.Globalization;
 using Chairside.App;
@@ -51,7 +52,7 @@ public static class DrawBenchmark
     private static Figures Measure(Action<EngineRuntime> build, int frames)
     {
         using var renderer = new RaylibRenderer();
-        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore());
+        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
         runtime.Rendering.Backend = renderer;
         runtime.Scenes.LoadNow(0);
 

@@ -193,7 +193,7 @@ public static class Program
     private static void Overlays(string folder, FontSet fonts)
     {
         var dataFolder = Path.Combine(folder, "data");
-        var services = DesktopServices.Create(dataFolder);
+        var services = DesktopServices.Create(dataFolder, new Chairside.Engine.Platform.QualityPresets());
         services.Fonts = fonts;
         var ads = services.Ads;
         ads.Settings.LoadFrames = 1;

@@ -23,7 +23,7 @@ public sealed partial class EngineRuntime : IDisposable
 
     private readonly List<SceneObject> objects = new();
 
-    public EngineRuntime(SceneList sceneList, IInputSource input, IKeyValueStore store, PlatformServices? services = null)
+    public EngineRuntime(SceneList sceneList, IInputSource input, IKeyValueStore store, PlatformServices services)
     {
         Lifecycle = new Lifecycle(this);
         Time = new TimeState();
@@ -35,7 +35,7 @@ public sealed partial class EngineRuntime : IDisposable
         Rendering = new RenderWorld();
         Audio = new AudioSystem();
         Store = store;
-        Services = services ?? new PlatformServices();
+        Services = services;
         Resources = new ResourceRegistry();
         Scenes = new SceneManager(this, sceneList);
         current = this;

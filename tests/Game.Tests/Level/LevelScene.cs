@@ -1,3 +1,4 @@
+using Chairside.Engine.Platform.Fakes;
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;

@@ -1,3 +1,4 @@
+using Chairside.Engine.Platform.Fakes;
 using System.Globalization;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
@@ -16,7 +17,7 @@ public sealed class AdsRewardedTests
     private static (HeadlessHost Host, FakeAdvertising Ads) Boot(AdLoadOutcome loads)
     {
         Log.Clear();
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         var host = GameHost.StartReturning(new InMemoryKeyValueStore(), services);
         var ads = (FakeAdvertising)services.Advertising;
         ads.DefaultLoadOutcome = loads;
@@ -150,7 +151,7 @@ public sealed class AdsRewardedTests
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Doller, 300);
         store.SetInt(SaveKeys.Level, 2);
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         using var host = GameHost.StartReturning(store, services);
         host.RunUntilScene("Main Menu");
         var analytics = (RecordingAnalytics)services.Analytics;

@@ -1,8 +1,8 @@
-using Chairside.Engine.Platform.Fakes;
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;

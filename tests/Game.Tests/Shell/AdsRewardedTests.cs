@@ -1,8 +1,8 @@
-using Chairside.Engine.Platform.Fakes;
 using System.Globalization;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.shell;
 using Chairside.Game.Tests.Play;

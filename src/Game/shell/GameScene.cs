@@ -20,4 +20,7 @@ public sealed record GameScene(int BuildIndex, string Name)
     public bool IsActive => Is(EngineScenes.Active);
 
     public bool Is(Scene scene) => scene.BuildIndex == BuildIndex && scene.Name == Name;
+
+    // The record's own printing would read IsActive, which needs a running engine.
+    public override string ToString() => $"{BuildIndex} {Name}";
 }

@@ -115,7 +115,7 @@ public sealed class AdsLevelOfferTests
         AdManager.instance!.ShowRewardedVideo();
         run.Host.Step();
 
-        Assert.Equal(2, AdManager.instance.rewardNo);
+        Assert.Equal(RewardedOffers.DoubleReward, AdManager.instance.rewardNo);
         Assert.Equal(reward * 3, run.Store.GetInt(SaveKeys.Doller));
     }
 

@@ -155,7 +155,7 @@ public sealed class AdsRewardedTests
         host.RunUntilScene(GameScene.MainMenu);
         var analytics = (RecordingAnalytics)services.Analytics;
         analytics.Clear();
-        foreach (int rewardNo in new[] { 0, 1, 2 })
+        foreach (int rewardNo in new[] { RewardedOffers.ExtraRounds, RewardedOffers.SkipLevel, RewardedOffers.DoubleReward })
         {
             AdManager.instance!.rewardNo = rewardNo;
             AdManager.instance.ShowRewardedVideo();

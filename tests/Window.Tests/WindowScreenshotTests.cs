@@ -1,4 +1,5 @@
 using Chairside.App;
+using Chairside.TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 

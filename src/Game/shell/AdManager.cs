@@ -80,13 +80,13 @@ public sealed class AdManager : Component, IRewardedOffers
                 Ads.SetAgeRestrictedUser(true);
                 break;
             default:
-                LevelLoader.instance?.LoadScene("Main Menu");
+                LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
                 return;
         }
         _coppaPanel?.SetActive(false);
         Time.TimeScale = 1f;
         InitializeAdSdk();
-        LevelLoader.instance?.LoadScene("Main Menu");
+        LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
     }
 
     /// <summary>The done button can be pressed once a month, a day and a year are all chosen.</summary>
@@ -128,7 +128,7 @@ public sealed class AdManager : Component, IRewardedOffers
         _coppaPanel?.SetActive(false);
         Time.TimeScale = 1f;
         InitializeAdSdk();
-        LevelLoader.instance?.LoadScene("Main Menu");
+        LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
     }
 
     private void InitializeAdSdk() => Ads.Initialize(sdkKey, OnSdkInitialized);
@@ -241,13 +241,13 @@ public sealed class AdManager : Component, IRewardedOffers
         }
         switch (rewardNo)
         {
-            case 0:
+            case RewardedOffers.ExtraRounds:
                 game!.GetExtraRounds();
                 break;
-            case 1:
+            case RewardedOffers.SkipLevel:
                 game!.RewardSkipLevel();
                 break;
-            case 2:
+            case RewardedOffers.DoubleReward:
                 game!.reward2X();
                 break;
         }

@@ -41,7 +41,7 @@ internal sealed class ToolBench : IDisposable
     public static ToolBench Start(float cutLength = 2f, string? cuttingSound = "trimmer", bool withRay = true, bool creative = false)
     {
         var bench = new ToolBench();
-        bench.Level = LevelScene.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? 5 : LevelScene.LevelIndex);
+        bench.Level = LevelScene.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? GameScene.CreativeMode : GameScene.Level);
         return bench;
     }
 

@@ -21,7 +21,7 @@ public sealed class TrimmerCutterTests
     {
         TrimmerCutter blade = null!;
         SceneObject layer = null!;
-        using var host = new HeadlessHost(new SceneList().Add("Creative Mode", _ =>
+        using var host = new HeadlessHost(new SceneList().Add("Bench", _ =>
         {
             blade = new SceneObject("Blade").AddComponent<TrimmerCutter>();
             layer = new SceneObject("Layer") { Tag = "Hair3" };
@@ -42,7 +42,7 @@ public sealed class TrimmerCutterTests
         TrimmerCutter blade = null!;
         var layers = new List<SceneObject>();
         var particle = new ObjectTemplate("Snip", () => new SceneObject("Snip"));
-        using var host = new HeadlessHost(new SceneList().Add("Creative Mode", _ =>
+        using var host = new HeadlessHost(new SceneList().Add("Bench", _ =>
         {
             blade = new SceneObject("Blade").AddComponent<TrimmerCutter>();
             blade.hairCutParticle = particle;

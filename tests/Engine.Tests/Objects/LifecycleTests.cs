@@ -142,7 +142,6 @@ public class LifecycleTests
     [Fact]
     public void A_second_single_instance_destroys_its_own_object()
     {
-        Singleton.instance = null;
         using var host = Fixtures.Host(_ =>
         {
             new SceneObject("first").AddComponent<Singleton>();
@@ -183,17 +182,9 @@ public class LifecycleTests
 
     private sealed class Singleton : Component
     {
-        public static Singleton? instance;
+        public static Singleton? instance => SingleInstance.Of<Singleton>();
 
-        protected override void Awake()
-        {
-            if (Alive(instance) && instance != this)
-            {
-                SceneObject.Destroy(SceneObject);
-                return;
-            }
-            instance = this;
-        }
+        protected override void Awake() => SingleInstance.Claim(this);
     }
 
     private sealed class Ticker : Component

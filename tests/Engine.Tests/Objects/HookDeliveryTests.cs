@@ -66,17 +66,15 @@ public class HookDeliveryTests
     public void A_ui_press_on_an_element_not_yet_started_reaches_it_only_from_its_start()
     {
         var journal = new List<string>();
-        using var host = new HeadlessHost(new SceneList().Add("Ui", _ =>
+        using var host = OnCanvas(canvas =>
         {
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
             var panel = new SceneObject("panel", canvas);
             var rect = RectTransform.Of(panel);
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.One;
             panel.AddComponent<Image>();
             panel.AddComponent<HookJournal>().Journal = journal;
-        }));
+        });
 
         host.PointerDown(Centre);
         host.Step();
@@ -90,10 +88,8 @@ public class HookDeliveryTests
     public void Bodies_built_touching_start_before_their_contact_begins()
     {
         var journal = new List<string>();
-        using var host = new HeadlessHost(new SceneList().Add("Ui", _ =>
+        using var host = OnCanvas(canvas =>
         {
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
             foreach (var name in new[] { "a", "b" })
             {
                 var body = new SceneObject(name, canvas);
@@ -101,7 +97,7 @@ public class HookDeliveryTests
                 body.AddComponent<Body2D>();
                 body.AddComponent<HookJournal>().Journal = journal;
             }
-        }));
+        });
 
         host.StepFrames(3);
 
@@ -149,6 +145,13 @@ public class HookDeliveryTests
         Assert.StartsWith(hook + " ", error.Message);
         Assert.Empty(component.Journal);
     }
+
+    private static HeadlessHost OnCanvas(Action<SceneObject> build) => new(new SceneList().Add("Ui", _ =>
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        build(canvas);
+    }));
 
     private static BoxCollider Collider(string name, List<string> journal)
     {

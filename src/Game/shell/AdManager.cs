@@ -17,7 +17,7 @@ public sealed class AdManager : Component, IRewardedOffers
 {
     public const int AdultAge = 18;
 
-    public static AdManager? instance;
+    public static AdManager? instance => SingleInstance.Of<AdManager>();
 
     public string sdkKey = BuildSettings.AdSdkKey;
     public string RewardedAdID_Cfg = BuildSettings.RewardedAdUnitId;
@@ -39,30 +39,18 @@ public sealed class AdManager : Component, IRewardedOffers
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        if (!SingleInstance.Claim(this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        instance = this;
         SceneObject.KeepAcrossScenes(SceneObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            UnregisterRewardedHandlers();
-        }
-    }
+    // Only the instance registers handlers; a second manager never starts.
+    protected override void OnDestroy() => UnregisterRewardedHandlers();
 
     protected override void Start()
     {
-        // A second manager removed itself in Awake; it must not run the gate or load the menu again.
-        if (instance != this)
-        {
-            return;
-        }
         RewardedAdID = RewardedAdID_Cfg;
         BannerID = BannerAdID_Cfg;
         Services.Display.NeverSleep = true;

@@ -70,7 +70,7 @@ public sealed class TrimmerCutter : Component
     {
         Haptics.CutFeedback();
         hairLayer.SetActive(false);
-        if (Random.Shared.Next(0, 4) == 1 && hairCutParticle != null)
+        if (GameRandom.Range(0, 4) == 1 && hairCutParticle != null)
         {
             SceneObject.Instantiate(hairCutParticle, hairLayer.Transform.Position, System.Numerics.Quaternion.Identity);
         }

@@ -128,13 +128,17 @@ internal sealed class ToolBench : IDisposable
         Host.Step();
     }
 
-    /// <summary>A strand with its marker, out of the blade's reach until <see cref="Touch"/>.</summary>
+    /// <summary>
+    /// A strand with its marker, out of the blade's reach until <see cref="Touch"/>. One frame runs so that it
+    /// has started, as a customer's strands have long before a blade reaches them.
+    /// </summary>
     public SceneObject Strand(string tag, bool correct = true)
     {
         var strand = new SceneObject("Strand " + tag) { Tag = tag, Layer = StrandLayer };
         strand.Transform.Position = new Vector3(-30f, 0f, 0f);
         strand.AddComponent<SphereCollider>().Radius = 0.05f;
         strand.AddComponent<CorrectHair>()._correctHair = correct;
+        Host.Step();
         return strand;
     }
 

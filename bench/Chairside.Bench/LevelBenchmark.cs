@@ -47,7 +47,7 @@ internal static class LevelBenchmark
         var dense = LevelCatalog.All.First(r => r.Customer == GameContent.DenseCustomer);
         store.SetInt(SaveKeys.Level, dense.Number - 1);
         var clock = Stopwatch.StartNew();
-        using var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScenes.Level,
+        using var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex,
             prepare: rt => GameContent.Register(rt.Resources, includeUnreleased: true));
         double buildMs = clock.Elapsed.TotalMilliseconds;
         host.Runtime.Physics.NaiveContacts = naive;

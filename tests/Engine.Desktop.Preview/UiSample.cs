@@ -116,7 +116,7 @@ internal static class UiSample
         var canvas = Canvas();
         var top = new Vector2(0f, 1f);
         IconButton("Pause", canvas, 110f, -110f, Theme.Metrics.IconButton, Icons.Pause, P.SurfaceDark, P.OnPrimary, top);
-        var level = Box("Level", canvas, 540f, -110f, 520f, 120f, new Vector2(0f, 1f));
+        var level = Box("Level Title", canvas, 540f, -110f, 520f, 120f, new Vector2(0f, 1f));
         Styled(level, "LEVEL 12", T.Title, P.OnPrimary);
         var coins = Box("Coins", canvas, -170f, -110f, 280f, 100f, Vector2.One);
         Shape(coins, ImageShape.RoundedRectangle, P.SurfaceDark, 50f);

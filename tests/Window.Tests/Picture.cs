@@ -1,4 +1,4 @@
-using StbImageSharp;
+using Chairside.TestSupport;
 
 namespace Chairside.Window.Tests;
 
@@ -22,9 +22,12 @@ internal sealed class Picture
 
     public static Picture Load(string path)
     {
-        using var stream = File.OpenRead(path);
-        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-        return new Picture(image.Width, image.Height, image.Data);
+        var png = PngReader.Load(path);
+        if ((png.BitDepth, png.ColorType) != (8, 6))
+        {
+            throw new InvalidDataException($"{path}: {png.BitDepth}-bit colour type {png.ColorType}, not 8-bit RGBA.");
+        }
+        return new Picture(png.Width, png.Height, png.Rgba);
     }
 
     public int DistinctColors()

@@ -1,4 +1,5 @@
 using Chairside.RendererDemo;
+using Chairside.TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -19,7 +19,8 @@ namespace Chairside.Engine.Core;
 /// <item><see cref="OnDisable"/> when it stops being active and enabled; its routines stop.</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed, if it had awoken.</item>
 /// </list>
-/// Pointer, trigger and 2D contact hooks are delivered only to active, enabled components.
+/// Pointer, UI pointer, trigger and 2D contact hooks reach a component only while it is active, enabled and
+/// started (<see cref="ReceivesEvents"/>): never before its <see cref="Start"/>.
 /// The engine checks this order and throws, naming the hook, if it is ever broken.
 /// </summary>
 public abstract class Component
@@ -56,6 +57,11 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy;
 
     internal ComponentState State { get; set; }
+
+    internal bool HasStarted => State == ComponentState.Started;
+
+    /// <summary>The one rule for pointer, UI pointer, trigger and 2D contact hooks: active, enabled and started.</summary>
+    internal bool ReceivesEvents => State == ComponentState.Started && IsActiveAndEnabled;
 
     internal bool IsEnabledNow { get; set; }
 
@@ -141,39 +147,90 @@ public abstract class Component
 
 
     // The engine calls the hooks through these, so overrides anywhere stay plain 'protected override'.
-    internal void InvokeAwake() => Awake();
+    // Each checks that the hook is due, so an engine fault shows up as the hook it broke.
+    internal void InvokeAwake()
+    {
+        Require(State == ComponentState.Created, nameof(Awake));
+        State = ComponentState.Awake;
+        Awake();
+    }
 
-    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeOnEnable()
+    {
+        Require(State is ComponentState.Awake or ComponentState.Started && IsEnabledNow, nameof(OnEnable));
+        OnEnable();
+    }
 
-    internal void InvokeStart() => Start();
+    internal void InvokeStart()
+    {
+        Require(State == ComponentState.Awake && IsActiveAndEnabled, nameof(Start));
+        State = ComponentState.Started;
+        Start();
+    }
 
-    internal void InvokeUpdate() => Update();
+    internal void InvokeUpdate()
+    {
+        Require(ReceivesEvents, nameof(Update));
+        Update();
+    }
 
-    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeLateUpdate()
+    {
+        Require(ReceivesEvents, nameof(LateUpdate));
+        LateUpdate();
+    }
 
-    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDisable()
+    {
+        Require(State is ComponentState.Awake or ComponentState.Started && !IsEnabledNow, nameof(OnDisable));
+        OnDisable();
+    }
 
-    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnDestroy()
+    {
+        Require(State is ComponentState.Awake or ComponentState.Started, nameof(OnDestroy));
+        State = ComponentState.Destroyed;
+        OnDestroy();
+    }
 
-    internal void InvokeOnPointerDown() => OnPointerDown();
+    internal void InvokeOnPointerDown() => Event(nameof(OnPointerDown)).OnPointerDown();
 
-    internal void InvokeOnPointerDrag() => OnPointerDrag();
+    internal void InvokeOnPointerDrag() => Event(nameof(OnPointerDrag)).OnPointerDrag();
 
-    internal void InvokeOnPointerUp() => OnPointerUp();
+    internal void InvokeOnPointerUp() => Event(nameof(OnPointerUp)).OnPointerUp();
 
-    internal void InvokeOnUiPointerDown() => OnUiPointerDown();
+    internal void InvokeOnUiPointerDown() => Event(nameof(OnUiPointerDown)).OnUiPointerDown();
 
-    internal void InvokeOnUiPointerUp() => OnUiPointerUp();
+    internal void InvokeOnUiPointerUp() => Event(nameof(OnUiPointerUp)).OnUiPointerUp();
 
-    internal void InvokeOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void InvokeOnTriggerEnter(Collider other) => Event(nameof(OnTriggerEnter)).OnTriggerEnter(other);
 
-    internal void InvokeOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void InvokeOnTriggerExit(Collider other) => Event(nameof(OnTriggerExit)).OnTriggerExit(other);
 
-    internal void InvokeOnContact2DBegin(SceneObject other) => OnContact2DBegin(other);
+    internal void InvokeOnContact2DBegin(SceneObject other) => Event(nameof(OnContact2DBegin)).OnContact2DBegin(other);
 
-    internal void InvokeOnContact2DEnd(SceneObject other) => OnContact2DEnd(other);
+    internal void InvokeOnContact2DEnd(SceneObject other) => Event(nameof(OnContact2DEnd)).OnContact2DEnd(other);
 
-    internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeOnApplicationPause(bool paused)
+    {
+        Require(IsActiveAndEnabled, nameof(OnApplicationPause));
+        OnApplicationPause(paused);
+    }
+
+    private Component Event(string hook)
+    {
+        Require(ReceivesEvents, hook);
+        return this;
+    }
+
+    private void Require(bool due, string hook)
+    {
+        if (!due)
+        {
+            throw new InvalidOperationException(
+                $"{hook} called out of order on {GetType().Name} of '{owner?.Name}' (state {State}, enabled {enabled}).");
+        }
+    }
 
     /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.RequireRuntime().Routines.Start(this, routine);

@@ -25,6 +25,7 @@ public sealed partial class EngineRuntime : IDisposable
 
     public EngineRuntime(SceneList sceneList, IInputSource input, IKeyValueStore store, PlatformServices services)
     {
+        Random = new RandomSource();
         Lifecycle = new Lifecycle(this);
         Time = new TimeState();
         Input = new InputState(input);
@@ -75,6 +76,16 @@ public sealed partial class EngineRuntime : IDisposable
     public ResourceRegistry Resources { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The random numbers game code draws; tests fix them with <see cref="RandomSource.Reseed"/>.</summary>
+    public RandomSource Random { get; }
+
+    internal Dictionary<Type, Component> SingleInstances { get; } = new();
+
+    private int transformVersion;
+
+    // Transforms of one runtime count their changes on one clock, so a version seen once is never seen again.
+    internal int NextTransformVersion() => ++transformVersion;
 
     /// <summary>Every object in creation order; a few just destroyed may still be listed (check IsAlive).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;

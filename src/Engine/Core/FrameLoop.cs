@@ -5,6 +5,8 @@ namespace Chairside.Engine.Core;
 /// apply a pending scene change → read input → UI pointer events → 3D pointer events (blocked over UI)
 /// → trigger contacts → Start of new components → Update → routines → tweens → LateUpdate → draw
 /// → routines waiting for the end of the frame → deferred destruction.
+/// Pointer, UI pointer, trigger and 2D contact hooks reach only started components; as contacts come before
+/// Start, colliders built in a frame meet from the next one, after their Start.
 /// </summary>
 public static class FrameLoop
 {

@@ -81,7 +81,6 @@ public sealed class Lifecycle
 
     private void AwakeAndEnable(Component c)
     {
-        c.State = ComponentState.Awake;
         c.InvokeAwake();
         if (c.State == ComponentState.Destroyed)
         {
@@ -170,7 +169,6 @@ public sealed class Lifecycle
                 pendingStart.Add(c);
                 continue;
             }
-            c.State = ComponentState.Started;
             c.InvokeStart();
         }
     }
@@ -185,7 +183,7 @@ public sealed class Lifecycle
         var batch = list.ToArray();
         foreach (var c in batch)
         {
-            if (c.State != ComponentState.Started || !c.IsActiveAndEnabled)
+            if (!c.ReceivesEvents)
             {
                 continue;
             }
@@ -254,10 +252,13 @@ public sealed class Lifecycle
                 Disable(c);
             }
             runtime.Routines.StopAll(c);
-            c.State = ComponentState.Destroyed;
             if (wasAwake)
             {
                 c.InvokeOnDestroy();
+            }
+            else
+            {
+                c.State = ComponentState.Destroyed;
             }
         }
         obj.IsDestroyed = true;

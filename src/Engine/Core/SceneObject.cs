@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Chairside.Engine.Scenes;
 
@@ -274,6 +275,37 @@ public sealed class SceneObject
 
     public static SceneObject Instantiate(ObjectTemplate template, SceneObject parent) =>
         EngineRuntime.Current!.Instantiate(template, null, null, parent);
+
+    /// <summary>
+    /// Delivers a pointer, UI pointer, trigger or contact hook to the components that receive events (active,
+    /// enabled and started), in the order they were added; nothing when the object is inactive. A component
+    /// added by a hook hears from the next event on.
+    /// </summary>
+    internal void Send<T>(T argument, Action<Component, T> hook)
+    {
+        if (!ActiveInHierarchy)
+        {
+            return;
+        }
+        int count = components.Count;
+        var batch = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            components.CopyTo(batch);
+            for (int i = 0; i < count; i++)
+            {
+                if (batch[i].ReceivesEvents)
+                {
+                    hook(batch[i], argument);
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(batch, 0, count);
+            ArrayPool<Component>.Shared.Return(batch);
+        }
+    }
 
     internal void RemoveComponentInternal(Component c) => components.Remove(c);
 

@@ -15,7 +15,8 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
-    private static int versionCounter;
+    // Objects made outside a running engine count on this shared clock instead of a runtime's.
+    private static int looseVersions;
 
     internal Transform(SceneObject owner)
     {
@@ -203,15 +204,17 @@ public sealed class Transform
 
     private void LocalChanged()
     {
-        LocalVersion = ++versionCounter;
+        LocalVersion = NextVersion();
         MarkWorldDirty();
         SceneObject.Runtime?.OnTransformChanged(this);
     }
 
+    private int NextVersion() => SceneObject.Runtime?.NextTransformVersion() ?? Interlocked.Increment(ref looseVersions);
+
     private void MarkWorldDirty()
     {
         worldDirty = true;
-        Version = ++versionCounter;
+        Version = NextVersion();
         foreach (var child in children)
         {
             child.MarkWorldDirty();

@@ -19,11 +19,11 @@ internal static class PointerEvents3D
             if (!input.PrimaryHeld)
             {
                 input.Pressed = null;
-                Send(pressed, c => c.InvokeOnPointerUp());
+                pressed.Send(0, static (c, _) => c.InvokeOnPointerUp());
             }
             else
             {
-                Send(pressed, c => c.InvokeOnPointerDrag());
+                pressed.Send(0, static (c, _) => c.InvokeOnPointerDrag());
             }
             return;
         }
@@ -41,22 +41,8 @@ internal static class PointerEvents3D
         {
             var target = hit.Collider.SceneObject;
             input.Pressed = target;
-            Send(target, c => c.InvokeOnPointerDown());
+            target.Send(0, static (c, _) => c.InvokeOnPointerDown());
         }
     }
 
-    private static void Send(SceneObject target, Action<Component> hook)
-    {
-        if (!target.ActiveInHierarchy)
-        {
-            return;
-        }
-        foreach (var c in target.Components.ToArray())
-        {
-            if (c.IsActiveAndEnabled && c.State == ComponentState.Started)
-            {
-                hook(c);
-            }
-        }
-    }
 }

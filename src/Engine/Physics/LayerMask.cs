@@ -28,11 +28,18 @@ public readonly record struct LayerMask(int Value)
         return new LayerMask(v);
     }
 
-    /// <summary>Names a layer for the whole process (the game's layers are fixed at start-up).</summary>
+    /// <summary>
+    /// Names a layer for the whole process. The names are the project's, the same for every runtime, so a layer
+    /// is named once: naming it again alike does nothing, naming it otherwise throws.
+    /// </summary>
     public static void Define(int layer, string name)
     {
         lock (Names)
         {
+            if (Names[layer] is { } held && held != name)
+            {
+                throw new InvalidOperationException($"Layer {layer} is already named '{held}', not '{name}'.");
+            }
             Names[layer] = name;
         }
     }

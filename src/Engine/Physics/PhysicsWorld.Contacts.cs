@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
     private readonly List<int> candidates = new();
     private readonly List<int> triangles = new();
     private readonly List<int> outerTriangles = new();
-    private readonly List<Component> receivers = new();
     private readonly List<ContactEvent> events = new();
     // This step's pairs as found (doubles possible), with their keys for sorting.
     private ContactPair[] found = new ContactPair[64];
@@ -37,14 +36,16 @@ public sealed partial class PhysicsWorld
     /// Once per frame: every registered trigger against what it overlaps, over the whole volume it swept since
     /// the last frame (so a trigger that moves away parts from what it left one frame later). New pairs raise
     /// enter, parted pairs raise exit, on the enabled components of both objects, in registration order. A pair
-    /// whose collider left (deactivated, destroyed) is dropped without events.
+    /// whose collider left (deactivated, destroyed) is dropped without events. A collider takes part from the
+    /// first step after its Start (contacts come before Start in a frame), so colliders built touching meet then,
+    /// once both have started.
     /// </summary>
     internal void StepContacts()
     {
         Flush();
         foreach (var trigger in triggers)
         {
-            if (!PrepareProbe(trigger))
+            if (!trigger.HasStarted || !PrepareProbe(trigger))
             {
                 continue;
             }
@@ -200,6 +201,10 @@ public sealed partial class PhysicsWorld
 
     private void AddPair(Collider trigger, Collider other, int otherSequence, int otherEpoch, bool otherIsTrigger)
     {
+        if (!other.HasStarted)
+        {
+            return;
+        }
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
@@ -380,35 +385,15 @@ public sealed partial class PhysicsWorld
         events.Clear();
     }
 
-    /// <summary>Calls the hook on every active, enabled component of <paramref name="self"/>'s object.</summary>
-    private void Raise(Collider self, Collider other, bool enter)
+    private static void Raise(Collider self, Collider other, bool enter)
     {
-        var obj = self.SceneObject;
-        if (!obj.ActiveInHierarchy)
+        if (enter)
         {
-            return;
+            self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerEnter(o));
         }
-        var components = obj.Components;
-        receivers.Clear();
-        for (int i = 0; i < components.Count; i++)
+        else
         {
-            receivers.Add(components[i]);
+            self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerExit(o));
         }
-        foreach (var c in receivers)
-        {
-            if (!c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            if (enter)
-            {
-                c.InvokeOnTriggerEnter(other);
-            }
-            else
-            {
-                c.InvokeOnTriggerExit(other);
-            }
-        }
-        receivers.Clear();
     }
 }

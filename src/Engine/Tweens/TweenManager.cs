@@ -9,9 +9,6 @@ namespace Chairside.Engine.Tweens;
 /// </summary>
 public sealed class TweenManager
 {
-    // Fixed so that shakes repeat from run to run; each tween gets its own stream from it.
-    private const int BaseSeed = 0x5EED;
-
     private readonly EngineRuntime runtime;
     private readonly List<Tween> tweens = new();
     private readonly List<Tween> madeDuringStep = new();
@@ -61,7 +58,8 @@ public sealed class TweenManager
         var tween = new Tween(this, target, property, driver, duration, ease);
         serial++;
         tween.Serial = serial;
-        tween.Seed = unchecked(BaseSeed + serial * 7919);
+        // From the runtime's seed, so that shakes repeat from run to run; each tween gets its own stream.
+        tween.Seed = unchecked(runtime.Random.Seed + serial * 7919);
         if (!tween.TargetAlive)
         {
             tween.Die();

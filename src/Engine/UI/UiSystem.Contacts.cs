@@ -31,7 +31,7 @@ public sealed partial class UiSystem
         foreach (var body in bodies)
         {
             // A body counts from its first frame after Start, so a contact never reaches a component before its Start.
-            if (body.IsActiveAndEnabled && body.State == ComponentState.Started)
+            if (body.ReceivesEvents)
             {
                 var corners = body.RectTransform.Corners;
                 boxes.Add(new BodyBox(body, corners, corners.Bounds));
@@ -81,23 +81,13 @@ public sealed partial class UiSystem
 
     private static void SendContact(SceneObject target, SceneObject other, bool begin)
     {
-        if (!target.ActiveInHierarchy)
+        if (begin)
         {
-            return;
+            target.Send(other, static (c, o) => c.InvokeOnContact2DBegin(o));
         }
-        foreach (var c in target.Components.ToArray())
+        else
         {
-            if (c.IsActiveAndEnabled && c.State == ComponentState.Started)
-            {
-                if (begin)
-                {
-                    c.InvokeOnContact2DBegin(other);
-                }
-                else
-                {
-                    c.InvokeOnContact2DEnd(other);
-                }
-            }
+            target.Send(other, static (c, o) => c.InvokeOnContact2DEnd(o));
         }
     }
 

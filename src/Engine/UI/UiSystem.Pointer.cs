@@ -82,7 +82,7 @@ public sealed partial class UiSystem
         if (target != null)
         {
             SetPressedLook(target, true);
-            Send(target, static c => c.InvokeOnUiPointerDown());
+            target.Send(0, static (c, _) => c.InvokeOnUiPointerDown());
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class UiSystem
                 var target = p.Target;
                 p.Target = null;
                 SetPressedLook(target, false);
-                Send(target, static c => c.InvokeOnUiPointerUp());
+                target.Send(0, static (c, _) => c.InvokeOnUiPointerUp());
             }
         }
         if (p.Dragging && p.View != null)
@@ -131,7 +131,7 @@ public sealed partial class UiSystem
             return;
         }
         SetPressedLook(target, false);
-        Send(target, static c => c.InvokeOnUiPointerUp());
+        target.Send(0, static (c, _) => c.InvokeOnUiPointerUp());
         fresh = false;
         if (click && target.ActiveInHierarchy && PressHandlerOf(HitTestCanvas(point)) == target)
         {
@@ -143,7 +143,7 @@ public sealed partial class UiSystem
     {
         foreach (var c in target.Components.ToArray())
         {
-            if (!c.IsActiveAndEnabled)
+            if (!c.ReceivesEvents)
             {
                 continue;
             }
@@ -232,21 +232,6 @@ public sealed partial class UiSystem
     {
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return m != null && m.DeclaringType != typeof(Component);
-    }
-
-    private static void Send(SceneObject target, Action<Component> hook)
-    {
-        if (!target.ActiveInHierarchy)
-        {
-            return;
-        }
-        foreach (var c in target.Components.ToArray())
-        {
-            if (c.IsActiveAndEnabled && c.State == ComponentState.Started)
-            {
-                hook(c);
-            }
-        }
     }
 
     private sealed class Press(SceneObject? target, ScrollView? view, Vector2 startPixel, Vector2 startPoint)

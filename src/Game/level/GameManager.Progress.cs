@@ -12,6 +12,9 @@ namespace Chairside.Game.level;
 // Cut progress, the preview, the outcome, rewards, pause and the ways out of the level.
 public sealed partial class GameManager
 {
+    /// <summary>What a wrong cut takes off the cut score; a right cut adds 1.</summary>
+    public const float WrongCutPenalty = 0.4f;
+
     private bool zeroTotalReported;
 
     public void CalculateProgress()
@@ -52,7 +55,7 @@ public sealed partial class GameManager
     /// <summary>Always the wrong-cut penalty; <paramref name="amount"/> is not used.</summary>
     public void DecreaseProgress(int amount)
     {
-        currentCorrectCut -= 0.4f;
+        currentCorrectCut -= WrongCutPenalty;
         CalculateProgress();
     }
 
@@ -211,7 +214,7 @@ public sealed partial class GameManager
     {
         Time.TimeScale = 1f;
         PlayClick();
-        LevelLoader.instance?.LoadScene("Saloon");
+        LevelLoader.instance?.LoadScene(GameScene.Saloon.Name);
     }
 
     public void LossHome() => Home();

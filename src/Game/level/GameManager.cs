@@ -16,7 +16,7 @@ public sealed partial class GameManager : Component
 {
     public const int RoundLimit = 1000000000;
 
-    public static GameManager? instance;
+    public static GameManager? instance => SingleInstance.Of<GameManager>();
 
     public bool _usingMachine;
     public bool _gameOver = true;
@@ -79,23 +79,10 @@ public sealed partial class GameManager : Component
     public SceneObject? finger1;
     public SceneObject? finger2;
 
-    protected override void Awake()
-    {
-        if (Alive(instance) && instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SingleInstance.Claim(this);
 
     protected override void Start()
     {
-        // A newcomer that removed itself in Awake is still started before the end of its frame.
-        if (instance != this)
-        {
-            return;
-        }
         Haptics.Initialise();
         SoundManager.instance?.StopPlaying("bg");
         Analytics.Start();
@@ -116,10 +103,6 @@ public sealed partial class GameManager : Component
         if (Alive(_clock))
         {
             UnsubscribeFromClock(_clock!);
-        }
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

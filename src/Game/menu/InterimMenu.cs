@@ -30,12 +30,12 @@ public sealed class InterimMenu : Component
     public void Play()
     {
         SoundManager.instance?.Play("click");
-        LevelLoader.instance?.LoadScene("Level");
+        LevelLoader.instance?.LoadScene(GameScene.Level.Name);
     }
 
     public void Salon()
     {
         SoundManager.instance?.Play("click");
-        LevelLoader.instance?.LoadScene("Saloon");
+        LevelLoader.instance?.LoadScene(GameScene.Saloon.Name);
     }
 }

@@ -1,24 +1,28 @@
+using Chairside.Engine.Core;
 using Chairside.Engine.Scenes;
-using Chairside.Game.content;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>The build list, in build order: the indices are part of the game's contract.</summary>
+/// <summary>The build list: each of the game's scenes with its builder, in build order.</summary>
 public static class GameScenes
 {
-    public const int Boot = 0;
-    public const int MainMenu = 1;
-    public const int Saloon = 2;
-    public const int Spare = 3;
-    public const int Level = 4;
-    public const int CreativeMode = 5;
-
     public static SceneList Create() =>
         new SceneList()
-            .Add("Boot", BootScene.Build)
-            .Add("Main Menu", MainMenuScene.Build)
-            .Add("Saloon", SaloonScene.Build)
-            .Add("Spare", _ => { })
-            .Add("Level", LevelScene.Build)
-            .Add("Creative Mode", CreativeModeScene.Build);
+            .Add(GameScene.Boot, BootScene.Build)
+            .Add(GameScene.MainMenu, MainMenuScene.Build)
+            .Add(GameScene.Saloon, SaloonScene.Build)
+            .Add(GameScene.Spare, _ => { })
+            .Add(GameScene.Level, LevelScene.Build)
+            .Add(GameScene.CreativeMode, CreativeModeScene.Build);
+
+    /// <summary>Adds <paramref name="scene"/> under its name; it must land at its own build index.</summary>
+    public static SceneList Add(this SceneList list, GameScene scene, Action<EngineRuntime> build)
+    {
+        if (list.Count != scene.BuildIndex)
+        {
+            throw new InvalidOperationException($"Scene '{scene.Name}' belongs at build index {scene.BuildIndex}, not {list.Count}.");
+        }
+        return list.Add(scene.Name, build);
+    }
 }

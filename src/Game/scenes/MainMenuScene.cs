@@ -9,13 +9,13 @@ using static Chairside.Engine.UI.Theme;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>Build index 1, "Main Menu": for now the game's name, the balance, the ways into play and the promotion panel.</summary>
+/// <summary><see cref="GameScene.MainMenu"/>: for now the game's name, the balance, the ways into play and the promotion panel.</summary>
 public static class MainMenuScene
 {
     public static void Build(EngineRuntime runtime)
     {
         LoadingScreen.Build();
-        var menuObject = new SceneObject("Main Menu");
+        var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<InterimMenu>();
         var bg = InterimScreen.Build("Menu", Icons.Trimmer, Palette.Primary, "Chairside", "The barber shop in your hands");
         MoneyBadge.Build(bg, menu);

@@ -4,11 +4,12 @@ using Chairside.Engine.UI;
 using Chairside.Game.menu;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.scenes.shared;
+using Chairside.Game.shell;
 using static Chairside.Engine.UI.Theme;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>Build index 2, "Saloon": the hub the level's home buttons lead to; for now a plain screen with the rating prompt.</summary>
+/// <summary><see cref="GameScene.Saloon"/>: the hub the level's home buttons lead to; for now a plain screen with the rating prompt.</summary>
 public static class SaloonScene
 {
     public static void Build(EngineRuntime runtime)

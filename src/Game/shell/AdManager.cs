@@ -17,7 +17,7 @@ public sealed class AdManager : Component, IRewardedOffers
 {
     public const int AdultAge = 18;
 
-    public static AdManager? instance;
+    public static AdManager? instance => SingleInstance.Of<AdManager>();
 
     public string sdkKey = BuildSettings.AdSdkKey;
     public string RewardedAdID_Cfg = BuildSettings.RewardedAdUnitId;
@@ -39,30 +39,18 @@ public sealed class AdManager : Component, IRewardedOffers
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        if (!SingleInstance.Claim(this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        instance = this;
         SceneObject.KeepAcrossScenes(SceneObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            UnregisterRewardedHandlers();
-        }
-    }
+    // Only the instance registers handlers; a second manager never starts.
+    protected override void OnDestroy() => UnregisterRewardedHandlers();
 
     protected override void Start()
     {
-        // A second manager removed itself in Awake; it must not run the gate or load the menu again.
-        if (instance != this)
-        {
-            return;
-        }
         RewardedAdID = RewardedAdID_Cfg;
         BannerID = BannerAdID_Cfg;
         Services.Display.NeverSleep = true;
@@ -80,13 +68,13 @@ public sealed class AdManager : Component, IRewardedOffers
                 Ads.SetAgeRestrictedUser(true);
                 break;
             default:
-                LevelLoader.instance?.LoadScene("Main Menu");
+                LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
                 return;
         }
         _coppaPanel?.SetActive(false);
         Time.TimeScale = 1f;
         InitializeAdSdk();
-        LevelLoader.instance?.LoadScene("Main Menu");
+        LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
     }
 
     /// <summary>The done button can be pressed once a month, a day and a year are all chosen.</summary>
@@ -128,7 +116,7 @@ public sealed class AdManager : Component, IRewardedOffers
         _coppaPanel?.SetActive(false);
         Time.TimeScale = 1f;
         InitializeAdSdk();
-        LevelLoader.instance?.LoadScene("Main Menu");
+        LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
     }
 
     private void InitializeAdSdk() => Ads.Initialize(sdkKey, OnSdkInitialized);
@@ -241,13 +229,13 @@ public sealed class AdManager : Component, IRewardedOffers
         }
         switch (rewardNo)
         {
-            case 0:
+            case RewardedOffers.ExtraRounds:
                 game!.GetExtraRounds();
                 break;
-            case 1:
+            case RewardedOffers.SkipLevel:
                 game!.RewardSkipLevel();
                 break;
-            case 2:
+            case RewardedOffers.DoubleReward:
                 game!.reward2X();
                 break;
         }

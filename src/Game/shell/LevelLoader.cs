@@ -13,21 +13,13 @@ namespace Chairside.Game.shell;
 /// </summary>
 public sealed class LevelLoader : Component
 {
-    public static LevelLoader? instance;
+    public static LevelLoader? instance => SingleInstance.Of<LevelLoader>();
 
     public SceneObject? _loaderCanvas;
 
     public Image? _progressFiller;
 
-    protected override void Awake()
-    {
-        if (Alive(instance) && instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SingleInstance.Claim(this);
 
     public void LoadScene(string sceneName) => StartRoutine(LoadSceneAsync(sceneName));
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Routines;
-using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 
@@ -23,7 +22,7 @@ public sealed class MyReviewManager : Component
 
     protected override void Start()
     {
-        if (Scenes.ActiveBuildIndex == 1)
+        if (GameScene.MainMenu.IsActive)
         {
             return;
         }

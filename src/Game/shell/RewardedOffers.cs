@@ -8,6 +8,7 @@ namespace Chairside.Game.shell;
 /// </summary>
 public static class RewardedOffers
 {
+    // The reward numbers an offer sets and an earned ad grants.
     public const int ExtraRounds = 0;
     public const int SkipLevel = 1;
     public const int DoubleReward = 2;

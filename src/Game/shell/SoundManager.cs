@@ -8,18 +8,16 @@ namespace Chairside.Game.shell;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+    public static SoundManager? instance => SingleInstance.Of<SoundManager>();
 
     public Sound[] sounds = Array.Empty<Sound>();
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        if (!SingleInstance.Claim(this))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
         SceneObject.KeepAcrossScenes(SceneObject);
         foreach (var s in sounds)
         {

@@ -13,14 +13,12 @@ public sealed class HairBitBurst : Component
 
     private readonly List<(Transform Bit, Vector3 Velocity)> bits = new();
     private float age;
-    private static int seed = 7;
 
     protected override void Start()
     {
-        var random = new Random(seed++);
         foreach (var child in Transform.Children)
         {
-            var v = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() * 0.8f, (float)random.NextDouble() - 0.5f) * 1.6f;
+            var v = new Vector3(GameRandom.Range(-0.5f, 0.5f), GameRandom.Range(0f, 0.8f), GameRandom.Range(-0.5f, 0.5f)) * 1.6f;
             bits.Add((child, v));
         }
         Destroy(SceneObject, lifetime);

@@ -3,7 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Input;
 using Chairside.Engine.Maths;
 using Chairside.Game.level;
-using EngineScenes = Chairside.Engine.Scenes.Scenes;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.tools;
 
@@ -58,5 +58,5 @@ public sealed class OrbitCamera : Component
     }
 
     private static bool MachineInUse() =>
-        EngineScenes.ActiveBuildIndex == Trimmer.LevelSceneIndex && GameManager.instance != null && GameManager.instance._usingMachine;
+        GameScene.Level.IsActive && GameManager.instance != null && GameManager.instance._usingMachine;
 }

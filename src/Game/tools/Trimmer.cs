@@ -9,7 +9,6 @@ using Chairside.Engine.UI;
 using Chairside.Game.level;
 using Chairside.Game.shell;
 using EnginePhysics = Chairside.Engine.Physics.Physics;
-using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
 namespace Chairside.Game.tools;
 
@@ -20,9 +19,6 @@ namespace Chairside.Game.tools;
 /// </summary>
 public sealed class Trimmer : Component
 {
-    public const int LevelSceneIndex = 4;
-    public const int CreativeSceneIndex = 5;
-
     /// <summary>How far in front of the camera the tool floats when the finger is off the head.</summary>
     public const float MissDepth = 9.63f;
 
@@ -56,7 +52,7 @@ public sealed class Trimmer : Component
     {
         SoundManager.instance?.Play("click");
         firstRot = Transform.Rotation;
-        if (EngineScenes.ActiveBuildIndex == LevelSceneIndex && GameManager.instance != null)
+        if (GameScene.Level.IsActive && GameManager.instance != null)
         {
             GameManager.instance._usingMachine = true;
         }
@@ -156,7 +152,7 @@ public sealed class Trimmer : Component
         }
         Transform.Rotation = firstRot;
         handled = false;
-        if (EngineScenes.ActiveBuildIndex == LevelSceneIndex && GameManager.instance != null)
+        if (GameScene.Level.IsActive && GameManager.instance != null)
         {
             GameManager.instance._usingMachine = false;
         }

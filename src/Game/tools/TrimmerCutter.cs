@@ -2,18 +2,15 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Physics;
 using Chairside.Game.level;
 using Chairside.Game.shell;
-using EngineScenes = Chairside.Engine.Scenes.Scenes;
 
 namespace Chairside.Game.tools;
 
 /// <summary>
 /// The trimmer's blade: while its tool runs, every layer it touches above its guard size is removed, and in
-/// the level scene scored +1 when the level wanted it gone, −0.4 otherwise.
+/// the level scene scored +1 when the level wanted it gone, minus the wrong-cut penalty otherwise.
 /// </summary>
 public sealed class TrimmerCutter : Component
 {
-    public const float WrongCutPenalty = -0.4f;
-
     private static readonly string[] NoTags = Array.Empty<string>();
     private static readonly string[] AboveOne =
     {
@@ -46,7 +43,7 @@ public sealed class TrimmerCutter : Component
             return;
         }
         CutHairLayer(layer);
-        if (EngineScenes.ActiveBuildIndex != Trimmer.LevelSceneIndex)
+        if (!GameScene.Level.IsActive)
         {
             return;
         }
@@ -63,7 +60,7 @@ public sealed class TrimmerCutter : Component
         else
         {
             session.wrongHairList.Add(layer);
-            session.currentCorrectCut += WrongCutPenalty;
+            session.currentCorrectCut -= GameManager.WrongCutPenalty;
         }
         session.CalculateProgress();
     }
@@ -73,7 +70,7 @@ public sealed class TrimmerCutter : Component
     {
         Haptics.CutFeedback();
         hairLayer.SetActive(false);
-        if (Random.Shared.Next(0, 4) == 1 && hairCutParticle != null)
+        if (GameRandom.Range(0, 4) == 1 && hairCutParticle != null)
         {
             SceneObject.Instantiate(hairCutParticle, hairLayer.Transform.Position, System.Numerics.Quaternion.Identity);
         }

@@ -4,28 +4,23 @@ using Chairside.Engine.Input;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
 using Xunit;
 
 namespace Chairside.Engine.Desktop.Tests.Services;
 
 public sealed class DesktopShareSheetTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "chairside-share-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly List<string> record = new();
     private readonly DesktopShareSheet sheet;
 
     public DesktopShareSheetTests()
     {
-        sheet = new DesktopShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder, "Pictures"));
+        sheet = new DesktopShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder.Path, "Pictures"));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(DesktopShareSheet.Messages, "Shared Messages")]
@@ -69,8 +64,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     [Fact]
     public void Saving_to_pictures_copies_the_shared_file()
     {
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, "shared_img.png");
+        var file = Path.Combine(folder.Path, "shared_img.png");
         File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
         Open(file);
         sheet.Update();
@@ -78,14 +72,14 @@ public sealed class DesktopShareSheetTests : IDisposable
         sheet.Choose(DesktopShareSheet.SaveToPictures);
 
         Assert.Equal("Shared " + DesktopShareSheet.SaveToPictures, record[^1]);
-        var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder, "Pictures")));
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "Pictures")));
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(saved));
     }
 
     [Fact]
     public void Saving_a_file_that_is_not_there_is_not_a_share()
     {
-        Open(Path.Combine(folder, "missing.png"));
+        Open(Path.Combine(folder.Path, "missing.png"));
         sheet.Choose(DesktopShareSheet.SaveToPictures);
 
         Assert.Equal(new[] { "NotShared " }, record);
@@ -99,7 +93,7 @@ public sealed class DesktopShareSheetTests : IDisposable
         var hiddenObject = new SceneObject("Hidden");
         var hidden = hiddenObject.AddComponent<PauseListener>();
         hiddenObject.SetActive(false);
-        var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder, "Pictures"));
+        var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder.Path, "Pictures"));
 
         withRuntime.Share("shot.png", "Subject", "Text", (_, _) => { });
         rt.Frame(1f / 60f);

@@ -1,28 +1,23 @@
 using System.Text.Json;
 using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Platform;
+using Chairside.TestSupport;
 using Xunit;
 
 namespace Chairside.Engine.Desktop.Tests.Services;
 
 public sealed class JsonLinesAnalyticsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "chairside-analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly JsonLinesAnalytics analytics;
 
     public JsonLinesAnalyticsTests()
     {
-        analytics = new JsonLinesAnalytics(Path.Combine(folder, "data", JsonLinesAnalytics.FileName),
+        analytics = new JsonLinesAnalytics(Path.Combine(folder.Path, "data", JsonLinesAnalytics.FileName),
             () => new DateTimeOffset(2025, 6, 14, 9, 30, 0, TimeSpan.Zero));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("Level Data Start", "Level=0;")]
@@ -73,8 +68,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_does_not_stop_the_game()
     {
-        Directory.CreateDirectory(folder);
-        var blocker = Path.Combine(folder, "not-a-folder");
+        var blocker = Path.Combine(folder.Path, "not-a-folder");
         File.WriteAllText(blocker, "x");
         var broken = new JsonLinesAnalytics(Path.Combine(blocker, JsonLinesAnalytics.FileName));
 

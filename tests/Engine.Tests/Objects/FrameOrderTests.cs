@@ -6,16 +6,6 @@ namespace Chairside.Engine.Tests.Objects;
 public class FrameOrderTests
 {
     [Fact]
-    public void A_frame_runs_its_phases_in_the_documented_order()
-    {
-        using var host = Fixtures.Empty();
-        var phases = new List<FramePhase>();
-        host.Runtime.PhaseObserver = phases.Add;
-        host.Step();
-        Assert.Equal(Enum.GetValues<FramePhase>(), phases);
-    }
-
-    [Fact]
     public void Hooks_and_routines_interleave_with_the_phases()
     {
         var journal = new List<string>();

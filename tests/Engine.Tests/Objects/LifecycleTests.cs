@@ -140,17 +140,39 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_second_single_instance_destroys_its_own_object()
+    public void A_second_single_instance_destroys_its_own_object_and_never_starts()
     {
-        Singleton.instance = null;
+        Singleton? second = null;
         using var host = Fixtures.Host(_ =>
         {
             new SceneObject("first").AddComponent<Singleton>();
-            new SceneObject("second").AddComponent<Singleton>();
+            second = new SceneObject("second").AddComponent<Singleton>();
         });
         host.Step();
         Assert.Equal("first", Singleton.instance!.Name);
+        Assert.True(Singleton.instance.Started);
         Assert.Null(host.Runtime.FindObjectIncludingInactive("second"));
+        Assert.False(second!.Started);
+    }
+
+    [Fact]
+    public void Each_runtime_holds_its_own_single_instance_and_a_destroyed_one_frees_the_place()
+    {
+        using var left = Fixtures.Host(_ => new SceneObject("left").AddComponent<Singleton>());
+        using var right = Fixtures.Host(_ => new SceneObject("right").AddComponent<Singleton>());
+        left.Step();
+        right.Step();
+        Assert.Equal("right", Singleton.instance!.Name);
+        left.Runtime.MakeCurrent();
+        Assert.Equal("left", Singleton.instance!.Name);
+
+        SceneObject.Destroy(left.Find("left"));
+        left.Step();
+        Assert.Null(Singleton.instance);
+        new SceneObject("next").AddComponent<Singleton>();
+        Assert.Equal("next", Singleton.instance!.Name);
+        right.Runtime.MakeCurrent();
+        Assert.Equal("right", Singleton.instance!.Name);
     }
 
     [Fact]
@@ -183,17 +205,13 @@ public class LifecycleTests
 
     private sealed class Singleton : Component
     {
-        public static Singleton? instance;
+        public static Singleton? instance => SingleInstance.Of<Singleton>();
 
-        protected override void Awake()
-        {
-            if (Alive(instance) && instance != this)
-            {
-                SceneObject.Destroy(SceneObject);
-                return;
-            }
-            instance = this;
-        }
+        public bool Started { get; private set; }
+
+        protected override void Awake() => SingleInstance.Claim(this);
+
+        protected override void Start() => Started = true;
     }
 
     private sealed class Ticker : Component

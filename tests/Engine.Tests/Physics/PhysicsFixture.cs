@@ -22,7 +22,17 @@ public sealed class PhysicsFixture : IDisposable
     /// <summary>Every contact event, as "receiver enter/exit other".</summary>
     public List<string> Events { get; } = new();
 
-    public void Step(int frames = 1) => Host.StepFrames(frames);
+    /// <summary>
+    /// Runs frames. What the fixture placed counts as built in an earlier frame: it starts first, so that its
+    /// contacts come in this step (a collider takes part only once started).
+    /// </summary>
+    public void Step(int frames = 1)
+    {
+        StartPlaced();
+        Host.StepFrames(frames);
+    }
+
+    public void StartPlaced() => Host.Runtime.Lifecycle.RunStarts();
 
     public SceneObject Object(string name, Vector3 position, SceneObject? parent = null, int layer = 0)
     {

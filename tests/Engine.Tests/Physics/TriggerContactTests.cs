@@ -421,6 +421,7 @@ public sealed class TriggerContactTests : IDisposable
         var blade = Blade(new Vector3(1, 0, 0));
         blade.SceneObject.AddComponent<ContactCounter>();
         var world = f.World;
+        f.StartPlaced();
         void Sweep(int frames)
         {
             for (int i = 0; i < frames; i++)

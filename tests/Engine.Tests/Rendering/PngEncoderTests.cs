@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
-using Chairside.Engine.Tests.Storage;
+using Chairside.TestSupport;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Rendering;

@@ -1,4 +1,5 @@
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Storage;

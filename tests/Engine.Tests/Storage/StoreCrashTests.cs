@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Storage;

@@ -1,6 +1,7 @@
 using System.Text;
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
 using Microsoft.Data.Sqlite;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
 using Microsoft.Data.Sqlite;
 using Xunit;
 

@@ -34,6 +34,21 @@ public class PunchAndShakeTests
     }
 
     [Fact]
+    public void A_shake_follows_the_runtime_seed()
+    {
+        List<Vector3> Shake(int seed)
+        {
+            using var host = Fixtures.Empty();
+            host.Runtime.Random.Reseed(seed);
+            var glass = new SceneObject("glass").Transform;
+            return Record(host, glass.ShakeScale(0.5f, 0.3f, 10, 90f, true), () => glass.LocalScale);
+        }
+
+        Assert.Equal(Shake(7), Shake(7));
+        Assert.NotEqual(Shake(7), Shake(8));
+    }
+
+    [Fact]
     public void A_shake_stays_within_its_strength_fades_out_and_ends_at_the_start_scale()
     {
         using var host = Fixtures.Empty();

@@ -7,6 +7,7 @@ using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 using Chairside.Game.level;
+using Chairside.Game.scenes;
 using Chairside.Game.shell;
 using Chairside.Game.tools;
 using LevelDefinition = Chairside.Game.level.Level;
@@ -14,28 +15,26 @@ using LevelDefinition = Chairside.Game.level.Level;
 namespace Chairside.Game.Tests.level;
 
 /// <summary>
-/// A hand-built level scene at build index 4 (the real list's order: boot, menu, salon, spare, level, creative),
+/// A hand-built level scene in the level's place of the build list (the creative scene's place may hold it too),
 /// with a small customer and the HUD pieces the session touches. Each reload rebuilds it, so the latest
 /// objects are read through the session.
 /// </summary>
 internal sealed class LevelScene : IDisposable
 {
-    public const int LevelIndex = 4;
-
-    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra, int startScene, bool authored)
+    private LevelScene(IKeyValueStore store, int definitions, Action<LevelScene, EngineRuntime>? extra, GameScene startScene, bool authored)
     {
         Store = store;
         Extra = extra;
         Host = new HeadlessHost(
             new SceneList()
-                .Add("boot", _ => { })
-                .Add("Main Menu", _ => { })
-                .Add("Saloon", _ => { })
-                .Add("Spare", _ => { })
-                .Add("Level", rt => Build(rt))
-                .Add("Creative Mode", rt => Build(rt)),
+                .Add(GameScene.Boot, _ => { })
+                .Add(GameScene.MainMenu, _ => { })
+                .Add(GameScene.Saloon, _ => { })
+                .Add(GameScene.Spare, _ => { })
+                .Add(GameScene.Level, rt => Build(rt))
+                .Add(GameScene.CreativeMode, rt => Build(rt)),
             store,
-            startScene: startScene,
+            startScene: startScene.BuildIndex,
             prepare: rt =>
             {
                 if (authored)
@@ -104,14 +103,14 @@ internal sealed class LevelScene : IDisposable
         return root;
     });
 
-    /// <param name="startScene">4, the level scene; 5 puts the same objects in the creative scene's place.</param>
+    /// <param name="startScene">The level scene when not given; the creative scene puts the same objects in its place.</param>
     public static LevelScene Start(int definitions = 6, IKeyValueStore? store = null, Action<LevelScene, EngineRuntime>? extra = null,
-        int startScene = LevelIndex) =>
-        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene, authored: false);
+        GameScene? startScene = null) =>
+        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene ?? GameScene.Level, authored: false);
 
     /// <summary>The same scene playing the game's own levels and customers.</summary>
     public static LevelScene StartAuthored(IKeyValueStore? store = null) =>
-        new(store ?? new InMemoryKeyValueStore(), 0, null, LevelIndex, authored: true);
+        new(store ?? new InMemoryKeyValueStore(), 0, null, GameScene.Level, authored: true);
 
     /// <summary>Level n (1-based): 10 correct cuts make 100 %, 80 % wins, the reward is 100 × n.</summary>
     public static LevelDefinition Definition(int n) => new()

@@ -3,6 +3,7 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
+using Chairside.Game.shell;
 using Chairside.Game.tools;
 
 namespace Chairside.Game.Tests.Play;
@@ -13,10 +14,10 @@ public class FlowSmokeTests
     public void A_returning_player_reaches_the_level_and_cuts()
     {
         using var host = GameHost.StartReturning();
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
         host.PressButton("Play Button");
-        host.RunUntilScene("Level");
+        host.RunUntilScene(GameScene.Level);
         host.RunFor(1.2f);
         Assert.NotNull(GameManager.instance!._currentObject);
         host.PressButton("First Pop Back Button");

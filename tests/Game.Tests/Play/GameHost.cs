@@ -20,7 +20,7 @@ internal static class GameHost
         {
             ads.DefaultLoadOutcome = AdLoadOutcome.Fill;
         }
-        return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), services, startScene: 0,
+        return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), services, startScene: GameScene.Boot.BuildIndex,
             screenWidth: screenWidth, screenHeight: screenHeight, prepare: rt => GameContent.Register(rt.Resources));
     }
 
@@ -41,19 +41,19 @@ internal static class GameHost
         store ??= new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.FirstPop, 1);
         var host = StartReturning(store, services);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
         host.PressButton("Play Button");
-        host.RunUntilScene("Level");
+        host.RunUntilScene(GameScene.Level);
         host.RunFor(1.2f);
         return host;
     }
 
-    public static void RunUntilScene(this HeadlessHost host, string name, float maxSeconds = 10f)
+    public static void RunUntilScene(this HeadlessHost host, GameScene scene, float maxSeconds = 10f)
     {
-        if (!host.RunUntil(() => host.ActiveScene.Name == name, maxSeconds))
+        if (!host.RunUntil(() => scene.Is(host.ActiveScene), maxSeconds))
         {
-            throw new InvalidOperationException($"Scene '{name}' was not reached; the active scene is '{host.ActiveScene.Name}'.");
+            throw new InvalidOperationException($"Scene '{scene.Name}' was not reached; the active scene is '{host.ActiveScene}'.");
         }
     }
 }

@@ -14,10 +14,10 @@ public class HeadlessPlayerTests
         var services = FakeServices.Create();
         var analytics = (RecordingAnalytics)services.Analytics;
         using var host = GameHost.StartReturning(store, services);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
         host.PressButton("Play Button");
-        host.RunUntilScene("Level");
+        host.RunUntilScene(GameScene.Level);
         int levels = LevelAssets.Count();
         Assert.True(levels >= 3, $"only {levels} levels are authored");
         int money = 0;
@@ -39,7 +39,7 @@ public class HeadlessPlayerTests
             Assert.Contains(analytics.Events, e => e.Name == "Level Data Finish" && e.Parameters == $"Level={index};");
             host.PressButton("Win Next Button");
             host.StepFrames(2);
-            Assert.Equal("Level", host.ActiveScene.Name);
+            Assert.Equal(GameScene.Level.Name, host.ActiveScene.Name);
         }
         // Past the last authored level the campaign plays the authored levels again from the start.
         Assert.Equal(levels, GameManager.instance!.currentLevel);

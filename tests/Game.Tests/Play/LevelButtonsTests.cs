@@ -52,10 +52,15 @@ public class LevelButtonsTests
         Assert.True(host.Find("Top Sand").GetComponent<Engine.UI.Image>()!.FillAmount < fill);
     }
 
+    public static TheoryData<string, GameScene> PauseExits => new()
+    {
+        { "Restart Button", GameScene.Level },
+        { "Home Button", GameScene.Saloon },
+    };
+
     [Theory]
-    [InlineData("Restart Button", "Level")]
-    [InlineData("Home Button", "Saloon")]
-    public void The_pause_panel_restarts_or_goes_home_at_normal_speed(string button, string scene)
+    [MemberData(nameof(PauseExits))]
+    public void The_pause_panel_restarts_or_goes_home_at_normal_speed(string button, GameScene scene)
     {
         var (host, _) = IntoLevel();
         using var _h = host;
@@ -92,7 +97,7 @@ public class LevelButtonsTests
         using var _h = host;
         Win(host);
         host.PressButton("Win Home Button");
-        host.RunUntilScene("Saloon");
+        host.RunUntilScene(GameScene.Saloon);
     }
 
     [Fact]
@@ -112,7 +117,7 @@ public class LevelButtonsTests
         host.RunFor(1.1f);
         Lose(host);
         host.PressButton("Loss Home Button");
-        host.RunUntilScene("Saloon");
+        host.RunUntilScene(GameScene.Saloon);
     }
 
     [Fact]
@@ -149,7 +154,7 @@ public class BannerTests
         host.PressButton("Preview Done Button");
         host.PressButton("Pause Button");
         host.PressButton("Home Button");
-        host.RunUntilScene("Saloon");
+        host.RunUntilScene(GameScene.Saloon);
         host.Step();
         Assert.False(banner.Visible);
     }

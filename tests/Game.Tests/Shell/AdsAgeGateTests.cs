@@ -32,7 +32,7 @@ public sealed class AdsAgeGateTests
         using (var host = GameHost.Start(store, Services(2025, 6, 15)))
         {
             host.RunFor(3f);
-            Assert.Equal("Boot", host.ActiveScene.Name);
+            Assert.Equal(GameScene.Boot.Name, host.ActiveScene.Name);
             Assert.True(host.Find("Age Gate Panel").ActiveInHierarchy);
             Assert.DoesNotContain("Initialize", Ads(host).Calls);
 
@@ -49,7 +49,7 @@ public sealed class AdsAgeGateTests
             host.ChooseDropdown("Day Dropdown", 15);
 
             host.PressButton("Age Done Button");
-            host.RunUntilScene("Main Menu");
+            host.RunUntilScene(GameScene.MainMenu);
             Assert.Equal("true", store.GetString(SaveKeys.MoreThan13));
             Assert.Equal(new[] { "SetAgeRestrictedUser(false)", "Initialize" }, Ads(host).Calls.Take(2));
             Assert.True(AdManager.instance!.isAdSdkInitialized);
@@ -63,7 +63,7 @@ public sealed class AdsAgeGateTests
             Assert.True(host.RunUntil(() =>
             {
                 gateSeen |= panel.IsAlive && panel.ActiveInHierarchy;
-                return host.ActiveScene.Name == "Main Menu";
+                return GameScene.MainMenu.Is(host.ActiveScene);
             }, 10f));
             Assert.False(gateSeen);
             Assert.Equal(new[] { "SetAgeRestrictedUser(false)", "Initialize" }, Ads(host).Calls.Take(2));
@@ -92,7 +92,7 @@ public sealed class AdsAgeGateTests
 
         Assert.Equal(age, AdManager.instance!.CalculateAge());
         host.PressButton("Age Done Button");
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
 
         bool adult = age >= 18;
         Assert.Equal(adult ? "true" : "false", store.GetString(SaveKeys.MoreThan13));
@@ -108,7 +108,7 @@ public sealed class AdsAgeGateTests
         var store = new InMemoryKeyValueStore();
         store.SetString(SaveKeys.MoreThan13, stored);
         using var host = GameHost.Start(store);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
 
         Assert.Equal(restricted, Ads(host).AgeRestricted);
         Assert.True(Ads(host).IsInitialized);
@@ -128,7 +128,7 @@ public sealed class AdsAgeGateTests
         var panel = host.Find("Age Gate Panel");
         host.Step();
         Assert.False(panel.ActiveInHierarchy);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         host.RunFor(1f);
 
         Assert.Empty(Ads(host).Calls);

@@ -21,10 +21,10 @@ public sealed class AdsLevelOfferTests
             Store.SetInt(SaveKeys.FirstPop, 1);
             Host = GameHost.StartReturning(Store, Services);
             Ads.DefaultLoadOutcome = loadsFill ? AdLoadOutcome.Fill : AdLoadOutcome.Fail;
-            Host.RunUntilScene("Main Menu");
+            Host.RunUntilScene(GameScene.MainMenu);
             Host.StepFrames(2);
             Host.PressButton("Play Button");
-            Host.RunUntilScene("Level");
+            Host.RunUntilScene(GameScene.Level);
             Host.RunFor(1.2f);
         }
 
@@ -116,7 +116,7 @@ public sealed class AdsLevelOfferTests
         AdManager.instance!.ShowRewardedVideo();
         run.Host.Step();
 
-        Assert.Equal(2, AdManager.instance.rewardNo);
+        Assert.Equal(RewardedOffers.DoubleReward, AdManager.instance.rewardNo);
         Assert.Equal(reward * 3, run.Store.GetInt(SaveKeys.Doller));
     }
 

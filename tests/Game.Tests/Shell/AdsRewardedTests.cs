@@ -27,7 +27,7 @@ public sealed class AdsRewardedTests
     private static (HeadlessHost Host, FakeAdvertising Ads) StartInMenu(AdLoadOutcome loads = AdLoadOutcome.Fill)
     {
         var (host, ads) = Boot(loads);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         return (host, ads);
     }
 
@@ -153,10 +153,10 @@ public sealed class AdsRewardedTests
         store.SetInt(SaveKeys.Level, 2);
         var services = FakeServices.Create();
         using var host = GameHost.StartReturning(store, services);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         var analytics = (RecordingAnalytics)services.Analytics;
         analytics.Clear();
-        foreach (int rewardNo in new[] { 0, 1, 2 })
+        foreach (int rewardNo in new[] { RewardedOffers.ExtraRounds, RewardedOffers.SkipLevel, RewardedOffers.DoubleReward })
         {
             AdManager.instance!.rewardNo = rewardNo;
             AdManager.instance.ShowRewardedVideo();
@@ -166,7 +166,7 @@ public sealed class AdsRewardedTests
         Assert.Equal(new[] { "ad Reward: Rewarded", "ad Reward: Rewarded", "ad Reward: Rewarded" }, analytics.Events.Select(e => e.ToString()));
         Assert.Equal(300, store.GetInt(SaveKeys.Doller));
         Assert.Equal(2, store.GetInt(SaveKeys.Level));
-        Assert.Equal("Main Menu", host.ActiveScene.Name);
+        Assert.Equal(GameScene.MainMenu.Name, host.ActiveScene.Name);
     }
 
     [Fact]

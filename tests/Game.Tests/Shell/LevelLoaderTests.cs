@@ -2,6 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
+using Chairside.Game.scenes;
 using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.shell;
@@ -13,7 +14,7 @@ public sealed class LevelLoaderTests
         public Loader(int loadFrames = 1)
         {
             Host = new HeadlessHost(new SceneList()
-                .Add("boot", _ =>
+                .Add(GameScene.Boot, _ =>
                 {
                     var loader = new SceneObject("Loader").AddComponent<LevelLoader>();
                     Canvas = new SceneObject("LoaderCanvas");
@@ -23,7 +24,7 @@ public sealed class LevelLoaderTests
                     loader._loaderCanvas = Canvas;
                     loader._progressFiller = Bar;
                 })
-                .Add("Main Menu", _ => new SceneObject("Menu")));
+                .Add(GameScene.MainMenu, _ => new SceneObject("Menu")));
             Host.Runtime.Scenes.SimulatedLoadFrames = loadFrames;
         }
 
@@ -33,7 +34,7 @@ public sealed class LevelLoaderTests
 
         public Image Bar { get; private set; } = null!;
 
-        public bool InMenu => Host.ActiveScene.Name == "Main Menu";
+        public bool InMenu => GameScene.MainMenu.Is(Host.ActiveScene);
     }
 
     [Fact]
@@ -41,7 +42,7 @@ public sealed class LevelLoaderTests
     {
         var loader = new Loader();
         using var host = loader.Host;
-        LevelLoader.instance!.LoadScene("Main Menu");
+        LevelLoader.instance!.LoadScene(GameScene.MainMenu.Name);
 
         Assert.True(loader.Canvas.ActiveSelf);
         Assert.Equal(0f, loader.Bar.FillAmount);
@@ -52,7 +53,7 @@ public sealed class LevelLoaderTests
     {
         var loader = new Loader();
         using var host = loader.Host;
-        LevelLoader.instance!.LoadScene("Main Menu");
+        LevelLoader.instance!.LoadScene(GameScene.MainMenu.Name);
         var fills = new List<float>();
         int frames = 0;
         while (!loader.InMenu && frames < 200)
@@ -77,7 +78,7 @@ public sealed class LevelLoaderTests
     {
         var loader = new Loader();
         using var host = loader.Host;
-        LevelLoader.instance!.LoadScene("Main Menu");
+        LevelLoader.instance!.LoadScene(GameScene.MainMenu.Name);
         host.Step(1f);
 
         Assert.Equal(1f, loader.Bar.FillAmount);
@@ -90,7 +91,7 @@ public sealed class LevelLoaderTests
     {
         var loader = new Loader(loadFrames: 90);
         using var host = loader.Host;
-        LevelLoader.instance!.LoadScene("Main Menu");
+        LevelLoader.instance!.LoadScene(GameScene.MainMenu.Name);
         host.StepFrames(30, 1f / 60f);
 
         Assert.InRange(loader.Bar.FillAmount, 0.28f, 0.31f);
@@ -107,7 +108,7 @@ public sealed class LevelLoaderTests
         host.RunFor(2f);
 
         Assert.True(loader.Canvas.ActiveSelf);
-        Assert.Equal("boot", host.ActiveScene.Name);
+        Assert.Equal(GameScene.Boot.Name, host.ActiveScene.Name);
     }
 
     [Fact]
@@ -128,12 +129,12 @@ public sealed class LevelLoaderTests
     public void The_next_scenes_loader_takes_over_once_the_old_one_is_gone()
     {
         var host = new HeadlessHost(new SceneList()
-            .Add("boot", _ => new SceneObject("Loader").AddComponent<LevelLoader>())
-            .Add("Main Menu", _ => new SceneObject("Menu loader").AddComponent<LevelLoader>()));
+            .Add(GameScene.Boot, _ => new SceneObject("Loader").AddComponent<LevelLoader>())
+            .Add(GameScene.MainMenu, _ => new SceneObject("Menu loader").AddComponent<LevelLoader>()));
         using (host)
         {
-            LevelLoader.instance!.LoadScene("Main Menu");
-            Assert.True(host.RunUntil(() => host.ActiveScene.Name == "Main Menu", maxSeconds: 3f));
+            LevelLoader.instance!.LoadScene(GameScene.MainMenu.Name);
+            Assert.True(host.RunUntil(() => GameScene.MainMenu.Is(host.ActiveScene), maxSeconds: 3f));
 
             Assert.Equal("Menu loader", LevelLoader.instance!.Name);
             Assert.True(LevelLoader.instance.IsAlive);

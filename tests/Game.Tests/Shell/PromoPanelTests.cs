@@ -85,7 +85,7 @@ public sealed class PromoPanelTests
     public void Each_tile_of_the_menu_reports_its_title_and_opens_its_link()
     {
         using var host = GameHost.StartReturning();
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         var analytics = (RecordingAnalytics)host.Runtime.Services.Analytics;
         var links = (RecordingLinkOpener)host.Runtime.Services.Links;
         var titles = BuildSettings.PromotedTitles;

@@ -5,6 +5,7 @@ using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
+using Chairside.Game.scenes;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.scenes.shared;
 using Chairside.Game.shell;
@@ -16,27 +17,27 @@ namespace Chairside.Game.Tests.shell;
 /// <summary>The rating prompt: the count of game-screen starts, the prompt, the ratings and where the prompt lives.</summary>
 public sealed class ReviewPromptTests
 {
-    private const int MainMenu = 1;
-    private const int GameScreen = 2;
+    private static readonly GameScene MainMenu = GameScene.MainMenu;
+    private static readonly GameScene GameScreen = GameScene.Saloon;
 
-    /// <summary>The real rating panel in a menu at index 1 and in a game screen at index 2.</summary>
+    /// <summary>The real rating panel in the main menu and in a game screen, at their own build indices.</summary>
     private static HeadlessHost Screens(IKeyValueStore store) => new(
         new SceneList()
-            .Add("boot", _ => { })
-            .Add("Main Menu", _ => ReviewPanel.Build(UiKit.Canvas("Canvas")))
-            .Add("Saloon", _ => ReviewPanel.Build(UiKit.Canvas("Canvas"))),
+            .Add(GameScene.Boot, _ => { })
+            .Add(GameScene.MainMenu, _ => ReviewPanel.Build(UiKit.Canvas("Canvas")))
+            .Add(GameScene.Saloon, _ => ReviewPanel.Build(UiKit.Canvas("Canvas"))),
         store,
-        startScene: 0);
+        startScene: GameScene.Boot.BuildIndex);
 
     /// <summary>Opens the screen and waits past the count's one-second delay; true when the prompt is up.</summary>
-    private static bool Open(HeadlessHost host, int screen)
+    private static bool Open(HeadlessHost host, GameScene screen)
     {
-        host.Runtime.Scenes.Load(screen);
+        host.Runtime.Scenes.Load(screen.BuildIndex);
         host.RunFor(1.1f);
         return host.Find("Rate Us Panel").ActiveInHierarchy;
     }
 
-    private static bool[] OpenTimes(HeadlessHost host, int screen, int times) =>
+    private static bool[] OpenTimes(HeadlessHost host, GameScene screen, int times) =>
         Enumerable.Range(0, times).Select(_ => Open(host, screen)).ToArray();
 
     [Fact]
@@ -44,7 +45,7 @@ public sealed class ReviewPromptTests
     {
         var store = new InMemoryKeyValueStore();
         using var host = Screens(store);
-        host.Runtime.Scenes.Load(GameScreen);
+        host.Runtime.Scenes.Load(GameScreen.BuildIndex);
         host.RunFor(0.9f);
         Assert.False(store.HasKey(SaveKeys.TotalGamesPlayed));
         host.RunFor(0.2f);
@@ -145,16 +146,21 @@ public sealed class ReviewPromptTests
         Assert.False(store.HasKey(SaveKeys.IsRated));
     }
 
+    public static TheoryData<string, GameScene> RatedScreens => new()
+    {
+        { "Salon Button", GameScene.Saloon },
+        { "Play Button", GameScene.Level },
+    };
+
     [Theory]
-    [InlineData("Salon Button", "Saloon")]
-    [InlineData("Play Button", "Level")]
-    public void The_salon_and_the_level_ask_for_a_rating_in_the_running_game(string menuButton, string scene)
+    [MemberData(nameof(RatedScreens))]
+    public void The_salon_and_the_level_ask_for_a_rating_in_the_running_game(string menuButton, GameScene scene)
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.TotalGamesPlayed, 3);
         store.SetInt(SaveKeys.FirstPop, 1);
         using var host = GameHost.StartReturning(store);
-        host.RunUntilScene("Main Menu");
+        host.RunUntilScene(GameScene.MainMenu);
         host.RunFor(1.5f);
         Assert.Equal(3, store.GetInt(SaveKeys.TotalGamesPlayed));
 

@@ -2,6 +2,7 @@ using Chairside.Engine.Audio;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
+using Chairside.Game.scenes;
 using Chairside.Game.shell;
 
 namespace Chairside.Game.Tests.shell;
@@ -14,8 +15,8 @@ public sealed class SoundManagerTests
 
     private static HeadlessHost Boot(Func<Sound[]> sounds, bool managerInNextScene = false) => new(
         new SceneList()
-            .Add("boot", _ => new SceneObject("Sounds").AddComponent<SoundManager>().sounds = sounds())
-            .Add("Main Menu", _ =>
+            .Add(GameScene.Boot, _ => new SceneObject("Sounds").AddComponent<SoundManager>().sounds = sounds())
+            .Add(GameScene.MainMenu, _ =>
             {
                 if (managerInNextScene)
                 {
@@ -125,7 +126,7 @@ public sealed class SoundManagerTests
         using var host = Boot(Table, managerInNextScene: true);
         var first = SoundManager.instance!;
         first.Play("bg");
-        host.Runtime.Scenes.Load(1);
+        host.Runtime.Scenes.Load(GameScene.MainMenu.BuildIndex);
         host.Step();
         host.Step();
 

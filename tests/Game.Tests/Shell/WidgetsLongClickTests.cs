@@ -89,7 +89,7 @@ public sealed class WidgetsLongClickTests
         host.PointerUp();
         host.StepFrames(2);
         Assert.NotSame(session, GameManager.instance);
-        Assert.Equal("Level", host.ActiveScene.Name);
+        Assert.Equal(GameScene.Level.Name, host.ActiveScene.Name);
         Assert.Equal(0, store.GetInt(SaveKeys.Level));
     }
 }

@@ -8,9 +8,9 @@ namespace Chairside.Game.Tests.tools;
 
 public sealed class OrbitCameraTests
 {
-    private static (LevelScene Level, OrbitCamera Orbit) Scene(int startScene = LevelScene.LevelIndex)
+    private static (LevelScene Level, OrbitCamera Orbit) Scene()
     {
-        var level = LevelScene.Start(startScene: startScene);
+        var level = LevelScene.Start();
         var orbit = GameManager.instance!.camOrbit!;
         level.WaitForCustomer();
         return (level, orbit);

@@ -41,7 +41,7 @@ internal sealed class ToolBench : IDisposable
     public static ToolBench Start(float cutLength = 2f, string? cuttingSound = "trimmer", bool withRay = true, bool creative = false)
     {
         var bench = new ToolBench();
-        bench.Level = LevelScene.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? 5 : LevelScene.LevelIndex);
+        bench.Level = LevelScene.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? GameScene.CreativeMode : GameScene.Level);
         return bench;
     }
 
@@ -128,13 +128,17 @@ internal sealed class ToolBench : IDisposable
         Host.Step();
     }
 
-    /// <summary>A strand with its marker, out of the blade's reach until <see cref="Touch"/>.</summary>
+    /// <summary>
+    /// A strand with its marker, out of the blade's reach until <see cref="Touch"/>. One frame runs so that it
+    /// has started, as a customer's strands have long before a blade reaches them.
+    /// </summary>
     public SceneObject Strand(string tag, bool correct = true)
     {
         var strand = new SceneObject("Strand " + tag) { Tag = tag, Layer = StrandLayer };
         strand.Transform.Position = new Vector3(-30f, 0f, 0f);
         strand.AddComponent<SphereCollider>().Radius = 0.05f;
         strand.AddComponent<CorrectHair>()._correctHair = correct;
+        Host.Step();
         return strand;
     }
 

@@ -22,7 +22,7 @@ public sealed class TrimmerCutterTests
     {
         TrimmerCutter blade = null!;
         SceneObject layer = null!;
-        using var host = new HeadlessHost(new SceneList().Add("Creative Mode", _ =>
+        using var host = new HeadlessHost(new SceneList().Add("Bench", _ =>
         {
             blade = new SceneObject("Blade").AddComponent<TrimmerCutter>();
             layer = new SceneObject("Layer") { Tag = "Hair3" };
@@ -40,28 +40,52 @@ public sealed class TrimmerCutterTests
     [Fact]
     public void About_one_cut_in_four_leaves_a_particle_where_the_layer_was()
     {
+        using var host = CutLayers(400, seed: null);
+
+        var snips = host.Runtime.Objects.Where(o => o.Name == "Snip").ToList();
+        Assert.InRange(snips.Count, 60, 140);
+        Assert.All(snips, s => Assert.Equal(2f, s.Transform.Position.Y));
+        Assert.All(snips, s => Assert.Equal(System.Numerics.Quaternion.Identity, s.Transform.Rotation));
+    }
+
+    [Fact]
+    public void With_the_seed_fixed_the_same_cuts_leave_the_same_particles()
+    {
+        List<float> Snips(int seed)
+        {
+            using var host = CutLayers(60, seed);
+            return host.Runtime.Objects.Where(o => o.Name == "Snip").Select(o => o.Transform.Position.X).ToList();
+        }
+
+        Assert.Equal(Snips(5), Snips(5));
+        Assert.NotEqual(Snips(5), Snips(6));
+    }
+
+    // A blade cuts one Hair5 layer after another, the layers placed one unit apart along x.
+    private static HeadlessHost CutLayers(int count, int? seed)
+    {
         TrimmerCutter blade = null!;
         var layers = new List<SceneObject>();
         var particle = new ObjectTemplate("Snip", () => new SceneObject("Snip"));
-        using var host = new HeadlessHost(new SceneList().Add("Creative Mode", _ =>
+        var host = new HeadlessHost(new SceneList().Add("Bench", _ =>
         {
             blade = new SceneObject("Blade").AddComponent<TrimmerCutter>();
             blade.hairCutParticle = particle;
-            for (int i = 0; i < 400; i++)
+            for (int i = 0; i < count; i++)
             {
                 var layer = new SceneObject("Layer" + i) { Tag = "Hair5" };
                 layer.Transform.Position = new System.Numerics.Vector3(i, 2f, 0f);
                 layers.Add(layer);
             }
         }));
+        if (seed.HasValue)
+        {
+            host.Runtime.Random.Reseed(seed.Value);
+        }
         foreach (var layer in layers)
         {
             blade.CutHairLayer(layer);
         }
-
-        var snips = host.Runtime.Objects.Where(o => o.Name == "Snip").ToList();
-        Assert.InRange(snips.Count, 60, 140);
-        Assert.All(snips, s => Assert.Equal(2f, s.Transform.Position.Y));
-        Assert.All(snips, s => Assert.Equal(System.Numerics.Quaternion.Identity, s.Transform.Rotation));
+        return host;
     }
 }

@@ -1,11 +1,12 @@
 using Chairside.Engine.Core;
 using Chairside.Game.level;
 using Chairside.Game.scenes.shared;
+using Chairside.Game.shell;
 
 namespace Chairside.Game.scenes;
 
 /// <summary>
-/// Build index 4, "Level": the customer's stage with the orbit camera, the machines at their rest points, and
+/// <see cref="GameScene.Level"/>: the customer's stage with the orbit camera, the machines at their rest points, and
 /// the HUD with its result panels. The level session fills in the customer a second after start.
 /// </summary>
 public static class LevelScene

@@ -2,9 +2,10 @@ using System.Numerics;
 using Chairside.App;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Quality;
+using Chairside.TestSupport;
 using Xunit;
 
-namespace Chairside.Window.Tests;
+namespace Chairside.Engine.Desktop.Tests;
 
 /// <summary>The small pieces of the desktop host that need no window: flags, pointer mapping, quality presets.</summary>
 public sealed class DesktopSettingsTests

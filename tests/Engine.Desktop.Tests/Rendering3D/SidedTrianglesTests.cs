@@ -1,7 +1,7 @@
 using Chairside.Engine.Desktop.Rendering3D;
 using Xunit;
 
-namespace Chairside.Window.Tests;
+namespace Chairside.Engine.Desktop.Tests.Rendering3D;
 
 /// <summary>Blades listed once in each winding are merged with one triangle per pair and drawn from both sides.</summary>
 public sealed class SidedTrianglesTests

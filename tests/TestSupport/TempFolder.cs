@@ -1,7 +1,7 @@
-namespace Chairside.Engine.Tests.Storage;
+namespace Chairside.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
@@ -15,9 +15,13 @@ internal sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(Path))
+        try
         {
             Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A game process that is still shutting down may hold a file; the folder is left to the system.
         }
     }
 }

@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Chairside.Engine.Tests.Rendering;
+namespace Chairside.TestSupport;
 
-/// <summary>A small PNG reader for 8-bit RGBA files, enough to check what the encoder wrote.</summary>
-internal sealed class PngReader
+/// <summary>A small PNG reader for 8-bit RGBA files: enough for what the engine's encoder and the window's screenshots write.</summary>
+public sealed class PngReader
 {
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
 
@@ -34,6 +34,8 @@ internal sealed class PngReader
         int i = (y * Width + x) * 4;
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2], Rgba[i + 3]);
     }
+
+    public static PngReader Load(string path) => Read(File.ReadAllBytes(path));
 
     public static PngReader Read(byte[] png)
     {

@@ -8,7 +8,7 @@ using Chairside.Engine.Scenes;
 using Xunit;
 using Color = Chairside.Engine.Core.Color;
 
-namespace Chairside.Window.Tests;
+namespace Chairside.Engine.Desktop.Tests.Rendering3D;
 
 /// <summary>Merging of small meshes: what joins a chunk, and which changes rebuild which chunk.</summary>
 public sealed class StrandBatcherTests : IDisposable

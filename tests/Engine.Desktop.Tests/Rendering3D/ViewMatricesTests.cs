@@ -7,7 +7,7 @@ using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Xunit;
 
-namespace Chairside.Window.Tests;
+namespace Chairside.Engine.Desktop.Tests.Rendering3D;
 
 /// <summary>
 /// The picture the desktop draws must agree with the engine's own camera maths (pointer rays, screen points):

@@ -96,11 +96,11 @@ public sealed class IconDrawing
     /// <summary>The outline of the ellipse inside the box at (x, y) of size w × h, traced with 40 points from its left end.</summary>
     public IconDrawing Ellipse(float x, float y, float w, float h, float thickness, IconTone tone = IconTone.Main)
     {
-        const int Segments = 40;
-        var points = new Vector2[Segments];
-        for (int i = 0; i < Segments; i++)
+        const int segments = 40;
+        var points = new Vector2[segments];
+        for (int i = 0; i < segments; i++)
         {
-            float a = MathF.PI * 2f * i / Segments + MathF.PI;
+            float a = MathF.PI * 2f * i / segments + MathF.PI;
             points[i] = new Vector2(x + w * 0.5f + MathF.Cos(a) * w * 0.5f, y + h * 0.5f + MathF.Sin(a) * h * 0.5f);
         }
         return With(new IconOutline(points, thickness, tone));

@@ -2,9 +2,19 @@ using System.Numerics;
 
 namespace Chairside.Engine.UI;
 
-/// <summary>One primitive of an <see cref="IconDrawing"/>, in the icon's 100 × 100 box (y down).</summary>
-public abstract record IconPart(IconTone Tone)
+/// <summary>
+/// One primitive of an <see cref="IconDrawing"/>, in the icon's 100 × 100 box (y down). The kinds are a closed set,
+/// all of them in this folder, so that every backend paints every one.
+/// </summary>
+public abstract record IconPart
 {
+    private protected IconPart(IconTone tone)
+    {
+        Tone = tone;
+    }
+
+    public IconTone Tone { get; }
+
     /// <summary>The smallest box that holds everything the part paints.</summary>
     public abstract (Vector2 Min, Vector2 Max) Extent();
 

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
-using Chairside.App;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Rendering3D;
 using Chairside.Engine.Desktop.Window;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Game.content;
+using Chairside.RendererDemo;
 using Raylib_cs;
 
 namespace Chairside.Bench;
@@ -51,7 +52,7 @@ public static class DrawBenchmark
     private static Figures Measure(Action<EngineRuntime> build, int frames)
     {
         using var renderer = new RaylibRenderer();
-        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore());
+        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
         runtime.Rendering.Backend = renderer;
         runtime.Scenes.LoadNow(0);
 

@@ -5,6 +5,7 @@ using Chairside.Engine.Scenes;
 using Chairside.Game.content;
 using Chairside.Game.scenes;
 using Chairside.Game.shell;
+using Chairside.RendererDemo;
 
 namespace Chairside.App;
 
@@ -15,10 +16,10 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // "--demo" opens the renderer's demo scenes instead of the game.
+        // "--demo" opens the renderer's demo scenes (tools/RendererDemo) instead of the game.
         bool demo = args.Contains("--demo");
         args = args.Where(a => a != "--demo").ToArray();
-        var scenes = demo ? BuildDemoScenes() : BuildScenes();
+        var scenes = demo ? DemoScenes.Create() : BuildScenes();
         if (!TryParse(args, scenes.Count, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -30,10 +31,6 @@ public static class Program
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>
     public static SceneList BuildScenes() => GameScenes.Create();
-
-    /// <summary>The renderer's demo: a lit head with a few thousand strands, and the game's densest customer.</summary>
-    public static SceneList BuildDemoScenes() =>
-        new SceneList().Add(DemoScene.Name, DemoScene.Build).Add(CustomerPreviewScene.Name, CustomerPreviewScene.Build);
 
     /// <summary>Layer names and content are in place before the boot scene is built.</summary>
     public static void GamePreparation(Chairside.Engine.Core.EngineRuntime runtime)

@@ -94,10 +94,9 @@ public sealed class DesktopHost
         DesktopServices? services = null;
         try
         {
-            services = DesktopServices.Create(dataFolder);
+            services = DesktopServices.Create(dataFolder, quality);
             services.Fonts = fonts;
             var platform = services.Services;
-            platform.Quality = quality;
             var overlays = services;
             var input = new MouseInput { PointerCaptured = () => overlays.CapturesPointer };
             var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));

@@ -3,6 +3,7 @@ using Chairside.Engine.Desktop.Fonts;
 using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Desktop.Ui;
 using Chairside.Engine.UI;
+using Chairside.Game.scenes.kit;
 using Raylib_cs;
 using P = Chairside.Engine.UI.Theme.Palette;
 using T = Chairside.Engine.UI.Theme.TypeScale;
@@ -12,13 +13,11 @@ namespace Chairside.Engine.Desktop.Preview;
 /// <summary>Renders sample screens of the desktop drawing code to PNG files for a look by eye.</summary>
 public static class Program
 {
-    private static readonly string[] IconNames =
-    {
-        "pause", "play", "home", "restart", "next", "back", "star", "coin", "trimmer", "razor", "nosetrimmer",
-        "transplant", "color", "finger", "close", "check", "lock", "ad", "gear", "sound", "sound_off", "vibrate",
-        "vibrate_off", "cart", "plus", "minus", "heart", "share", "camera", "scissors", "trophy", "menu", "info",
-        "globe", "hourglass", "left", "right", "chair", "comb", "mail", "message", "picture", "nonsense",
-    };
+    /// <summary>Every icon of the game's set, by name, in the order the set lists them.</summary>
+    private static readonly (string Name, IconDrawing Drawing)[] GameIcons = typeof(Icons)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Select(f => (f.Name, (IconDrawing)f.GetValue(null)!))
+        .ToArray();
 
     public static int Main(string[] args)
     {
@@ -82,15 +81,16 @@ public static class Program
         var painter = new ElementPainter(text);
         const int columns = 6;
         const float cell = 170f;
-        for (int i = 0; i < IconNames.Length; i++)
+        for (int i = 0; i < GameIcons.Length; i++)
         {
             int col = i % columns;
             int row = i / columns;
             var box = new CanvasBox(30f + col * cell, 1920f - 40f - (row + 1) * (cell + 40f), cell - 20f, cell - 20f);
             bool dark = (row + col) % 2 == 0;
             pen.Fill(box, dark ? P.Primary : P.Surface, Theme.Metrics.RadiusMedium);
-            pen.Icon(box.Inset(28f), IconNames[i], dark ? P.OnPrimary : IconNames[i] is "coin" or "star" ? P.Gold : P.Ink);
-            pen.Label(new CanvasBox(box.X - 10f, box.Y - 40f, box.Width + 20f, 40f), IconNames[i], T.Caption * 0.8f, false, P.Ink);
+            var (name, drawing) = GameIcons[i];
+            pen.Icon(box.Inset(28f), drawing, dark ? P.OnPrimary : name is "Coin" or "Star" ? P.Gold : P.Ink);
+            pen.Label(new CanvasBox(box.X - 10f, box.Y - 40f, box.Width + 20f, 40f), name, T.Caption * 0.8f, false, P.Ink);
         }
         _ = painter;
     }
@@ -193,7 +193,7 @@ public static class Program
     private static void Overlays(string folder, FontSet fonts)
     {
         var dataFolder = Path.Combine(folder, "data");
-        var services = DesktopServices.Create(dataFolder);
+        var services = DesktopServices.Create(dataFolder, new Chairside.Engine.Platform.QualityPresets());
         services.Fonts = fonts;
         var ads = services.Ads;
         ads.Settings.LoadFrames = 1;

@@ -4,6 +4,7 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
+using Chairside.Game.scenes.kit;
 using Color = Chairside.Engine.Core.Color;
 using Image = Chairside.Engine.UI.Image;
 using P = Chairside.Engine.UI.Theme.Palette;
@@ -77,14 +78,14 @@ internal static class UiSample
         return label;
     }
 
-    private static Button IconButton(string name, SceneObject parent, float x, float y, float size, string icon, Color fill, Color ink, Vector2? anchor = null)
+    private static Button IconButton(string name, SceneObject parent, float x, float y, float size, IconDrawing icon, Color fill, Color ink, Vector2? anchor = null)
     {
         var obj = Box(name, parent, x, y, size, size, anchor);
         var background = Shape(obj, ImageShape.Circle, fill);
         var iconObj = Box(name + " Icon", obj, 0f, 0f, size * 0.5f, size * 0.5f, new Vector2(0.5f, 0.5f));
         var image = iconObj.AddComponent<Image>();
         image.Shape = ImageShape.Icon;
-        image.IconName = icon;
+        image.Icon = icon;
         image.Color = ink;
         image.RaycastTarget = false;
         var button = obj.AddComponent<Button>();
@@ -92,7 +93,7 @@ internal static class UiSample
         return button;
     }
 
-    private static Button TextButton(string name, SceneObject parent, float x, float y, float w, string caption, Color fill, string? icon = null)
+    private static Button TextButton(string name, SceneObject parent, float x, float y, float w, string caption, Color fill, IconDrawing? icon = null)
     {
         var obj = Box(name, parent, x, y, w, Theme.Metrics.ButtonHeight, new Vector2(0.5f, 0f));
         var background = Shape(obj, ImageShape.RoundedRectangle, fill, Theme.Metrics.ButtonHeight * 0.5f);
@@ -102,7 +103,7 @@ internal static class UiSample
             var iconObj = Box(name + " Icon", obj, 70f, 0f, 70f, 70f, new Vector2(0f, 0.5f));
             var image = iconObj.AddComponent<Image>();
             image.Shape = ImageShape.Icon;
-            image.IconName = icon;
+            image.Icon = icon;
             image.Color = P.OnPrimary;
         }
         var button = obj.AddComponent<Button>();
@@ -114,7 +115,7 @@ internal static class UiSample
     {
         var canvas = Canvas();
         var top = new Vector2(0f, 1f);
-        IconButton("Pause", canvas, 110f, -110f, Theme.Metrics.IconButton, "pause", P.SurfaceDark, P.OnPrimary, top);
+        IconButton("Pause", canvas, 110f, -110f, Theme.Metrics.IconButton, Icons.Pause, P.SurfaceDark, P.OnPrimary, top);
         var level = Box("Level Title", canvas, 540f, -110f, 520f, 120f, new Vector2(0f, 1f));
         Styled(level, "LEVEL 12", T.Title, P.OnPrimary);
         var coins = Box("Coins", canvas, -170f, -110f, 280f, 100f, Vector2.One);
@@ -122,7 +123,7 @@ internal static class UiSample
         var coinIcon = Box("Coin", coins, 50f, 0f, 76f, 76f, new Vector2(0f, 0.5f));
         var ci = coinIcon.AddComponent<Image>();
         ci.Shape = ImageShape.Icon;
-        ci.IconName = "coin";
+        ci.Icon = Icons.Coin;
         ci.Color = P.Gold;
         var amount = Box("Amount", coins, 40f, 0f, 180f, 100f, new Vector2(0.5f, 0.5f));
         Text(amount, "1250", T.Body, P.OnPrimary, bold: true);
@@ -146,17 +147,17 @@ internal static class UiSample
         glass.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 15f * MathF.PI / 180f);
         var gi = glass.AddComponent<Image>();
         gi.Shape = ImageShape.Icon;
-        gi.IconName = "hourglass";
+        gi.Icon = Icons.Hourglass;
         gi.Color = P.OnPrimary;
         var rounds = Box("Rounds", canvas, 930f, -550f, 220f, 70f, top);
         Styled(rounds, "2 / ∞", T.Body, P.OnPrimary);
 
         var tools = Box("Tools", canvas, 540f, 130f, 1000f, 200f, new Vector2(0f, 0f));
         Shape(tools, ImageShape.RoundedRectangle, P.SurfaceDark.WithAlpha(0.85f), Theme.Metrics.RadiusLarge);
-        string[] icons = { "trimmer", "razor", "color", "transplant", "nosetrimmer" };
+        (string Name, IconDrawing Icon)[] icons = { ("trimmer", Icons.Trimmer), ("razor", Icons.Razor), ("color", Icons.ColorDrop), ("transplant", Icons.Transplant), ("nosetrimmer", Icons.NoseTrimmer) };
         for (int i = 0; i < icons.Length; i++)
         {
-            var b = IconButton("Tool " + icons[i], tools, -400f + i * 200f, 0f, 150f, icons[i], i == 0 ? P.Accent : P.Surface, i == 0 ? P.OnPrimary : P.Ink, new Vector2(0.5f, 0.5f));
+            var b = IconButton("Tool " + icons[i].Name, tools, -400f + i * 200f, 0f, 150f, icons[i].Icon, i == 0 ? P.Accent : P.Surface, i == 0 ? P.OnPrimary : P.Ink, new Vector2(0.5f, 0.5f));
             if (i == 4)
             {
                 b.Interactable = false;
@@ -178,12 +179,12 @@ internal static class UiSample
             var star = Box("Star " + i, card, -220f + i * 220f, i == 1 ? -300f : -280f, i == 1 ? 200f : 160f, i == 1 ? 200f : 160f, new Vector2(0.5f, 1f));
             var si = star.AddComponent<Image>();
             si.Shape = ImageShape.Icon;
-            si.IconName = "star";
+            si.Icon = Icons.Star;
             si.Color = i < 2 ? P.Gold : P.Disabled;
         }
         var reward = Box("Reward", card, 0f, -470f, 700f, 90f, new Vector2(0.5f, 1f));
         Text(reward, "+250 coins  •  accuracy 96%", T.Body, P.InkMuted);
-        TextButton("Double", card, 0f, 290f, 700f, "2× reward", P.Reward, "ad");
+        TextButton("Double", card, 0f, 290f, 700f, "2× reward", P.Reward, Icons.Ad);
         TextButton("Next", card, 0f, 120f, 700f, "Next", P.Primary);
     }
 
@@ -230,7 +231,7 @@ internal static class UiSample
             var icon = Box("Row Icon " + i, row, 100f, 0f, 120f, 120f, new Vector2(0f, 0.5f));
             var ii = icon.AddComponent<Image>();
             ii.Shape = ImageShape.Icon;
-            ii.IconName = i % 3 == 0 ? "trimmer" : i % 3 == 1 ? "razor" : "lock";
+            ii.Icon = i % 3 == 0 ? Icons.Trimmer : i % 3 == 1 ? Icons.Razor : Icons.Lock;
             ii.Color = P.Primary;
             var nameBox = Box("Row Name " + i, row, 420f, 25f, 480f, 80f, new Vector2(0f, 0.5f));
             Text(nameBox, names[i], T.Body, P.Ink, bold: true, TextAlignment.Left);

@@ -1,6 +1,6 @@
-using Chairside.App;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
+using Chairside.RendererDemo;
 using Xunit;
 
 namespace Chairside.Window.Tests;
@@ -11,7 +11,7 @@ public sealed class DemoSceneTests
     [Fact]
     public void Hair_colour_button_gives_every_strand_the_next_colour_and_comes_round_again()
     {
-        using var host = new HeadlessHost(Program.BuildDemoScenes(), screenWidth: 540, screenHeight: 960);
+        using var host = new HeadlessHost(DemoScenes.Create(), screenWidth: 540, screenHeight: 960);
         host.Step();
         var hair = host.Find("Head").GetComponent<DemoHair>()!;
         var first = ColorsOf(hair);
@@ -32,7 +32,7 @@ public sealed class DemoSceneTests
     [Fact]
     public void Sand_clock_shows_the_infinity_sign()
     {
-        using var host = new HeadlessHost(Program.BuildDemoScenes(), screenWidth: 540, screenHeight: 960);
+        using var host = new HeadlessHost(DemoScenes.Create(), screenWidth: 540, screenHeight: 960);
         host.Step();
 
         Assert.Equal("∞", host.ReadLabel(DemoUi.ClockLabelName));

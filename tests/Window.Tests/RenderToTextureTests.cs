@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
@@ -46,7 +47,7 @@ public sealed class RenderToTextureTests
         try
         {
             using var renderer = new RaylibRenderer();
-            using var runtime = new EngineRuntime(scenes, new MouseInput(), new InMemoryKeyValueStore());
+            using var runtime = new EngineRuntime(scenes, new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
             runtime.Rendering.Backend = renderer;
             runtime.Scenes.LoadNow(0);
 

@@ -1,4 +1,4 @@
-using Chairside.App;
+using Chairside.RendererDemo;
 using Chairside.TestSupport;
 using Xunit;
 using Xunit.Abstractions;

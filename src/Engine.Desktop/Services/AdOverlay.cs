@@ -33,7 +33,7 @@ internal static class AdOverlay
         pen.Fill(new CanvasBox(Creative.X, Creative.Y, Creative.Width, 360f), P.PrimaryDark, Theme.Metrics.RadiusLarge);
         pen.Fill(new CanvasBox(Creative.X, Creative.Y + 300f, Creative.Width, 60f), P.PrimaryDark);
         pen.Circle(new Vector2(540f, 1180f), 210f, P.OnPrimary.WithAlpha(0.16f));
-        pen.Icon(new CanvasBox(390f, 1030f, 300f, 300f), "trimmer", P.OnPrimary);
+        pen.Icon(new CanvasBox(390f, 1030f, 300f, 300f), OverlayIcons.Trimmer, P.OnPrimary);
         pen.Label(new CanvasBox(150f, 800f, 780f, 150f), "Sharp looks, every time.", T.Title, true, P.OnPrimary);
         pen.Label(new CanvasBox(150f, 560f, 780f, 230f),
             "This is a test advertisement. Watch it to the end to earn your reward.", T.Body, false, P.OnPrimary);
@@ -42,7 +42,7 @@ internal static class AdOverlay
         if (ads.CanClose)
         {
             pen.Circle(CornerButton, CornerButtonRadius, P.Surface);
-            pen.Icon(new CanvasBox(CornerButton.X - 30f, CornerButton.Y - 30f, 60f, 60f), "close", P.Ink);
+            pen.Icon(new CanvasBox(CornerButton.X - 30f, CornerButton.Y - 30f, 60f, 60f), OverlayIcons.Close, P.Ink);
             pen.Label(new CanvasBox(90f, 360f, 900f, 100f), "Reward earned \u2713", T.Heading, true, P.Success);
         }
         else

@@ -23,7 +23,7 @@ public sealed class DesktopServices : IDisposable
     private Texture2D preview;
     private int previewOpening = -1;
 
-    private DesktopServices(string dataFolder, AdNetworkSettings adSettings, string picturesFolder)
+    private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder)
     {
         DataFolder = dataFolder;
         Ads = new SimulatedAdNetwork(adSettings);
@@ -41,12 +41,15 @@ public sealed class DesktopServices : IDisposable
             Links = Links,
             Device = Device,
             Clock = new DesktopClock(),
+            Localization = new StringTableLocalization(),
+            Quality = quality,
+            Display = new DisplaySettingsState(),
         };
     }
 
-    /// <summary>Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl).</summary>
-    public static DesktopServices Create(string dataFolder) =>
-        new(dataFolder, AdNetworkSettings.FromEnvironment(), PicturesFolder());
+    /// <summary>Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.</summary>
+    public static DesktopServices Create(string dataFolder, IQualitySettings quality) =>
+        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder());
 
     public string DataFolder { get; }
 

@@ -14,7 +14,7 @@ internal static class ShareSheetOverlay
     public static readonly CanvasBox Preview = new(60f, 430f, 250f, 330f);
     public static readonly CanvasBox CancelButton = new(60f, 40f, 960f, 140f);
 
-    private static readonly string[] TargetIcons = { "message", "mail", "picture" };
+    private static readonly IconDrawing[] TargetIcons = { OverlayIcons.Message, OverlayIcons.Mail, OverlayIcons.Picture };
 
     /// <summary>The tile of target <paramref name="index"/> (0 to 2).</summary>
     public static CanvasBox Tile(int index) => new(60f + index * 330f, 210f, 300f, 200f);
@@ -51,7 +51,7 @@ internal static class ShareSheetOverlay
         }
         else
         {
-            pen.Icon(Preview.Inset(70f), "picture", P.Disabled);
+            pen.Icon(Preview.Inset(70f), OverlayIcons.Picture, P.Disabled);
         }
         pen.Label(new CanvasBox(340f, 680f, 680f, 80f), sheet.Subject, T.Body, true, P.Ink, 0f, 0f);
         pen.Label(new CanvasBox(340f, 430f, 680f, 240f), sheet.Text, T.Label, false, P.InkMuted, 0f, 0f);

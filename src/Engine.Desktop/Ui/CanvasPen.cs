@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Desktop.Fonts;
+using Chairside.Engine.UI;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Ui;
@@ -38,8 +39,8 @@ internal sealed class CanvasPen
     public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, Core.Color color) =>
         Raylib.DrawRing(Map.ToScreen(centre), inner * Map.Scale, outer * Map.Scale, fromDegrees, toDegrees, 64, color.ToRaylib());
 
-    public void Icon(CanvasBox box, string name, Core.Color color) =>
-        InBox(box, (w, h) => IconPainter.Draw(name, w, h, color));
+    public void Icon(CanvasBox box, IconDrawing drawing, Core.Color color) =>
+        InBox(box, (w, h) => IconPainter.Draw(drawing, w, h, color));
 
     public void Label(CanvasBox box, string s, float size, bool bold, Core.Color color, float alignX = 0.5f, float alignY = 0.5f, bool wrap = true) =>
         InBox(box, (w, h) =>

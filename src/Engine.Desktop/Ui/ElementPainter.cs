@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Desktop.Fonts;
+using Chairside.Engine.UI;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Ui;
@@ -83,7 +84,7 @@ internal sealed class ElementPainter
         Draw2D.FillFanTextured(polygon, texture, w, h, uvOffset, tint);
     }
 
-    public void Icon(string name, float w, float h, Core.Color color) => IconPainter.Draw(name, w, h, color);
+    public void Icon(IconDrawing drawing, float w, float h, Core.Color color) => IconPainter.Draw(drawing, w, h, color);
 
     private static int Segments(float sizePx) => Math.Clamp((int)(sizePx * 0.35f), 16, 96);
 

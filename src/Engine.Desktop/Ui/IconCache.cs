@@ -1,10 +1,11 @@
 using System.Numerics;
+using Chairside.Engine.UI;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Ui;
 
 /// <summary>
-/// Icons drawn once into textures and then stamped as single tinted quads. Each icon is painted white
+/// Icon drawings painted once into textures and then stamped as single tinted quads. Each icon is painted white
 /// (details in grey) at twice the size it shows at, so that the tint gives the element's colour and its
 /// darker shade, and bilinear sampling smooths the edges. Sizes are rounded up to steps of 8 pixels.
 /// Textures must be made before the UI pass (<see cref="Prepare"/>), as making one changes the render target.
@@ -15,17 +16,17 @@ internal sealed class IconCache : IDisposable
     private const int MaxSide = 512;
     private const int FramesKept = 600;
 
-    private readonly Dictionary<(string Name, int Side), Entry> entries = new();
-    private readonly List<(string, int)> stale = new();
+    private readonly Dictionary<(IconDrawing Drawing, int Side), Entry> entries = new();
+    private readonly List<(IconDrawing, int)> stale = new();
     private int frame;
 
     public int Count => entries.Count;
 
     /// <summary>Makes the texture of an icon shown <paramref name="sidePixels"/> wide, if it is not there yet.</summary>
-    public void Prepare(string name, float sidePixels)
+    public void Prepare(IconDrawing drawing, float sidePixels)
     {
         int side = Quantise(sidePixels);
-        if (side == 0 || entries.ContainsKey((name, side)))
+        if (side == 0 || entries.ContainsKey((drawing, side)))
         {
             return;
         }
@@ -35,7 +36,7 @@ internal sealed class IconCache : IDisposable
         // Transparent white, so that filtered edges fade to the icon's colour rather than to black.
         Raylib.ClearBackground(new Color(255, 255, 255, 0));
         Rlgl.DisableBackfaceCulling();
-        IconPainter.Draw(name, texel, texel, Core.Color.White);
+        IconPainter.Draw(drawing, texel, texel, Core.Color.White);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
         // A plain texture from here on: sampling a texture that is still a render target is slow on software OpenGL.
@@ -45,14 +46,14 @@ internal sealed class IconCache : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        entries[(name, side)] = new Entry(texture) { LastUsed = frame };
+        entries[(drawing, side)] = new Entry(texture) { LastUsed = frame };
     }
 
     /// <summary>Stamps a prepared icon centred in [0, w] × [0, h]; false when it was not prepared.</summary>
-    public bool TryDraw(string name, float w, float h, Color tint)
+    public bool TryDraw(IconDrawing drawing, float w, float h, Color tint)
     {
         float shown = MathF.Min(w, h);
-        if (!entries.TryGetValue((name, Quantise(shown)), out var entry))
+        if (!entries.TryGetValue((drawing, Quantise(shown)), out var entry))
         {
             return false;
         }

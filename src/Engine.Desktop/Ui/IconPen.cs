@@ -52,6 +52,12 @@ internal readonly struct IconPen
         Draw2D.FillFan(points, c);
     }
 
+    /// <summary>A polygon of design-box points, filled as a fan from its first point.</summary>
+    public void Polygon(IReadOnlyList<Vector2> points, Color c) => Draw2D.FillFan(Placed(points), c);
+
+    /// <summary>A closed stroke through design-box points.</summary>
+    public void Outline(IReadOnlyList<Vector2> points, float thickness, Color c) => Draw2D.Outline(Placed(points), thickness * Unit, c);
+
     /// <summary>A five-pointed star centred at (cx, cy).</summary>
     public void Star(float cx, float cy, float outer, float inner, Color c)
     {
@@ -67,5 +73,15 @@ internal readonly struct IconPen
         Array.Copy(points, fan, 11);
         fan[11] = points[1];
         Draw2D.FillFan(fan, c);
+    }
+
+    private Vector2[] Placed(IReadOnlyList<Vector2> points)
+    {
+        var placed = new Vector2[points.Count];
+        for (int i = 0; i < placed.Length; i++)
+        {
+            placed[i] = P(points[i].X, points[i].Y);
+        }
+        return placed;
     }
 }

@@ -103,10 +103,10 @@ public sealed class UiDrawer : IDisposable
     {
         foreach (var item in rt.Ui.DrawList)
         {
-            if (item.Graphic is Image { Shape: ImageShape.Icon, Picture: null } image && item.Color.A > 0.002f)
+            if (item.Graphic is Image { Shape: ImageShape.Icon, Picture: null, Icon: { } drawing } && item.Color.A > 0.002f)
             {
                 var quad = ElementQuad.FromCorners(map, item.Corners.BottomLeft, item.Corners.TopLeft, item.Corners.TopRight, item.Corners.BottomRight);
-                icons.Prepare(image.IconName, MathF.Min(quad.Width, quad.Height));
+                icons.Prepare(drawing, MathF.Min(quad.Width, quad.Height));
             }
         }
     }
@@ -147,9 +147,9 @@ public sealed class UiDrawer : IDisposable
         }
         else if (image.Shape == ImageShape.Icon)
         {
-            if (!icons.TryDraw(image.IconName, quad.Width, quad.Height, color))
+            if (image.Icon is { } drawing && !icons.TryDraw(drawing, quad.Width, quad.Height, color))
             {
-                painter.Icon(image.IconName, quad.Width, quad.Height, item.Color);
+                painter.Icon(drawing, quad.Width, quad.Height, item.Color);
             }
         }
         else

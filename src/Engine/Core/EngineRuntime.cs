@@ -23,7 +23,7 @@ public sealed partial class EngineRuntime : IDisposable
 
     private readonly List<SceneObject> objects = new();
 
-    public EngineRuntime(SceneList sceneList, IInputSource input, IKeyValueStore store, PlatformServices? services = null)
+    public EngineRuntime(SceneList sceneList, IInputSource input, IKeyValueStore store, PlatformServices services)
     {
         Random = new RandomSource();
         Lifecycle = new Lifecycle(this);
@@ -36,7 +36,7 @@ public sealed partial class EngineRuntime : IDisposable
         Rendering = new RenderWorld();
         Audio = new AudioSystem();
         Store = store;
-        Services = services ?? new PlatformServices();
+        Services = services;
         Resources = new ResourceRegistry();
         Scenes = new SceneManager(this, sceneList);
         current = this;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Input;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
@@ -16,12 +17,13 @@ public sealed partial class HeadlessHost : IDisposable
 {
     public const float DefaultStep = 1f / 60f;
 
+    /// <param name="services">The platform services; fakes (<see cref="FakeServices"/>) when none are given.</param>
     /// <param name="prepare">Runs before the first scene is built (registers content, for example).</param>
     public HeadlessHost(SceneList scenes, IKeyValueStore? store = null, PlatformServices? services = null, int startScene = 0,
         int screenWidth = 1080, int screenHeight = 1920, Action<EngineRuntime>? prepare = null)
     {
         Input = new ScriptedInput(screenWidth, screenHeight);
-        Runtime = new EngineRuntime(scenes, Input, store ?? new InMemoryKeyValueStore(), services);
+        Runtime = new EngineRuntime(scenes, Input, store ?? new InMemoryKeyValueStore(), services ?? FakeServices.Create());
         prepare?.Invoke(Runtime);
         if (startScene >= 0 && scenes.Count > 0)
         {

@@ -1,28 +1,29 @@
 namespace Chairside.Engine.Platform;
 
 /// <summary>
-/// The platform services a runtime offers. Each starts as a harmless stand-in (a scripted fake or a plain
-/// in-memory version); the desktop host and the tests put in their own.
+/// The platform services a runtime offers. There are no stand-ins: a host hands every service over (the desktop its
+/// real ones, the headless host and the tests the scripted ones of <see cref="Fakes"/>), so a service a host forgets
+/// to wire is a compile error rather than a silent recorder.
 /// </summary>
 public sealed class PlatformServices
 {
-    public IAdvertising Advertising { get; set; } = new FakeAdvertising();
+    public required IAdvertising Advertising { get; init; }
 
-    public IAnalytics Analytics { get; set; } = new RecordingAnalytics();
+    public required IAnalytics Analytics { get; init; }
 
-    public IShareSheet ShareSheet { get; set; } = new FakeShareSheet();
+    public required IShareSheet ShareSheet { get; init; }
 
-    public IHaptics Haptics { get; set; } = new CountingHaptics();
+    public required IHaptics Haptics { get; init; }
 
-    public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
+    public required ILinkOpener Links { get; init; }
 
-    public ILocalization Localization { get; set; } = new StringTableLocalization();
+    public required ILocalization Localization { get; init; }
 
-    public IDeviceInfo Device { get; set; } = new FixedDeviceInfo();
+    public required IDeviceInfo Device { get; init; }
 
-    public IQualitySettings Quality { get; set; } = new QualityPresets();
+    public required IQualitySettings Quality { get; init; }
 
-    public ILocalClock Clock { get; set; } = new FixedClock(2025, 1, 1);
+    public required ILocalClock Clock { get; init; }
 
-    public IDisplaySettings Display { get; set; } = new DisplaySettingsState();
+    public required IDisplaySettings Display { get; init; }
 }

@@ -13,8 +13,8 @@ public sealed class Image : Graphic
     /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
     public float CornerRadius { get; set; } = 24f;
 
-    /// <summary>Name of the code-drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/> ("pause", "star", ...).</summary>
-    public string IconName { get; set; } = "";
+    /// <summary>The drawing shown when <see cref="Shape"/> is <see cref="ImageShape.Icon"/>; none draws nothing.</summary>
+    public IconDrawing? Icon { get; set; }
 
     /// <summary>A picture drawn in place of the shape, tinted by the colour.</summary>
     public Texture? Picture { get; set; }

@@ -7,6 +7,6 @@ public enum ImageShape
     RoundedRectangle,
     Circle,
 
-    /// <summary>A simple icon drawn by code, named by <see cref="Image.IconName"/>.</summary>
+    /// <summary>The vector drawing in <see cref="Image.Icon"/>.</summary>
     Icon,
 }

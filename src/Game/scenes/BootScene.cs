@@ -30,7 +30,7 @@ public static class BootScene
         var bg = new SceneObject("Splash Background", splash);
         UiKit.Stretch(bg);
         bg.AddComponent<Image>().Color = Palette.Background;
-        UiKit.Icon(bg, "Splash Logo", "trimmer", Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
+        UiKit.Icon(bg, "Splash Logo", Icons.Trimmer, Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
         UiKit.Text(bg, "Splash Title", "Chairside", TypeScale.Display, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 40f),
             new Vector2(900f, 140f), bold: true);
 
@@ -58,7 +58,7 @@ public static class BootScene
             Metrics.RadiusLarge);
         card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         card.RaycastTarget = true;
-        var badge = UiKit.IconButton(card.SceneObject, "Age Gate Badge", "star", Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f);
+        var badge = UiKit.IconButton(card.SceneObject, "Age Gate Badge", Icons.Star, Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f);
         badge.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         UiKit.Text(card.SceneObject, "Age Gate Title", "When were you born?", TypeScale.Title, Palette.Ink, Anchor.Top,
             new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
@@ -85,7 +85,7 @@ public static class BootScene
         }
 
         var done = UiKit.Button(card.SceneObject, "Age Done Button", "Done", Palette.Primary, Anchor.Bottom, new Vector2(0f, 130f),
-            new Vector2(600f, 160f), ads.SetCoppa, icon: "check");
+            new Vector2(600f, 160f), ads.SetCoppa, icon: Icons.Check);
         done.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         done.Interactable = false;
         ads.ageDoneButton = done;
@@ -100,7 +100,7 @@ public static class BootScene
         var caption = UiKit.Text(field.SceneObject, "Caption", options[0], TypeScale.Body, Palette.Ink, Anchor.Center, new Vector2(-20f, 0f),
             new Vector2(width - 120f, 110f), TextAlignment.Left);
         caption.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Icon(field.SceneObject, "Arrow", "down", Palette.InkMuted, Anchor.Right, new Vector2(-60f, 0f), 56f)
+        UiKit.Icon(field.SceneObject, "Arrow", Icons.Down, Palette.InkMuted, Anchor.Right, new Vector2(-60f, 0f), 56f)
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var dropdown = field.SceneObject.AddComponent<Dropdown>();
         dropdown.Options = options;

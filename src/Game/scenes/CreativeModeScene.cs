@@ -16,8 +16,8 @@ public static class CreativeModeScene
     {
         LoadingScreen.Build();
         var menu = new SceneObject("Creative").AddComponent<InterimMenu>();
-        var bg = InterimScreen.Build("Creative", "scissors", Palette.Gold, GameScene.CreativeMode.Name, "Free styling opens here soon.");
+        var bg = InterimScreen.Build("Creative", Icons.Scissors, Palette.Gold, GameScene.CreativeMode.Name, "Free styling opens here soon.");
         UiKit.Button(bg, "Home Button", "Salon", Palette.Primary, Anchor.Center, new Vector2(0f, -120f), new Vector2(640f, 160f),
-            menu.Salon, icon: "home");
+            menu.Salon, icon: Icons.Home);
     }
 }

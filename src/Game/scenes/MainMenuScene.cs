@@ -17,11 +17,11 @@ public static class MainMenuScene
         LoadingScreen.Build();
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<InterimMenu>();
-        var bg = InterimScreen.Build("Menu", "trimmer", Palette.Primary, "Chairside", "The barber shop in your hands");
+        var bg = InterimScreen.Build("Menu", Icons.Trimmer, Palette.Primary, "Chairside", "The barber shop in your hands");
         MoneyBadge.Build(bg, menu);
         InterimScreen.PlayButton(bg, menu);
         UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, Anchor.Center, new Vector2(0f, -300f), new Vector2(640f, 150f),
-            menu.Salon, icon: "home");
+            menu.Salon, icon: Icons.Home);
         BuildPromo(bg);
     }
 

@@ -17,7 +17,7 @@ public static class SaloonScene
         LoadingScreen.Build();
         var menu = new SceneObject("Salon").AddComponent<InterimMenu>();
         menu.hideBanner = true;
-        var bg = InterimScreen.Build("Salon", "home", Palette.Accent, "Your Salon", "Decorations open here soon.");
+        var bg = InterimScreen.Build("Salon", Icons.Home, Palette.Accent, "Your Salon", "Decorations open here soon.");
         MoneyBadge.Build(bg, menu);
         InterimScreen.PlayButton(bg, menu);
         ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));

@@ -1,3 +1,6 @@
+using Chairside.Engine.UI;
+using Chairside.Game.scenes.kit;
+
 namespace Chairside.Game.shell;
 
 /// <summary>
@@ -19,12 +22,12 @@ public static class BuildSettings
     /// <summary>The promoted titles, in the order of the promotion tiles.</summary>
     public static readonly IReadOnlyList<PromotedTitle> PromotedTitles = new[]
     {
-        new PromotedTitle("Pocket Pâtisserie", "https://store.example/apps/pocket-patisserie", "Promo Pocket Patisserie Click", "heart"),
-        new PromotedTitle("Tiny Tailor", "https://store.example/apps/tiny-tailor", "Promo Tiny Tailor Click", "scissors"),
-        new PromotedTitle("Nail Studio Deluxe", "https://store.example/apps/nail-studio-deluxe", "Promo Nail Studio Click", "star"),
-        new PromotedTitle("Garden Groomer", "https://store.example/apps/garden-groomer", "Promo Garden Groomer Click", "comb"),
+        new PromotedTitle("Pocket Pâtisserie", "https://store.example/apps/pocket-patisserie", "Promo Pocket Patisserie Click", Icons.Heart),
+        new PromotedTitle("Tiny Tailor", "https://store.example/apps/tiny-tailor", "Promo Tiny Tailor Click", Icons.Scissors),
+        new PromotedTitle("Nail Studio Deluxe", "https://store.example/apps/nail-studio-deluxe", "Promo Nail Studio Click", Icons.Star),
+        new PromotedTitle("Garden Groomer", "https://store.example/apps/garden-groomer", "Promo Garden Groomer Click", Icons.Comb),
     };
 }
 
 /// <summary>A title of ours shown on a promotion tile, with its store link and its click event.</summary>
-public sealed record PromotedTitle(string Title, string Link, string ClickEvent, string Icon);
+public sealed record PromotedTitle(string Title, string Link, string ClickEvent, IconDrawing Icon);

@@ -84,7 +84,7 @@ public sealed class MyReviewManager : Component
         }
         star.Color = ratedSprite.Color;
         star.Shape = ratedSprite.Shape;
-        star.IconName = ratedSprite.IconName;
+        star.Icon = ratedSprite.Icon;
         star.Picture = ratedSprite.Picture;
     }
 

@@ -2,6 +2,7 @@ using Chairside.Engine.Audio;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Audio;
 using Chairside.Engine.Input;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Xunit;
@@ -10,7 +11,7 @@ namespace Chairside.Engine.Desktop.Tests.Audio;
 
 public sealed class VoiceMixerTests : IDisposable
 {
-    private readonly EngineRuntime rt = new(new SceneList(), new ScriptedInput(), new InMemoryKeyValueStore());
+    private readonly EngineRuntime rt = new(new SceneList(), new ScriptedInput(), new InMemoryKeyValueStore(), FakeServices.Create());
     private readonly List<string> calls = new();
     private readonly AudioPlayer player;
     private readonly VoiceMixer mixer;

@@ -1,6 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Input;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.TestSupport;
@@ -87,7 +88,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     [Fact]
     public void Every_active_component_hears_the_pause_and_the_return_and_inactive_ones_do_not()
     {
-        using var rt = new EngineRuntime(new SceneList(), new ScriptedInput(), new InMemoryKeyValueStore());
+        using var rt = new EngineRuntime(new SceneList(), new ScriptedInput(), new InMemoryKeyValueStore(), FakeServices.Create());
         var active = new SceneObject("Active").AddComponent<PauseListener>();
         var hiddenObject = new SceneObject("Hidden");
         var hidden = hiddenObject.AddComponent<PauseListener>();

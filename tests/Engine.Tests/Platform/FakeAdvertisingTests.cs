@@ -1,4 +1,5 @@
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Platform;

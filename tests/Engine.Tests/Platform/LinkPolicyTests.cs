@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Platform;

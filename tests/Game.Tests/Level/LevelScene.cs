@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;

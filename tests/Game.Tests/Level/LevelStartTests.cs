@@ -1,5 +1,5 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;

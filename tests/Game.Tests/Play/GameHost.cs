@@ -1,5 +1,6 @@
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.content;
 using Chairside.Game.scenes;
@@ -14,7 +15,7 @@ internal static class GameHost
         int screenHeight = 1920)
     {
         GameLayers.Define();
-        services ??= new PlatformServices();
+        services ??= FakeServices.Create();
         if (services.Advertising is FakeAdvertising ads)
         {
             ads.DefaultLoadOutcome = AdLoadOutcome.Fill;

@@ -1,4 +1,4 @@
-using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;
@@ -11,7 +11,7 @@ public class HeadlessPlayerTests
     public void Every_authored_level_can_be_won_with_the_trimmer_and_pays_and_moves_on()
     {
         var store = new InMemoryKeyValueStore();
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         var analytics = (RecordingAnalytics)services.Analytics;
         using var host = GameHost.StartReturning(store, services);
         host.RunUntilScene(GameScene.MainMenu);

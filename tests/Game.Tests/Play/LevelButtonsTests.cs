@@ -1,4 +1,5 @@
 using Chairside.Engine.Hosting;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;
@@ -145,8 +146,8 @@ public class BannerTests
     [Fact]
     public void The_level_shows_the_banner_and_the_salon_hides_it_again()
     {
-        var services = new Engine.Platform.PlatformServices();
-        var ads = (Engine.Platform.FakeAdvertising)services.Advertising;
+        var services = FakeServices.Create();
+        var ads = (FakeAdvertising)services.Advertising;
         using var host = GameHost.OpenLevel(services: services);
         var banner = Assert.Single(ads.Banners.Values);
         Assert.True(banner.Visible);

@@ -1,5 +1,6 @@
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 using Chairside.Game.shell;
@@ -10,7 +11,7 @@ namespace Chairside.Game.Tests.shell;
 /// <summary>The age gate of the real boot scene: its drop-downs, the age rule and what the advertising network is told.</summary>
 public sealed class AdsAgeGateTests
 {
-    private static PlatformServices Services(int year, int month, int day) => new() { Clock = new FixedClock(year, month, day) };
+    private static PlatformServices Services(int year, int month, int day) => FakeServices.Create(new FixedClock(year, month, day));
 
     private static FakeAdvertising Ads(HeadlessHost host) => (FakeAdvertising)host.Runtime.Services.Advertising;
 

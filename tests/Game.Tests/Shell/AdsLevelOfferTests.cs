@@ -1,5 +1,6 @@
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;
@@ -29,7 +30,7 @@ public sealed class AdsLevelOfferTests
 
         public InMemoryKeyValueStore Store { get; } = new();
 
-        public PlatformServices Services { get; } = new();
+        public PlatformServices Services { get; } = FakeServices.Create();
 
         public HeadlessHost Host { get; }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.shell;
 using Chairside.Game.Tests.Play;
@@ -16,7 +17,7 @@ public sealed class AdsRewardedTests
     private static (HeadlessHost Host, FakeAdvertising Ads) Boot(AdLoadOutcome loads)
     {
         Log.Clear();
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         var host = GameHost.StartReturning(new InMemoryKeyValueStore(), services);
         var ads = (FakeAdvertising)services.Advertising;
         ads.DefaultLoadOutcome = loads;
@@ -150,7 +151,7 @@ public sealed class AdsRewardedTests
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Doller, 300);
         store.SetInt(SaveKeys.Level, 2);
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         using var host = GameHost.StartReturning(store, services);
         host.RunUntilScene(GameScene.MainMenu);
         var analytics = (RecordingAnalytics)services.Analytics;

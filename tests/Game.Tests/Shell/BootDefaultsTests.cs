@@ -1,4 +1,4 @@
-using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.shell;
 using Chairside.Game.Tests.Play;
@@ -28,7 +28,7 @@ public sealed class BootDefaultsTests
 
         for (int boot = 0; boot < 2; boot++)
         {
-            var services = new PlatformServices();
+            var services = FakeServices.Create();
             using var host = GameHost.Start(store, services);
             host.Step();
             Assert.Equal(vibrateAfter, store.GetString(SaveKeys.Vibrate));
@@ -41,7 +41,7 @@ public sealed class BootDefaultsTests
     [Fact]
     public void The_boot_scene_keeps_the_screen_awake()
     {
-        var services = new PlatformServices();
+        var services = FakeServices.Create();
         using var host = GameHost.StartReturning(services: services);
         host.Step();
         Assert.True(services.Display.NeverSleep);

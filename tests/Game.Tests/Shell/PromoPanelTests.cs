@@ -1,6 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Game.shell;
 using Chairside.Game.Tests.Play;

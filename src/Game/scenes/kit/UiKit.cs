@@ -109,13 +109,13 @@ public static class UiKit
         return label;
     }
 
-    public static Image Icon(SceneObject parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, float side)
+    public static Image Icon(SceneObject parent, string name, IconDrawing icon, Color color, Vector2 anchor, Vector2 position, float side)
     {
         var o = new SceneObject(name, parent);
         Place(o, anchor, position, new Vector2(side));
         var image = o.AddComponent<Image>();
         image.Shape = ImageShape.Icon;
-        image.IconName = icon;
+        image.Icon = icon;
         image.Color = color;
         image.RaycastTarget = false;
         return image;
@@ -123,7 +123,7 @@ public static class UiKit
 
     /// <summary>A rounded button with a caption (and an optional icon left of it).</summary>
     public static Button Button(SceneObject parent, string name, string caption, Color fill, Vector2 anchor, Vector2 position,
-        Vector2 size, Action? onClick, string? icon = null, Color? ink = null)
+        Vector2 size, Action? onClick, IconDrawing? icon = null, Color? ink = null)
     {
         var background = Panel(parent, name, fill, anchor, position, size, MathF.Min(size.Y / 2f, Metrics.RadiusLarge));
         background.RaycastTarget = true;
@@ -158,7 +158,7 @@ public static class UiKit
     }
 
     /// <summary>A round button showing only an icon.</summary>
-    public static Button IconButton(SceneObject parent, string name, string icon, Color fill, Vector2 anchor, Vector2 position,
+    public static Button IconButton(SceneObject parent, string name, IconDrawing icon, Color fill, Vector2 anchor, Vector2 position,
         Action? onClick, float side = Metrics.IconButton, Color? ink = null)
     {
         var o = new SceneObject(name, parent);

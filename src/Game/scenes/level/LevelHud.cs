@@ -51,7 +51,7 @@ public sealed class LevelHud
         BuildColourSwatches(game, gameplayUI);
 
         game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, Anchor.Bottom, new Vector2(0f, 420f),
-            new Vector2(560f, 160f), game.OnClickNextButton, icon: "check").SceneObject;
+            new Vector2(560f, 160f), game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
@@ -64,10 +64,10 @@ public sealed class LevelHud
 
     private static void BuildTopBar(GameManager game, SceneObject parent)
     {
-        UiKit.IconButton(parent, "Pause Button", "pause", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
+        UiKit.IconButton(parent, "Pause Button", Icons.Pause, Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
             game.OnClickPauseButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         BuildHoldRestart(game, parent);
-        UiKit.IconButton(parent, "Preview Button", "eye", Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
+        UiKit.IconButton(parent, "Preview Button", Icons.Eye, Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
             game.PreviewShowButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -200f),
             new Vector2(560f, 100f));
@@ -78,7 +78,7 @@ public sealed class LevelHud
     /// <summary>A restart that needs a one-second hold, so a stray tap never throws a haircut away.</summary>
     private static void BuildHoldRestart(GameManager game, SceneObject parent)
     {
-        var button = UiKit.IconButton(parent, "Hold Restart Button", "restart", Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -200f),
+        var button = UiKit.IconButton(parent, "Hold Restart Button", Icons.Restart, Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -200f),
             null, 110f);
         button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var hold = button.SceneObject.AddComponent<LongClickButton>();
@@ -123,7 +123,7 @@ public sealed class LevelHud
         var heapRect = UiKit.Place(heap, Anchor.Bottom, new Vector2(0f, 40f), new Vector2(70f, 36f), new Vector2(0.5f, 0f));
         var heapImage = heap.AddComponent<Image>();
         heapImage.Shape = ImageShape.Icon;
-        heapImage.IconName = "pyramid";
+        heapImage.Icon = Icons.Pyramid;
         heapImage.Color = Palette.Gold;
         heapImage.RaycastTarget = false;
 
@@ -207,13 +207,13 @@ public sealed class LevelHud
         clipper.SceneObject.SetActive(false);
         ui.clipperPanel = clipper.SceneObject;
 
-        var machines = new (string Name, string Icon, string Caption)[]
+        var machines = new (string Name, IconDrawing Icon, string Caption)[]
         {
-            ("trimmer", "trimmer", "Trimmer"),
-            ("razor", "razor", "Razor"),
-            ("color", "color", "Colour"),
-            ("transplant", "transplant", "Transplant"),
-            ("nosetrimmer", "nosetrimmer", "Nose"),
+            ("trimmer", Icons.Trimmer, "Trimmer"),
+            ("razor", Icons.Razor, "Razor"),
+            ("color", Icons.ColorDrop, "Colour"),
+            ("transplant", Icons.Transplant, "Transplant"),
+            ("nosetrimmer", Icons.NoseTrimmer, "Nose"),
         };
         var all = new List<SceneObject>();
         for (int i = 0; i < machines.Length; i++)
@@ -280,7 +280,7 @@ public sealed class LevelHud
         var all = new List<SceneObject>();
         for (int i = 0; i < swatches.Length; i++)
         {
-            var b = UiKit.IconButton(parent, swatches[i].Name, "color", swatches[i].Color, Anchor.Right, new Vector2(-90f, 200f - i * 150f),
+            var b = UiKit.IconButton(parent, swatches[i].Name, Icons.ColorDrop, swatches[i].Color, Anchor.Right, new Vector2(-90f, 200f - i * 150f),
                 null, 120f);
             b.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
             b.SceneObject.SetActive(false);
@@ -299,14 +299,14 @@ public sealed class LevelHud
         var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -150f), new Vector2(900f, 250f),
             Metrics.RadiusLarge);
         banner.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        UiKit.Icon(banner.SceneObject, "Preview Icon", "eye", Palette.Primary, Anchor.Left, new Vector2(100f, 0f), 110f)
+        UiKit.Icon(banner.SceneObject, "Preview Icon", Icons.Eye, Palette.Primary, Anchor.Left, new Vector2(100f, 0f), 110f)
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         UiKit.Text(banner.SceneObject, "Preview Title", "Target look", TypeScale.Title, Palette.Ink, Anchor.Center, new Vector2(60f, 40f),
             new Vector2(680f, 100f), TextAlignment.Left, bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         UiKit.Text(banner.SceneObject, "Preview Hint", "Cut the hair to match this look.", TypeScale.Label, Palette.InkMuted, Anchor.Center,
             new Vector2(60f, -45f), new Vector2(680f, 60f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         var done = UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, Anchor.Bottom, new Vector2(0f, 160f),
-            new Vector2(680f, 170f), game.PreviewDone, icon: "trimmer");
+            new Vector2(680f, 170f), game.PreviewDone, icon: Icons.Trimmer);
         done.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
     }
 
@@ -324,7 +324,7 @@ public sealed class LevelHud
     private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 finger, bool pointDown, Vector2 bubbleAt)
     {
         var holder = UiKit.Group(canvas, name, active: true);
-        var icon = UiKit.Icon(holder, "Finger Icon", "finger", Palette.OnPrimary, Anchor.BottomLeft, finger, 130f);
+        var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.OnPrimary, Anchor.BottomLeft, finger, 130f);
         icon.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         if (pointDown)
         {
@@ -355,7 +355,7 @@ public sealed class LevelHud
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        UiKit.Icon(holder, "Warmup Icon", "trimmer", Palette.OnPrimary, Anchor.Center, Vector2.Zero, 60f)
+        UiKit.Icon(holder, "Warmup Icon", Icons.Trimmer, Palette.OnPrimary, Anchor.Center, Vector2.Zero, 60f)
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         holder.SetActive(false);
         return (holder, fill);

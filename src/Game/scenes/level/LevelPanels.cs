@@ -25,7 +25,7 @@ public static class LevelPanels
         BuildReview(canvas);
     }
 
-    private static SceneObject Modal(SceneObject canvas, string name, out SceneObject card, float height, string icon, Color iconColor,
+    private static SceneObject Modal(SceneObject canvas, string name, out SceneObject card, float height, IconDrawing icon, Color iconColor,
         string title)
     {
         var panel = UiKit.Group(canvas, name, active: false);
@@ -47,26 +47,26 @@ public static class LevelPanels
 
     private static void BuildPause(GameManager game, SceneObject canvas)
     {
-        var panel = Modal(canvas, "Pause Panel", out var card, 820f, "pause", Palette.SurfaceDark, "Paused");
+        var panel = Modal(canvas, "Pause Panel", out var card, 820f, Icons.Pause, Palette.SurfaceDark, "Paused");
         Centre(UiKit.Button(card, "Continue Button", "Continue", Palette.Primary, Anchor.Top, new Vector2(0f, -330f), new Vector2(640f, 150f),
-            game.Continue, icon: "play"));
+            game.Continue, icon: Icons.Play));
         Centre(UiKit.Button(card, "Restart Button", "Restart", Palette.SurfaceDark, Anchor.Top, new Vector2(0f, -510f), new Vector2(640f, 150f),
-            game.Restart, icon: "restart"));
+            game.Restart, icon: Icons.Restart));
         Centre(UiKit.Button(card, "Home Button", "Salon", Palette.Accent, Anchor.Top, new Vector2(0f, -690f), new Vector2(640f, 150f),
-            game.Home, icon: "home"));
+            game.Home, icon: Icons.Home));
         game.pausePanel = panel;
     }
 
     private static void BuildWin(GameManager game, LevelBasedUIManager ui, SceneObject canvas)
     {
-        var panel = Modal(canvas, "Win Panel", out var card, 1220f, "star", Palette.Gold, "Great cut!");
+        var panel = Modal(canvas, "Win Panel", out var card, 1220f, Icons.Star, Palette.Gold, "Great cut!");
         var reward = UiKit.Panel(card, "Reward Row", Palette.SurfaceAlt, Anchor.Top, new Vector2(0f, -300f), new Vector2(760f, 130f), 65f);
         Centre(reward);
-        Centre(UiKit.Icon(reward.SceneObject, "Reward Coin", "coin", Palette.Gold, Anchor.Left, new Vector2(80f, 0f), 90f));
+        Centre(UiKit.Icon(reward.SceneObject, "Reward Coin", Icons.Coin, Palette.Gold, Anchor.Left, new Vector2(80f, 0f), 90f));
         ui.rewardDollerText = UiKit.Text(reward.SceneObject, "Reward Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Center,
             new Vector2(-40f, 0f), new Vector2(300f, 100f), TextAlignment.Left, bold: true);
         Centre(ui.rewardDollerText);
-        Centre(UiKit.Icon(reward.SceneObject, "Rounds Icon", "clock", Palette.InkMuted, Anchor.Right, new Vector2(-230f, 0f), 70f));
+        Centre(UiKit.Icon(reward.SceneObject, "Rounds Icon", Icons.Clock, Palette.InkMuted, Anchor.Right, new Vector2(-230f, 0f), 70f));
         ui.levelTookTimeText = UiKit.Text(reward.SceneObject, "Rounds Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Right,
             new Vector2(-110f, 0f), new Vector2(160f, 100f), TextAlignment.Left, bold: true);
         Centre(ui.levelTookTimeText);
@@ -88,12 +88,12 @@ public static class LevelPanels
         ui.greatImage = great.SceneObject;
 
         Centre(UiKit.Button(card, "Win Next Button", "Next level", Palette.Primary, Anchor.Top, new Vector2(0f, -680f), new Vector2(700f, 160f),
-            game.Restart, icon: "next"));
+            game.Restart, icon: Icons.Next));
         Centre(UiKit.Button(card, "Double Reward Button", "Double reward", Palette.Reward, Anchor.Top, new Vector2(0f, -860f),
-            new Vector2(700f, 150f), game.GivePlayer2X, icon: "ad"));
-        Centre(UiKit.IconButton(card, "Win Restart Button", "restart", Palette.SurfaceDark, Anchor.Top, new Vector2(-120f, -1060f),
+            new Vector2(700f, 150f), game.GivePlayer2X, icon: Icons.Ad));
+        Centre(UiKit.IconButton(card, "Win Restart Button", Icons.Restart, Palette.SurfaceDark, Anchor.Top, new Vector2(-120f, -1060f),
             game.WinRestart));
-        Centre(UiKit.IconButton(card, "Win Home Button", "home", Palette.Accent, Anchor.Top, new Vector2(120f, -1060f), game.Home));
+        Centre(UiKit.IconButton(card, "Win Home Button", Icons.Home, Palette.Accent, Anchor.Top, new Vector2(120f, -1060f), game.Home));
         ui.gameWinPanel = panel;
     }
 
@@ -107,12 +107,12 @@ public static class LevelPanels
             Metrics.RadiusLarge);
         Centre(card);
         card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "Loss Badge", "close", Palette.Danger, Anchor.Top, Vector2.Zero, null, 200f));
+        Centre(UiKit.IconButton(card.SceneObject, "Loss Badge", Icons.Close, Palette.Danger, Anchor.Top, Vector2.Zero, null, 200f));
         Centre(UiKit.Text(card.SceneObject, "Loss Title", "Not quite…", TypeScale.Title, Palette.Ink, Anchor.Top, new Vector2(0f, -170f),
             new Vector2(800f, 100f), bold: true));
         Centre(UiKit.Text(card.SceneObject, "Loss Hint", "The cut is off the target look.", TypeScale.Label, Palette.InkMuted, Anchor.Top,
             new Vector2(0f, -250f), new Vector2(800f, 60f)));
-        Centre(UiKit.Icon(card.SceneObject, "Loss Rounds Icon", "clock", Palette.InkMuted, Anchor.Top, new Vector2(-80f, -350f), 70f));
+        Centre(UiKit.Icon(card.SceneObject, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, Anchor.Top, new Vector2(-80f, -350f), 70f));
         ui.levelLossTookTimeText = UiKit.Text(card.SceneObject, "Loss Rounds Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Top,
             new Vector2(40f, -350f), new Vector2(160f, 90f), TextAlignment.Left, bold: true);
         Centre(ui.levelLossTookTimeText);
@@ -120,24 +120,24 @@ public static class LevelPanels
             new Vector2(760f, 60f), Palette.Danger, Palette.SurfaceAlt);
         Centre(ui.levelLossAccuracyFiller.SceneObject.Parent!.GetComponent<RectTransform>()!);
         Centre(UiKit.Button(card.SceneObject, "Skip Button", "Skip level", Palette.Reward, Anchor.Top, new Vector2(0f, -600f),
-            new Vector2(700f, 150f), game.Skip, icon: "ad"));
+            new Vector2(700f, 150f), game.Skip, icon: Icons.Ad));
         Centre(UiKit.Button(card.SceneObject, "Loss Restart Button", "Try again", Palette.Primary, Anchor.Top, new Vector2(0f, -780f),
-            new Vector2(700f, 150f), game.LossRestart, icon: "restart"));
+            new Vector2(700f, 150f), game.LossRestart, icon: Icons.Restart));
         Centre(UiKit.Button(card.SceneObject, "Loss Home Button", "Salon", Palette.Accent, Anchor.Top, new Vector2(0f, -960f),
-            new Vector2(700f, 140f), game.LossHome, icon: "home"));
+            new Vector2(700f, 140f), game.LossHome, icon: Icons.Home));
 
         var refill = UiKit.Group(panel, "Loss Refill Panel", active: false);
         var refillCard = UiKit.Panel(refill, "Refill Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 760f),
             Metrics.RadiusLarge);
         Centre(refillCard);
         refillCard.RaycastTarget = true;
-        Centre(UiKit.IconButton(refillCard.SceneObject, "Refill Badge", "clock", Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f));
+        Centre(UiKit.IconButton(refillCard.SceneObject, "Refill Badge", Icons.Clock, Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f));
         Centre(UiKit.Text(refillCard.SceneObject, "Refill Title", "Out of time!", TypeScale.Title, Palette.Ink, Anchor.Top,
             new Vector2(0f, -170f), new Vector2(800f, 100f), bold: true));
         Centre(UiKit.Text(refillCard.SceneObject, "Refill Hint", "Watch a short ad for more rounds.", TypeScale.Label, Palette.InkMuted,
             Anchor.Top, new Vector2(0f, -250f), new Vector2(800f, 60f)));
         Centre(UiKit.Button(refillCard.SceneObject, "Extra Rounds Button", "More rounds", Palette.Reward, Anchor.Top, new Vector2(0f, -400f),
-            new Vector2(700f, 160f), ui.GetExtraRoundsOfSandAds, icon: "ad"));
+            new Vector2(700f, 160f), ui.GetExtraRoundsOfSandAds, icon: Icons.Ad));
         Centre(UiKit.Button(refillCard.SceneObject, "No Thanks Button", "No thanks", Palette.SurfaceAlt, Anchor.Top, new Vector2(0f, -590f),
             new Vector2(700f, 140f), ui.SkipRefill, ink: Palette.Ink));
 
@@ -154,7 +154,7 @@ public static class LevelPanels
             Metrics.RadiusLarge);
         Centre(card);
         card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "First Pop Badge", "trimmer", Palette.Primary, Anchor.Top, Vector2.Zero, null, 200f));
+        Centre(UiKit.IconButton(card.SceneObject, "First Pop Badge", Icons.Trimmer, Palette.Primary, Anchor.Top, Vector2.Zero, null, 200f));
         Centre(UiKit.Text(card.SceneObject, "First Pop Title", "Welcome to Chairside!", TypeScale.Title, Palette.Ink, Anchor.Top,
             new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true));
         var body = UiKit.Text(card.SceneObject, "First Pop Text",
@@ -168,7 +168,7 @@ public static class LevelPanels
         typewriter.leadingChar = "|";
         typewriter.delayBeforeStart = 0.25f;
         var back = UiKit.Button(card.SceneObject, "First Pop Back Button", "Got it", Palette.Primary, Anchor.Bottom, new Vector2(0f, 120f),
-            new Vector2(600f, 150f), game.FirstPopBackClick, icon: "check");
+            new Vector2(600f, 150f), game.FirstPopBackClick, icon: Icons.Check);
         Centre(back);
         back.SceneObject.SetActive(false);
         game.firstPopPanel = panel;

@@ -14,7 +14,7 @@ namespace Chairside.Game.scenes.shared;
 public static class InterimScreen
 {
     /// <summary>The screen's backdrop; named "<paramref name="prefix"/> Background", "... Logo", "... Title", "... Note".</summary>
-    public static SceneObject Build(string prefix, string icon, Color iconColor, string title, string note)
+    public static SceneObject Build(string prefix, IconDrawing icon, Color iconColor, string title, string note)
     {
         var canvas = UiKit.Canvas(prefix + " Canvas");
         var bg = new SceneObject(prefix + " Background", canvas);
@@ -31,5 +31,5 @@ public static class InterimScreen
     /// <summary>The big Play button that leads into the level.</summary>
     public static Button PlayButton(SceneObject backdrop, InterimMenu menu) =>
         UiKit.Button(backdrop, "Play Button", "Play", Palette.Primary, Anchor.Center, new Vector2(0f, -80f), new Vector2(640f, 180f),
-            menu.Play, icon: "play");
+            menu.Play, icon: Icons.Play);
 }

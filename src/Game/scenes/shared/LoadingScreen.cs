@@ -18,7 +18,7 @@ public static class LoadingScreen
         var bg = background.AddComponent<Image>();
         bg.Color = Palette.Background;
         bg.RaycastTarget = true;
-        UiKit.Icon(background, "Loading Logo", "trimmer", Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
+        UiKit.Icon(background, "Loading Logo", Icons.Trimmer, Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
         UiKit.Text(background, "Loading Title", "Chairside", TypeScale.Display, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 40f),
             new Vector2(900f, 140f), bold: true);
         UiKit.Text(background, "Loading Caption", "Loading…", TypeScale.Body, Palette.Disabled, Anchor.Center, new Vector2(0f, -240f),

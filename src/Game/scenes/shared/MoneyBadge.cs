@@ -14,7 +14,7 @@ public static class MoneyBadge
         var badge = UiKit.Panel(parent, "Money Badge", Palette.SurfaceDark, Anchor.Top, new Vector2(0f, -90f), new Vector2(420f, 120f),
             60f);
         badge.SceneObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        UiKit.Icon(badge.SceneObject, "Money Icon", "coin", Palette.Gold, Anchor.Left, new Vector2(70f, 0f), 80f)
+        UiKit.Icon(badge.SceneObject, "Money Icon", Icons.Coin, Palette.Gold, Anchor.Left, new Vector2(70f, 0f), 80f)
             .SceneObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f);
         menu.moneyText = UiKit.Text(badge.SceneObject, "Money Text", "0", TypeScale.Heading, Palette.Gold, Anchor.Center,
             new Vector2(40f, 0f), new Vector2(280f, 100f), bold: true);

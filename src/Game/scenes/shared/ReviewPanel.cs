@@ -25,7 +25,7 @@ public static class ReviewPanel
             Metrics.RadiusLarge);
         Centre(card);
         card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "Rate Us Badge", "heart", Palette.Accent, Anchor.Top, Vector2.Zero, null, 200f));
+        Centre(UiKit.IconButton(card.SceneObject, "Rate Us Badge", Icons.Heart, Palette.Accent, Anchor.Top, Vector2.Zero, null, 200f));
         Centre(UiKit.Text(card.SceneObject, "Rate Us Title", "Enjoying Chairside?", TypeScale.Title, Palette.Ink, Anchor.Top,
             new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true));
         Centre(UiKit.Text(card.SceneObject, "Rate Us Hint", "Tap a star to rate the game.", TypeScale.Label, Palette.InkMuted, Anchor.Top,
@@ -35,13 +35,13 @@ public static class ReviewPanel
         for (int i = 0; i < Stars; i++)
         {
             int no = i;
-            var star = UiKit.IconButton(card.SceneObject, "Star Button " + (i + 1), "star", Palette.SurfaceAlt, Anchor.Top,
+            var star = UiKit.IconButton(card.SceneObject, "Star Button " + (i + 1), Icons.Star, Palette.SurfaceAlt, Anchor.Top,
                 new Vector2((i - (Stars - 1) / 2f) * step, -400f), () => review.OnClickRate(no), 140f, Palette.Disabled);
             Centre(star);
             review.rateUsImages.Add(star.SceneObject.FindChild("Icon")!.GetComponent<Image>()!);
         }
 
-        var ratedLook = UiKit.Icon(card.SceneObject, "Rated Star Look", "star", Palette.Gold, Anchor.Top, Vector2.Zero, 10f);
+        var ratedLook = UiKit.Icon(card.SceneObject, "Rated Star Look", Icons.Star, Palette.Gold, Anchor.Top, Vector2.Zero, 10f);
         ratedLook.SceneObject.SetActive(false);
 
         Centre(UiKit.Button(card.SceneObject, "Not Now Button", "Not now", Palette.SurfaceAlt, Anchor.Bottom, new Vector2(0f, 120f),

@@ -3,7 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Color = Chairside.Engine.Core.Color;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>The demo's screen: a button that changes the hair colour and the endless sand clock's "∞".</summary>
 internal static class DemoUi

@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>Device facts a test sets as it likes; a mid-range portrait phone by default.</summary>
 public sealed class FixedDeviceInfo : IDeviceInfo

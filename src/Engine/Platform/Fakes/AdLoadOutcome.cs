@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>What <see cref="FakeAdvertising"/> does with a rewarded load.</summary>
 public enum AdLoadOutcome

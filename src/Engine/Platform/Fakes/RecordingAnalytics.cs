@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>Analytics that keeps every event in a list, for tests.</summary>
 public sealed class RecordingAnalytics : IAnalytics

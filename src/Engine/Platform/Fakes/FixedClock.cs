@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>A clock whose date a test sets.</summary>
 public sealed class FixedClock : ILocalClock

@@ -4,7 +4,7 @@ using Chairside.Engine.Maths;
 using Chairside.Engine.Rendering;
 using Color = Chairside.Engine.Core.Color;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>
 /// The renderer's demo (run with --demo): a lit head with a few thousand strands of hair, a slowly

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Chairside.Engine.Core;
 
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>
 /// A scripted advertising network for tests: it records every call, completes initialisation (at once by default),

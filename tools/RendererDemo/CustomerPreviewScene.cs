@@ -5,7 +5,7 @@ using Chairside.Engine.Rendering;
 using Chairside.Game.content;
 using Color = Chairside.Engine.Core.Color;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>The densest customer of the game's content in the chair, the camera circling slowly.</summary>
 public static class CustomerPreviewScene

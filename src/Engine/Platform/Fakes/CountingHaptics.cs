@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>Haptics that only count what was asked of them.</summary>
 public sealed class CountingHaptics : IHaptics

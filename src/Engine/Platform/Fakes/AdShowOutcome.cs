@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>What <see cref="FakeAdvertising"/> does when a ready rewarded ad is shown.</summary>
 public enum AdShowOutcome

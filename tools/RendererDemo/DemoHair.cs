@@ -4,7 +4,7 @@ using Chairside.Engine.Maths;
 using Chairside.Engine.Rendering;
 using Color = Chairside.Engine.Core.Color;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>The demo's hair: strands on the scalp, each a thin quad lying along the head, in three shades of one colour.</summary>
 public sealed class DemoHair : Component

@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>
 /// A share sheet for tests: it records each request and stays open until the test calls <see cref="Complete"/>.

@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>A link opener for tests: keeps the links it would have opened, and those it refused.</summary>
 public sealed class RecordingLinkOpener : ILinkOpener

@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>
 /// One event as <see cref="RecordingAnalytics"/> saw it: a plain event (name only), an event with a parameter

@@ -3,7 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Timing;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>Keeps its object circling a point, looking at it.</summary>
 public sealed class DemoOrbit : Component

@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Engine.Platform;
+namespace Chairside.Engine.Platform.Fakes;
 
 /// <summary>The state of one banner in <see cref="FakeAdvertising"/>.</summary>
 public sealed class FakeBanner

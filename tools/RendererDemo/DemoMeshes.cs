@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Rendering;
 
-namespace Chairside.App;
+namespace Chairside.RendererDemo;
 
 /// <summary>Meshes of the demo head, made in code. Front faces are clockwise seen from outside.</summary>
 internal static class DemoMeshes

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.UI;
@@ -30,9 +29,9 @@ public static class BootScene
         var bg = new SceneObject("Splash Background", splash);
         UiKit.Stretch(bg);
         bg.AddComponent<Image>().Color = Palette.Background;
-        UiKit.Icon(bg, "Splash Logo", Icons.Trimmer, Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
-        UiKit.Text(bg, "Splash Title", "Chairside", TypeScale.Display, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 40f),
-            new Vector2(900f, 140f), bold: true);
+        UiKit.Icon(bg, "Splash Logo", Icons.Trimmer, Palette.Primary, new(Anchor.Center, y: 260f, side: 260f));
+        UiKit.Text(bg, "Splash Title", "Chairside", new(Anchor.Center, y: 40f, w: 900f, h: 140f),
+            new(TypeScale.Display, Palette.OnPrimary, bold: true));
 
         var sounds = new SceneObject("Sound Manager");
         sounds.AddComponent<SoundManager>().sounds = GameSounds.Create();
@@ -54,17 +53,10 @@ public static class BootScene
         bgImage.Color = Palette.Background;
         bgImage.RaycastTarget = true;
 
-        var card = UiKit.Panel(panel, "Age Gate Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 1000f),
-            Metrics.RadiusLarge);
-        card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        card.RaycastTarget = true;
-        var badge = UiKit.IconButton(card.SceneObject, "Age Gate Badge", Icons.Star, Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f);
-        badge.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Age Gate Title", "When were you born?", TypeScale.Title, Palette.Ink, Anchor.Top,
-            new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Age Gate Hint", "We ask once, so the game can show the right ads.", TypeScale.Label,
-            Palette.InkMuted, Anchor.Top, new Vector2(0f, -260f), new Vector2(840f, 60f))
-            .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var card = UiKit.Card(panel, "Age Gate", height: 1000f, badge: Icons.Star, badgeColor: Palette.Gold, title: "When were you born?",
+            titleWidth: 840f);
+        UiKit.Text(card, "Age Gate Hint", "We ask once, so the game can show the right ads.", new(Anchor.Top, y: -260f, w: 840f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted));
 
         var days = new List<string> { "Day" };
         for (int d = 1; d <= 31; d++)
@@ -76,32 +68,30 @@ public static class BootScene
         {
             years.Add(y.ToString(CultureInfo.InvariantCulture));
         }
-        ads.monthDropdown = DropdownField(card.SceneObject, "Month Dropdown", Months.ToList(), new Vector2(0f, -400f), 760f);
-        ads.dateDropdown = DropdownField(card.SceneObject, "Day Dropdown", days, new Vector2(-200f, -560f), 360f);
-        ads.yearDropdown = DropdownField(card.SceneObject, "Year Dropdown", years, new Vector2(200f, -560f), 360f);
+        ads.monthDropdown = DropdownField(card, "Month Dropdown", Months.ToList(), new(Anchor.Top, y: -400f, w: 760f, h: DropdownHeight));
+        ads.dateDropdown = DropdownField(card, "Day Dropdown", days, new(Anchor.Top, x: -200f, y: -560f, w: 360f, h: DropdownHeight));
+        ads.yearDropdown = DropdownField(card, "Year Dropdown", years, new(Anchor.Top, x: 200f, y: -560f, w: 360f, h: DropdownHeight));
         foreach (var list in new[] { ads.monthDropdown, ads.dateDropdown, ads.yearDropdown })
         {
             list.OnValueChanged.AddListener(_ => ads.OnValueChange());
         }
 
-        var done = UiKit.Button(card.SceneObject, "Age Done Button", "Done", Palette.Primary, Anchor.Bottom, new Vector2(0f, 130f),
-            new Vector2(600f, 160f), ads.SetCoppa, icon: Icons.Check);
-        done.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var done = UiKit.Button(card, "Age Done Button", "Done", Palette.Primary, new(Anchor.Bottom, y: 130f, w: 600f, h: 160f),
+            ads.SetCoppa, icon: Icons.Check);
         done.Interactable = false;
         ads.ageDoneButton = done;
         ads._coppaPanel = panel;
     }
 
-    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Vector2 position, float width)
+    private const float DropdownHeight = 130f;
+
+    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Spot at)
     {
-        var field = UiKit.Panel(parent, name, Palette.SurfaceAlt, Anchor.Top, position, new Vector2(width, 130f), Metrics.RadiusMedium);
-        field.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var field = UiKit.Panel(parent, name, Palette.SurfaceAlt, at);
         field.RaycastTarget = true;
-        var caption = UiKit.Text(field.SceneObject, "Caption", options[0], TypeScale.Body, Palette.Ink, Anchor.Center, new Vector2(-20f, 0f),
-            new Vector2(width - 120f, 110f), TextAlignment.Left);
-        caption.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Icon(field.SceneObject, "Arrow", Icons.Down, Palette.InkMuted, Anchor.Right, new Vector2(-60f, 0f), 56f)
-            .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var caption = UiKit.Text(field.SceneObject, "Caption", options[0], new(Anchor.Center, x: -20f, w: at.Size.X - 120f, h: 110f),
+            new(TypeScale.Body, Palette.Ink, TextAlignment.Left));
+        UiKit.Icon(field.SceneObject, "Arrow", Icons.Down, Palette.InkMuted, new(Anchor.Right, x: -60f, side: 56f));
         var dropdown = field.SceneObject.AddComponent<Dropdown>();
         dropdown.Options = options;
         dropdown.Value = 0;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.menu;
@@ -16,8 +15,9 @@ public static class CreativeModeScene
     {
         LoadingScreen.Build();
         var menu = new SceneObject("Creative").AddComponent<InterimMenu>();
-        var bg = InterimScreen.Build("Creative", Icons.Scissors, Palette.Gold, GameScene.CreativeMode.Name, "Free styling opens here soon.");
-        UiKit.Button(bg, "Home Button", "Salon", Palette.Primary, Anchor.Center, new Vector2(0f, -120f), new Vector2(640f, 160f),
-            menu.Salon, icon: Icons.Home);
+        var bg = InterimScreen.Build("Creative", Icons.Scissors, Palette.Gold, GameScene.CreativeMode.Name,
+            "Free styling opens here soon.");
+        UiKit.Button(bg, "Home Button", "Salon", Palette.Primary, new(Anchor.Center, y: -120f, w: 640f, h: 160f), menu.Salon,
+            icon: Icons.Home);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.menu;
@@ -20,37 +19,35 @@ public static class MainMenuScene
         var bg = InterimScreen.Build("Menu", Icons.Trimmer, Palette.Primary, "Chairside", "The barber shop in your hands");
         MoneyBadge.Build(bg, menu);
         InterimScreen.PlayButton(bg, menu);
-        UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, Anchor.Center, new Vector2(0f, -300f), new Vector2(640f, 150f),
-            menu.Salon, icon: Icons.Home);
+        UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, new(Anchor.Center, y: -300f, w: 640f, h: 150f), menu.Salon,
+            icon: Icons.Home);
         BuildPromo(bg);
     }
 
     /// <summary>One tile per promoted title of ours, in the order of the titles; the panel shows one at a time.</summary>
     private static void BuildPromo(SceneObject parent)
     {
-        var card = UiKit.Panel(parent, "Promo Panel", Palette.SurfaceDark, Anchor.Bottom, new Vector2(0f, 140f), new Vector2(Metrics.CardWidth, 400f),
-            Metrics.RadiusLarge);
-        card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
-        var promo = card.SceneObject.AddComponent<PromoAd>();
-        UiKit.Text(card.SceneObject, "Promo Caption", "More games from us", TypeScale.Label, Palette.Disabled, Anchor.Top,
-            new Vector2(0f, -30f), new Vector2(800f, 60f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
+        var card = UiKit.Panel(parent, "Promo Panel", Palette.SurfaceDark,
+            new(Anchor.Bottom, y: 140f, w: Metrics.CardWidth, h: 400f, pivot: Anchor.Bottom), Metrics.RadiusLarge).SceneObject;
+        var promo = card.AddComponent<PromoAd>();
+        UiKit.Text(card, "Promo Caption", "More games from us", new(Anchor.Top, y: -30f, w: 800f, h: 60f, pivot: Anchor.Top),
+            new(TypeScale.Label, Palette.Disabled));
         var titles = BuildSettings.PromotedTitles;
         for (int i = 0; i < titles.Count; i++)
         {
             int no = i;
             var title = titles[i];
-            var tile = UiKit.Button(card.SceneObject, "Promo Tile " + i, "", Palette.Surface, Anchor.Bottom, new Vector2(0f, 40f),
-                new Vector2(820f, 240f), () => promo.linkdata(no));
-            tile.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+            var tile = UiKit.Button(card, "Promo Tile " + i, "", Palette.Surface,
+                new(Anchor.Bottom, y: 40f, w: 820f, h: 240f, pivot: Anchor.Bottom),
+                () => promo.linkdata(no));
             tile.OnClick.AddListener(() => promo.OpenLink(title.Link));
             tile.SceneObject.FindChild("Caption")!.SetActive(false);
-            UiKit.Icon(tile.SceneObject, "Promo Icon", title.Icon, Palette.Accent, Anchor.Left, new Vector2(130f, 0f), 150f)
-                .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-            UiKit.Text(tile.SceneObject, "Promo Title", title.Title, TypeScale.Heading, Palette.Ink, Anchor.Left, new Vector2(250f, 30f),
-                new Vector2(540f, 90f), TextAlignment.Left, bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
-            UiKit.Text(tile.SceneObject, "Promo Hint", "Free on the store — tap to see it", TypeScale.Caption, Palette.InkMuted, Anchor.Left,
-                new Vector2(250f, -45f), new Vector2(540f, 60f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot =
-                new Vector2(0f, 0.5f);
+            UiKit.Icon(tile.SceneObject, "Promo Icon", title.Icon, Palette.Accent, new(Anchor.Left, x: 130f, side: 150f));
+            UiKit.Text(tile.SceneObject, "Promo Title", title.Title, new(Anchor.Left, x: 250f, y: 30f, w: 540f, h: 90f, pivot: Anchor.Left),
+                new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
+            UiKit.Text(tile.SceneObject, "Promo Hint", "Free on the store — tap to see it",
+                new(Anchor.Left, x: 250f, y: -45f, w: 540f, h: 60f, pivot: Anchor.Left),
+                new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
             tile.SceneObject.SetActive(i == 0);
             promo.ads.Add(tile.SceneObject);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Core;
+using Chairside.Engine.Maths;
 using Chairside.Engine.UI;
 using static Chairside.Engine.UI.Theme;
 
@@ -19,15 +20,19 @@ public static class UiKit
         return root;
     }
 
-    /// <summary>Places an element at <paramref name="position"/> from an anchor point of its parent.</summary>
-    public static RectTransform Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    /// <summary>Places an element where <paramref name="at"/> says.</summary>
+    public static RectTransform Place(SceneObject o, Spot at)
     {
         var rect = o.GetComponent<RectTransform>() ?? o.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = pivot ?? anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        rect.AnchorMin = at.Anchor;
+        rect.AnchorMax = at.Anchor;
+        rect.Pivot = at.Pivot;
+        rect.AnchoredPosition = at.Position;
+        rect.SizeDelta = at.Size;
+        if (at.Turn != 0f)
+        {
+            o.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, at.Turn);
+        }
         return rect;
     }
 
@@ -52,11 +57,10 @@ public static class UiKit
         return o;
     }
 
-    public static Image Panel(SceneObject parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size,
-        float radius = Metrics.RadiusMedium)
+    public static Image Panel(SceneObject parent, string name, Color color, Spot at, float radius = Metrics.RadiusMedium)
     {
         var o = new SceneObject(name, parent);
-        Place(o, anchor, position, size);
+        Place(o, at);
         var image = o.AddComponent<Image>();
         image.Color = color;
         image.Shape = radius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle;
@@ -76,32 +80,46 @@ public static class UiKit
         return image;
     }
 
-    public static Label Text(SceneObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position,
-        Vector2 box, TextAlignment alignment = TextAlignment.Center, bool bold = false)
+    /// <summary>
+    /// The card of a modal panel, in the middle of the screen: it takes the presses that land on it and carries a round
+    /// badge on its top edge with the title under it. Named "<paramref name="prefix"/> Card", "... Badge" and "... Title".
+    /// </summary>
+    public static SceneObject Card(SceneObject parent, string prefix, float height, IconDrawing badge, Color badgeColor, string title,
+        float titleWidth)
+    {
+        var card = Panel(parent, prefix + " Card", Palette.Surface, new Spot(Anchor.Center, w: Metrics.CardWidth, h: height),
+            Metrics.RadiusLarge);
+        card.RaycastTarget = true;
+        IconButton(card.SceneObject, prefix + " Badge", badge, badgeColor, new Spot(Anchor.Top, side: 200f), null);
+        Text(card.SceneObject, prefix + " Title", title, new Spot(Anchor.Top, y: -170f, w: titleWidth, h: 100f),
+            new TextStyle(TypeScale.Title, Palette.Ink, bold: true));
+        return card.SceneObject;
+    }
+
+    public static Label Text(SceneObject parent, string name, string text, Spot at, TextStyle style)
     {
         var o = new SceneObject(name, parent);
-        Place(o, anchor, position, box);
+        Place(o, at);
         var label = o.AddComponent<Label>();
         label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Bold = bold;
+        label.FontSize = style.Size;
+        label.Color = style.Color;
+        label.Alignment = style.Alignment;
+        label.Bold = style.Bold;
         label.RaycastTarget = false;
         return label;
     }
 
-    /// <summary>Text drawn straight over the 3D view, with an outline so it reads on any background.</summary>
-    public static StyledLabel OverlayText(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 position,
-        Vector2 box, TextAlignment alignment = TextAlignment.Center)
+    /// <summary>Text drawn straight over the 3D view, bold with an outline so it reads on any background.</summary>
+    public static StyledLabel OverlayText(SceneObject parent, string name, string text, Spot at, float size)
     {
         var o = new SceneObject(name, parent);
-        Place(o, anchor, position, box);
+        Place(o, at);
         var label = o.AddComponent<StyledLabel>();
         label.Text = text;
         label.FontSize = size;
         label.Color = Palette.OnPrimary;
-        label.Alignment = alignment;
+        label.Alignment = TextAlignment.Center;
         label.Bold = true;
         label.OutlineColor = Palette.TextOutline;
         label.OutlineWidth = size * TypeScale.OutlineShare;
@@ -109,10 +127,10 @@ public static class UiKit
         return label;
     }
 
-    public static Image Icon(SceneObject parent, string name, IconDrawing icon, Color color, Vector2 anchor, Vector2 position, float side)
+    public static Image Icon(SceneObject parent, string name, IconDrawing icon, Color color, Spot at)
     {
         var o = new SceneObject(name, parent);
-        Place(o, anchor, position, new Vector2(side));
+        Place(o, at);
         var image = o.AddComponent<Image>();
         image.Shape = ImageShape.Icon;
         image.Icon = icon;
@@ -122,57 +140,55 @@ public static class UiKit
     }
 
     /// <summary>A rounded button with a caption (and an optional icon left of it).</summary>
-    public static Button Button(SceneObject parent, string name, string caption, Color fill, Vector2 anchor, Vector2 position,
-        Vector2 size, Action? onClick, IconDrawing? icon = null, Color? ink = null)
+    public static Button Button(SceneObject parent, string name, string caption, Color fill, Spot at, Action? onClick,
+        IconDrawing? icon = null, Color? ink = null)
     {
-        var background = Panel(parent, name, fill, anchor, position, size, MathF.Min(size.Y / 2f, Metrics.RadiusLarge));
-        background.RaycastTarget = true;
+        var size = at.Size;
+        var background = Panel(parent, name, fill, at, MathF.Min(size.Y / 2f, Metrics.RadiusLarge));
         var o = background.SceneObject;
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = background;
-        button.PressedTint = Palette.PressedTint;
-        button.DisabledTint = Palette.DisabledTint;
-        var inkColor = ink ?? Palette.OnPrimary;
-        float iconSide = size.Y * 0.55f;
+        var button = Pressable(background, onClick);
+        var captionStyle = new TextStyle(TypeScale.Body, ink ?? Palette.OnPrimary, bold: true);
         if (icon != null)
         {
+            float iconSide = size.Y * 0.55f;
             float captionWidth = caption.Length == 0 ? 0f : MathF.Min(size.X - iconSide - 40f, caption.Length * TypeScale.Body * 0.55f);
             float start = -(iconSide + (captionWidth > 0 ? 16f + captionWidth : 0f)) / 2f;
-            Icon(o, "Icon", icon, inkColor, Anchor.Center, new Vector2(start + iconSide / 2f, 0f), iconSide).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+            Icon(o, "Icon", icon, captionStyle.Color, new Spot(Anchor.Center, x: start + iconSide / 2f, side: iconSide));
             if (caption.Length > 0)
             {
-                Text(o, "Caption", caption, TypeScale.Body, inkColor, Anchor.Center, new Vector2(start + iconSide + 16f + captionWidth / 2f, 0f),
-                    new Vector2(captionWidth + 20f, size.Y), TextAlignment.Center, bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+                Text(o, "Caption", caption,
+                    new Spot(Anchor.Center, x: start + iconSide + 16f + captionWidth / 2f, w: captionWidth + 20f, h: size.Y), captionStyle);
             }
         }
         else
         {
-            var label = Text(o, "Caption", caption, TypeScale.Body, inkColor, Anchor.Center, Vector2.Zero, size, TextAlignment.Center, bold: true);
-            label.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        }
-        if (onClick != null)
-        {
-            button.OnClick.AddListener(onClick);
+            Text(o, "Caption", caption, new Spot(Anchor.Center, w: size.X, h: size.Y), captionStyle);
         }
         return button;
     }
 
     /// <summary>A round button showing only an icon.</summary>
-    public static Button IconButton(SceneObject parent, string name, IconDrawing icon, Color fill, Vector2 anchor, Vector2 position,
-        Action? onClick, float side = Metrics.IconButton, Color? ink = null)
+    public static Button IconButton(SceneObject parent, string name, IconDrawing icon, Color fill, Spot at, Action? onClick,
+        Color? ink = null)
     {
         var o = new SceneObject(name, parent);
-        Place(o, anchor, position, new Vector2(side));
+        Place(o, at);
         var background = o.AddComponent<Image>();
         background.Shape = ImageShape.Circle;
         background.Color = fill;
-        background.RaycastTarget = true;
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var button = Pressable(background, onClick);
+        Icon(o, "Icon", icon, ink ?? Palette.OnPrimary, new Spot(Anchor.Center, side: at.Size.X * 0.58f));
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="face"/> a button in the game's look: it takes presses and tints when pressed or disabled.</summary>
+    public static Button Pressable(Image face, Action? onClick = null)
+    {
+        face.RaycastTarget = true;
+        var button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
         button.PressedTint = Palette.PressedTint;
         button.DisabledTint = Palette.DisabledTint;
-        var glyph = Icon(o, "Icon", icon, ink ?? Palette.OnPrimary, Anchor.Center, Vector2.Zero, side * 0.58f);
-        glyph.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
         if (onClick != null)
         {
             button.OnClick.AddListener(onClick);
@@ -181,10 +197,10 @@ public static class UiKit
     }
 
     /// <summary>A horizontal bar: a track and a fill image whose fill amount shows the value.</summary>
-    public static Image Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColor,
-        Color? trackColor = null)
+    public static Image Bar(SceneObject parent, string name, Spot at, Color fillColor, Color? trackColor = null)
     {
-        var track = Panel(parent, name, trackColor ?? new Color(0f, 0f, 0f, 0.35f), anchor, position, size, size.Y / 2f);
+        var size = at.Size;
+        var track = Panel(parent, name, trackColor ?? new Color(0f, 0f, 0f, 0.35f), at, size.Y / 2f);
         var fillObject = new SceneObject(name + " Fill", track.SceneObject);
         Stretch(fillObject, 6f);
         var fill = fillObject.AddComponent<Image>();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.content;
@@ -50,9 +49,8 @@ public sealed class LevelHud
         BuildMachineBar(game, ui, gameplayUI);
         BuildColourSwatches(game, gameplayUI);
 
-        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, Anchor.Bottom, new Vector2(0f, 420f),
-            new Vector2(560f, 160f), game.OnClickNextButton, icon: Icons.Check).SceneObject;
-        game.nextButton.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, y: 420f, w: 560f, h: 160f),
+            game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
 
@@ -64,72 +62,63 @@ public sealed class LevelHud
 
     private static void BuildTopBar(GameManager game, SceneObject parent)
     {
-        UiKit.IconButton(parent, "Pause Button", Icons.Pause, Palette.SurfaceDark, Anchor.TopLeft, new Vector2(100f, -200f),
-            game.OnClickPauseButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.IconButton(parent, "Pause Button", Icons.Pause, Palette.SurfaceDark,
+            new(Anchor.TopLeft, x: 100f, y: -200f, side: Metrics.IconButton), game.OnClickPauseButton);
         BuildHoldRestart(game, parent);
-        UiKit.IconButton(parent, "Preview Button", Icons.Eye, Palette.SurfaceDark, Anchor.TopRight, new Vector2(-100f, -200f),
-            game.PreviewShowButton).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        var title = UiKit.OverlayText(parent, "Level Title", "", TypeScale.Heading, Anchor.Top, new Vector2(0f, -200f),
-            new Vector2(560f, 100f));
-        title.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.IconButton(parent, "Preview Button", Icons.Eye, Palette.SurfaceDark,
+            new(Anchor.TopRight, x: -100f, y: -200f, side: Metrics.IconButton), game.PreviewShowButton);
+        var title = UiKit.OverlayText(parent, "Level Title", "", new(Anchor.Top, y: -200f, w: 560f, h: 100f), TypeScale.Heading);
         title.SceneObject.AddComponent<LevelTitleLabel>().label = title;
     }
 
     /// <summary>A restart that needs a one-second hold, so a stray tap never throws a haircut away.</summary>
     private static void BuildHoldRestart(GameManager game, SceneObject parent)
     {
-        var button = UiKit.IconButton(parent, "Hold Restart Button", Icons.Restart, Palette.SurfaceDark, Anchor.TopLeft, new Vector2(250f, -200f),
-            null, 110f);
-        button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var button = UiKit.IconButton(parent, "Hold Restart Button", Icons.Restart, Palette.SurfaceDark,
+            new(Anchor.TopLeft, x: 250f, y: -200f, side: 110f), null);
         var hold = button.SceneObject.AddComponent<LongClickButton>();
         hold.requiredHoldTime = 1f;
         hold.onLongClick!.AddListener(game.Restart);
-        UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", "hold", TypeScale.Caption, Anchor.Bottom, new Vector2(0f, -40f),
-            new Vector2(160f, 50f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", "hold", new(Anchor.Bottom, y: -40f, w: 160f, h: 50f), TypeScale.Caption);
     }
 
     private static void BuildSandClock(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         // The left bar hangs off the left edge and slides in by its width.
         var left = new SceneObject("Left Side", parent);
-        var leftRect = UiKit.Place(left, Anchor.TopLeft, new Vector2(0f, -300f), new Vector2(SideWidth, 420f), new Vector2(1f, 1f));
-        ui.leftSide = leftRect;
-        var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopLeft, new Vector2(24f, 0f),
-            new Vector2(220f, 400f), Metrics.RadiusMedium);
-        card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 1f);
+        ui.leftSide = UiKit.Place(left, new(Anchor.TopLeft, y: -300f, w: SideWidth, h: 420f, pivot: Anchor.TopRight));
+        var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f),
+            new(Anchor.TopLeft, x: 24f, w: 220f, h: 400f, pivot: Anchor.TopLeft));
 
         var glass = new SceneObject("Sand Clock", card.SceneObject);
-        UiKit.Place(glass, Anchor.Top, new Vector2(0f, -170f), new Vector2(150f, 280f), new Vector2(0.5f));
-        var frameTop = UiKit.Panel(glass, "Glass Top Cap", Palette.GoldDark, Anchor.Top, new Vector2(0f, 0f), new Vector2(150f, 22f), 11f);
-        frameTop.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        var frameBottom = UiKit.Panel(glass, "Glass Bottom Cap", Palette.GoldDark, Anchor.Bottom, new Vector2(0f, 0f), new Vector2(150f, 22f), 11f);
-        frameBottom.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
-        var topBulb = UiKit.Panel(glass, "Top Bulb", new Color(1f, 1f, 1f, 0.22f), Anchor.Top, new Vector2(0f, -22f), new Vector2(118f, 112f), 50f);
-        topBulb.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        var bottomBulb = UiKit.Panel(glass, "Bottom Bulb", new Color(1f, 1f, 1f, 0.22f), Anchor.Bottom, new Vector2(0f, 22f), new Vector2(118f, 112f), 50f);
-        bottomBulb.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        UiKit.Place(glass, new(Anchor.Top, y: -170f, w: 150f, h: 280f));
+        UiKit.Panel(glass, "Glass Top Cap", Palette.GoldDark, new(Anchor.Top, w: 150f, h: 22f, pivot: Anchor.Top), 11f);
+        UiKit.Panel(glass, "Glass Bottom Cap", Palette.GoldDark, new(Anchor.Bottom, w: 150f, h: 22f, pivot: Anchor.Bottom), 11f);
+        var bulbGlass = new Color(1f, 1f, 1f, 0.22f);
+        var topBulb = UiKit.Panel(glass, "Top Bulb", bulbGlass, new(Anchor.Top, y: -22f, w: 118f, h: 112f, pivot: Anchor.Top), 50f);
+        var bottomBulb = UiKit.Panel(glass, "Bottom Bulb", bulbGlass, new(Anchor.Bottom, y: 22f, w: 118f, h: 112f, pivot: Anchor.Bottom),
+            50f);
 
         var topSand = SandFill(topBulb.SceneObject, "Top Sand", fillFromTop: false);
         var bottomSand = SandFill(bottomBulb.SceneObject, "Bottom Sand", fillFromTop: false);
 
         var stream = new SceneObject("Sand Stream", glass);
-        UiKit.Place(stream, Anchor.Center, Vector2.Zero, new Vector2(10f, 120f), new Vector2(0.5f));
+        UiKit.Place(stream, new(Anchor.Center, w: 10f, h: 120f));
         var streamImage = stream.AddComponent<Image>();
         streamImage.Picture = SandTextures.Dots();
         streamImage.Color = Palette.Gold;
         streamImage.RaycastTarget = false;
 
         var heap = new SceneObject("Sand Heap", bottomBulb.SceneObject);
-        var heapRect = UiKit.Place(heap, Anchor.Bottom, new Vector2(0f, 40f), new Vector2(70f, 36f), new Vector2(0.5f, 0f));
+        var heapRect = UiKit.Place(heap, new(Anchor.Bottom, y: 40f, w: 70f, h: 36f, pivot: Anchor.Bottom));
         var heapImage = heap.AddComponent<Image>();
         heapImage.Shape = ImageShape.Icon;
         heapImage.Icon = Icons.Pyramid;
         heapImage.Color = Palette.Gold;
         heapImage.RaycastTarget = false;
 
-        var roundText = UiKit.OverlayText(card.SceneObject, "Round Text", "∞", TypeScale.Heading, Anchor.Bottom, new Vector2(0f, 10f),
-            new Vector2(200f, 80f));
-        roundText.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        var roundText = UiKit.OverlayText(card.SceneObject, "Round Text", "∞",
+            new(Anchor.Bottom, y: 10f, w: 200f, h: 80f, pivot: Anchor.Bottom), TypeScale.Heading);
 
         var clock = glass.AddComponent<SandClock>();
         clock.fillTopImage = topSand;
@@ -159,53 +148,42 @@ public sealed class LevelHud
     private static void BuildProgress(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         var right = new SceneObject("Right Side", parent);
-        ui.rightSide = UiKit.Place(right, Anchor.TopRight, new Vector2(0f, -300f), new Vector2(SideWidth, 260f), new Vector2(0f, 1f));
-        var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f), Anchor.TopRight, new Vector2(-24f, 0f),
-            new Vector2(330f, 250f), Metrics.RadiusMedium);
-        card.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
-        UiKit.Text(card.SceneObject, "Progress Caption", "Progress", TypeScale.Label, Palette.Disabled, Anchor.Top, new Vector2(0f, -40f),
-            new Vector2(300f, 50f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        game.currentProgressText = UiKit.Text(card.SceneObject, "Progress Text", "0", TypeScale.Display, Palette.OnPrimary, Anchor.Top,
-            new Vector2(-20f, -115f), new Vector2(200f, 110f), TextAlignment.Center, bold: true);
-        game.currentProgressText.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Progress Percent", "%", TypeScale.Heading, Palette.Disabled, Anchor.Top, new Vector2(100f, -125f),
-            new Vector2(60f, 80f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        game.progressFiller = UiKit.Bar(card.SceneObject, "Progress Bar", Anchor.Bottom, new Vector2(0f, 70f), new Vector2(280f, 34f),
-            Palette.Primary, new Color(1f, 1f, 1f, 0.15f));
-        game.progressFiller.SceneObject.Parent!.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Caption", "Target", TypeScale.Caption, Palette.Disabled, Anchor.Bottom, new Vector2(-62f, 28f),
-            new Vector2(130f, 44f), TextAlignment.Right).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        game.expectedProgressText = UiKit.Text(card.SceneObject, "Expected Progress Text", "", TypeScale.Label, Palette.Gold, Anchor.Bottom,
-            new Vector2(45f, 28f), new Vector2(76f, 44f), TextAlignment.Left, bold: true);
-        game.expectedProgressText.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(card.SceneObject, "Target Percent", "%", TypeScale.Caption, Palette.Gold, Anchor.Bottom, new Vector2(108f, 28f),
-            new Vector2(40f, 44f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        ui.rightSide = UiKit.Place(right, new(Anchor.TopRight, y: -300f, w: SideWidth, h: 260f, pivot: Anchor.TopLeft));
+        var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f),
+            new(Anchor.TopRight, x: -24f, w: 330f, h: 250f, pivot: Anchor.TopRight)).SceneObject;
+        UiKit.Text(card, "Progress Caption", "Progress", new(Anchor.Top, y: -40f, w: 300f, h: 50f), new(TypeScale.Label, Palette.Disabled));
+        game.currentProgressText = UiKit.Text(card, "Progress Text", "0", new(Anchor.Top, x: -20f, y: -115f, w: 200f, h: 110f),
+            new(TypeScale.Display, Palette.OnPrimary, bold: true));
+        UiKit.Text(card, "Progress Percent", "%", new(Anchor.Top, x: 100f, y: -125f, w: 60f, h: 80f),
+            new(TypeScale.Heading, Palette.Disabled));
+        game.progressFiller = UiKit.Bar(card, "Progress Bar", new(Anchor.Bottom, y: 70f, w: 280f, h: 34f), Palette.Primary,
+            new Color(1f, 1f, 1f, 0.15f));
+        UiKit.Text(card, "Target Caption", "Target", new(Anchor.Bottom, x: -62f, y: 28f, w: 130f, h: 44f),
+            new(TypeScale.Caption, Palette.Disabled, TextAlignment.Right));
+        game.expectedProgressText = UiKit.Text(card, "Expected Progress Text", "", new(Anchor.Bottom, x: 45f, y: 28f, w: 76f, h: 44f),
+            new(TypeScale.Label, Palette.Gold, TextAlignment.Left, bold: true));
+        UiKit.Text(card, "Target Percent", "%", new(Anchor.Bottom, x: 108f, y: 28f, w: 40f, h: 44f),
+            new(TypeScale.Caption, Palette.Gold, TextAlignment.Left));
     }
 
     private static void BuildMachineBar(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
-        var bar = UiKit.Panel(parent, "Machine Bar", Palette.SurfaceDark.WithAlpha(0.92f), Anchor.Bottom, new Vector2(0f, 0f),
-            new Vector2(1080f, 190f), 0f);
-        bar.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        var bar = UiKit.Panel(parent, "Machine Bar", Palette.SurfaceDark.WithAlpha(0.92f),
+            new(Anchor.Bottom, w: 1080f, h: 190f, pivot: Anchor.Bottom), 0f);
         bar.RaycastTarget = true;
 
-        var clipper = UiKit.Panel(parent, "Clipper Panel", Palette.Surface, Anchor.Bottom, new Vector2(-324f, 320f), new Vector2(400f, 190f),
-            Metrics.RadiusMedium);
-        clipper.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        clipper.RaycastTarget = true;
-        UiKit.Text(clipper.SceneObject, "Clipper Caption", "Guard", TypeScale.Caption, Palette.InkMuted, Anchor.Top, new Vector2(0f, -28f),
-            new Vector2(300f, 40f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        var guardOne = UiKit.Button(clipper.SceneObject, "Guard 1 Button", "1", Palette.Primary, Anchor.Center, new Vector2(-90f, -18f),
-            new Vector2(150f, 110f), () => ui.ChangeClipper(0));
-        var guardThree = UiKit.Button(clipper.SceneObject, "Guard 3 Button", "3", Palette.Accent, Anchor.Center, new Vector2(90f, -18f),
-            new Vector2(150f, 110f), () => ui.ChangeClipper(1));
-        foreach (var b in new[] { guardOne, guardThree })
-        {
-            b.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        }
+        var clipperCard = UiKit.Panel(parent, "Clipper Panel", Palette.Surface, new(Anchor.Bottom, x: -324f, y: 320f, w: 400f, h: 190f));
+        clipperCard.RaycastTarget = true;
+        var clipper = clipperCard.SceneObject;
+        UiKit.Text(clipper, "Clipper Caption", "Guard", new(Anchor.Top, y: -28f, w: 300f, h: 40f),
+            new(TypeScale.Caption, Palette.InkMuted));
+        var guardOne = UiKit.Button(clipper, "Guard 1 Button", "1", Palette.Primary, new(Anchor.Center, x: -90f, y: -18f, w: 150f, h: 110f),
+            () => ui.ChangeClipper(0));
+        var guardThree = UiKit.Button(clipper, "Guard 3 Button", "3", Palette.Accent, new(Anchor.Center, x: 90f, y: -18f, w: 150f, h: 110f),
+            () => ui.ChangeClipper(1));
         game.trimmerButtons = new List<Button> { guardOne, guardThree };
-        clipper.SceneObject.SetActive(false);
-        ui.clipperPanel = clipper.SceneObject;
+        clipper.SetActive(false);
+        ui.clipperPanel = clipper;
 
         var machines = new (string Name, IconDrawing Icon, string Caption)[]
         {
@@ -220,32 +198,23 @@ public sealed class LevelHud
         {
             var (name, icon, caption) = machines[i];
             float x = (i - 2) * 206f;
-            var holder = new SceneObject(caption + " Button", parent);
-            UiKit.Place(holder, Anchor.Bottom, new Vector2(x, 86f), new Vector2(170f, 150f), new Vector2(0.5f));
-            var face = holder.AddComponent<Image>();
-            face.Shape = ImageShape.RoundedRectangle;
-            face.CornerRadius = Metrics.RadiusMedium;
-            face.Color = i == 0 ? Palette.Primary : Palette.Background;
-            face.RaycastTarget = true;
-            var button = holder.AddComponent<Button>();
-            button.TargetGraphic = face;
-            button.PressedTint = Palette.PressedTint;
-            button.DisabledTint = Palette.DisabledTint;
-            UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 16f), 84f)
-                .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-            UiKit.Text(holder, "Caption", caption, TypeScale.Caption, Palette.OnPrimary, Anchor.Bottom, new Vector2(0f, 24f),
-                new Vector2(170f, 40f)).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+            var face = UiKit.Panel(parent, caption + " Button", i == 0 ? Palette.Primary : Palette.Background,
+                new(Anchor.Bottom, x: x, y: 86f, w: 170f, h: 150f));
+            var holder = face.SceneObject;
+            var button = UiKit.Pressable(face);
+            UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, new(Anchor.Center, y: 16f, side: 84f));
+            UiKit.Text(holder, "Caption", caption, new(Anchor.Bottom, y: 24f, w: 170f, h: 40f), new(TypeScale.Caption, Palette.OnPrimary));
             var machineName = name;
             button.OnClick.AddListener(() => ui.OnClickMachine(machineName));
             button.OnClick.AddListener(() => ui.HighlightButtons(holder));
             if (name == "trimmer")
             {
-                button.OnClick.AddListener(() => ui.clipperPanel!.SetActive(true));
+                button.OnClick.AddListener(() => clipper.SetActive(true));
                 game.mainTrimmerButton = button;
             }
             else
             {
-                button.OnClick.AddListener(() => ui.clipperPanel!.SetActive(false));
+                button.OnClick.AddListener(() => clipper.SetActive(false));
             }
             switch (name)
             {
@@ -280,9 +249,8 @@ public sealed class LevelHud
         var all = new List<SceneObject>();
         for (int i = 0; i < swatches.Length; i++)
         {
-            var b = UiKit.IconButton(parent, swatches[i].Name, Icons.ColorDrop, swatches[i].Color, Anchor.Right, new Vector2(-90f, 200f - i * 150f),
-                null, 120f);
-            b.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+            var b = UiKit.IconButton(parent, swatches[i].Name, Icons.ColorDrop, swatches[i].Color,
+                new(Anchor.Right, x: -90f, y: 200f - i * 150f, side: 120f), null);
             b.SceneObject.SetActive(false);
             all.Add(b.SceneObject);
         }
@@ -296,45 +264,35 @@ public sealed class LevelHud
     {
         var preview = UiKit.Group(canvas, "Preview UI", active: false);
         game.previewUI = preview;
-        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, Anchor.Top, new Vector2(0f, -150f), new Vector2(900f, 250f),
-            Metrics.RadiusLarge);
-        banner.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        UiKit.Icon(banner.SceneObject, "Preview Icon", Icons.Eye, Palette.Primary, Anchor.Left, new Vector2(100f, 0f), 110f)
-            .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(banner.SceneObject, "Preview Title", "Target look", TypeScale.Title, Palette.Ink, Anchor.Center, new Vector2(60f, 40f),
-            new Vector2(680f, 100f), TextAlignment.Left, bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(banner.SceneObject, "Preview Hint", "Cut the hair to match this look.", TypeScale.Label, Palette.InkMuted, Anchor.Center,
-            new Vector2(60f, -45f), new Vector2(680f, 60f), TextAlignment.Left).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        var done = UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, Anchor.Bottom, new Vector2(0f, 160f),
-            new Vector2(680f, 170f), game.PreviewDone, icon: Icons.Trimmer);
-        done.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, new(Anchor.Top, y: -150f, w: 900f, h: 250f, pivot: Anchor.Top),
+            Metrics.RadiusLarge).SceneObject;
+        UiKit.Icon(banner, "Preview Icon", Icons.Eye, Palette.Primary, new(Anchor.Left, x: 100f, side: 110f));
+        UiKit.Text(banner, "Preview Title", "Target look", new(Anchor.Center, x: 60f, y: 40f, w: 680f, h: 100f),
+            new(TypeScale.Title, Palette.Ink, TextAlignment.Left, bold: true));
+        UiKit.Text(banner, "Preview Hint", "Cut the hair to match this look.", new(Anchor.Center, x: 60f, y: -45f, w: 680f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
+        UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, new(Anchor.Bottom, y: 160f, w: 680f, h: 170f),
+            game.PreviewDone, icon: Icons.Trimmer);
     }
 
     private static void BuildFingers(GameManager game, SceneObject canvas)
     {
-        // The first hint points down at the resting trimmer, the second up at the hair.
-        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer", new Vector2(850f, 700f), pointDown: true,
-            new Vector2(640f, 860f));
-        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair", new Vector2(540f, 1020f), pointDown: false,
-            new Vector2(540f, 900f));
+        // The first hint points down at the resting trimmer, the second up at the hair; both are placed in canvas units.
+        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer",
+            new(Anchor.BottomLeft, x: 850f, y: 700f, side: 130f, turn: 180f), new(Anchor.BottomLeft, x: 640f, y: 860f, w: 520f, h: 80f));
+        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair",
+            new(Anchor.BottomLeft, x: 540f, y: 1020f, side: 130f), new(Anchor.BottomLeft, x: 540f, y: 900f, w: 520f, h: 80f));
         var hints = new SceneObject("Tutorial Hints");
         hints.AddComponent<TutorialFingerEvents>();
     }
 
-    private static SceneObject Finger(SceneObject canvas, string name, string hint, Vector2 finger, bool pointDown, Vector2 bubbleAt)
+    private static SceneObject Finger(SceneObject canvas, string name, string hint, Spot finger, Spot bubbleAt)
     {
         var holder = UiKit.Group(canvas, name, active: true);
-        var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.OnPrimary, Anchor.BottomLeft, finger, 130f);
-        icon.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        if (pointDown)
-        {
-            icon.SceneObject.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(0f, 0f, 180f);
-        }
+        var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.OnPrimary, finger);
         icon.SceneObject.AddComponent<FingerBob>();
-        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), Anchor.BottomLeft, bubbleAt, new Vector2(520f, 80f), 40f);
-        bubble.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        UiKit.Text(bubble.SceneObject, "Hint Text", hint, TypeScale.Label, Palette.OnPrimary, Anchor.Center, Vector2.Zero, new Vector2(500f, 70f))
-            .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), bubbleAt, 40f);
+        UiKit.Text(bubble.SceneObject, "Hint Text", hint, new(Anchor.Center, w: 500f, h: 70f), new(TypeScale.Label, Palette.OnPrimary));
         holder.SetActive(false);
         return holder;
     }
@@ -342,7 +300,7 @@ public sealed class LevelHud
     private static (SceneObject, Image) BuildWarmup(SceneObject canvas)
     {
         var holder = new SceneObject("Machine Loading Canvas", canvas);
-        UiKit.Place(holder, Anchor.BottomLeft, new Vector2(540f, 960f), new Vector2(150f, 150f), new Vector2(0.5f));
+        UiKit.Place(holder, new(Anchor.BottomLeft, x: 540f, y: 960f, side: 150f));
         var ring = holder.AddComponent<Image>();
         ring.Shape = ImageShape.Circle;
         ring.Color = Palette.SurfaceDark.WithAlpha(0.8f);
@@ -355,8 +313,7 @@ public sealed class LevelHud
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        UiKit.Icon(holder, "Warmup Icon", Icons.Trimmer, Palette.OnPrimary, Anchor.Center, Vector2.Zero, 60f)
-            .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        UiKit.Icon(holder, "Warmup Icon", Icons.Trimmer, Palette.OnPrimary, new(Anchor.Center, side: 60f));
         holder.SetActive(false);
         return (holder, fill);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.level;
@@ -30,70 +29,53 @@ public static class LevelPanels
     {
         var panel = UiKit.Group(canvas, name, active: false);
         UiKit.Scrim(panel, name + " Scrim");
-        var cardImage = UiKit.Panel(panel, name + " Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, height),
-            Metrics.RadiusLarge);
-        cardImage.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        cardImage.RaycastTarget = true;
-        card = cardImage.SceneObject;
-        var badge = UiKit.IconButton(card, name + " Badge", icon, iconColor, Anchor.Top, new Vector2(0f, 0f), null, 200f);
-        badge.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
-        badge.Interactable = true;
-        UiKit.Text(card, name + " Title", title, TypeScale.Title, Palette.Ink, Anchor.Top, new Vector2(0f, -170f), new Vector2(800f, 100f),
-            bold: true).SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        card = UiKit.Card(panel, name, height, icon, iconColor, title, titleWidth: 800f);
         return panel;
     }
-
-    private static void Centre(Component c) => c.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
 
     private static void BuildPause(GameManager game, SceneObject canvas)
     {
         var panel = Modal(canvas, "Pause Panel", out var card, 820f, Icons.Pause, Palette.SurfaceDark, "Paused");
-        Centre(UiKit.Button(card, "Continue Button", "Continue", Palette.Primary, Anchor.Top, new Vector2(0f, -330f), new Vector2(640f, 150f),
-            game.Continue, icon: Icons.Play));
-        Centre(UiKit.Button(card, "Restart Button", "Restart", Palette.SurfaceDark, Anchor.Top, new Vector2(0f, -510f), new Vector2(640f, 150f),
-            game.Restart, icon: Icons.Restart));
-        Centre(UiKit.Button(card, "Home Button", "Salon", Palette.Accent, Anchor.Top, new Vector2(0f, -690f), new Vector2(640f, 150f),
-            game.Home, icon: Icons.Home));
+        UiKit.Button(card, "Continue Button", "Continue", Palette.Primary, new(Anchor.Top, y: -330f, w: 640f, h: 150f), game.Continue,
+            icon: Icons.Play);
+        UiKit.Button(card, "Restart Button", "Restart", Palette.SurfaceDark, new(Anchor.Top, y: -510f, w: 640f, h: 150f), game.Restart,
+            icon: Icons.Restart);
+        UiKit.Button(card, "Home Button", "Salon", Palette.Accent, new(Anchor.Top, y: -690f, w: 640f, h: 150f), game.Home,
+            icon: Icons.Home);
         game.pausePanel = panel;
     }
 
     private static void BuildWin(GameManager game, LevelBasedUIManager ui, SceneObject canvas)
     {
         var panel = Modal(canvas, "Win Panel", out var card, 1220f, Icons.Star, Palette.Gold, "Great cut!");
-        var reward = UiKit.Panel(card, "Reward Row", Palette.SurfaceAlt, Anchor.Top, new Vector2(0f, -300f), new Vector2(760f, 130f), 65f);
-        Centre(reward);
-        Centre(UiKit.Icon(reward.SceneObject, "Reward Coin", Icons.Coin, Palette.Gold, Anchor.Left, new Vector2(80f, 0f), 90f));
-        ui.rewardDollerText = UiKit.Text(reward.SceneObject, "Reward Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Center,
-            new Vector2(-40f, 0f), new Vector2(300f, 100f), TextAlignment.Left, bold: true);
-        Centre(ui.rewardDollerText);
-        Centre(UiKit.Icon(reward.SceneObject, "Rounds Icon", Icons.Clock, Palette.InkMuted, Anchor.Right, new Vector2(-230f, 0f), 70f));
-        ui.levelTookTimeText = UiKit.Text(reward.SceneObject, "Rounds Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Right,
-            new Vector2(-110f, 0f), new Vector2(160f, 100f), TextAlignment.Left, bold: true);
-        Centre(ui.levelTookTimeText);
+        var reward = UiKit.Panel(card, "Reward Row", Palette.SurfaceAlt, new(Anchor.Top, y: -300f, w: 760f, h: 130f), 65f).SceneObject;
+        UiKit.Icon(reward, "Reward Coin", Icons.Coin, Palette.Gold, new(Anchor.Left, x: 80f, side: 90f));
+        ui.rewardDollerText = UiKit.Text(reward, "Reward Text", "0", new(Anchor.Center, x: -40f, w: 300f, h: 100f),
+            new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
+        UiKit.Icon(reward, "Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Right, x: -230f, side: 70f));
+        ui.levelTookTimeText = UiKit.Text(reward, "Rounds Text", "0", new(Anchor.Right, x: -110f, w: 160f, h: 100f),
+            new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
 
-        Centre(UiKit.Text(card, "Accuracy Caption", "Accuracy", TypeScale.Label, Palette.InkMuted, Anchor.Top, new Vector2(-260f, -430f),
-            new Vector2(240f, 60f), TextAlignment.Left));
-        ui.acuuracyText = UiKit.Text(card, "Accuracy Text", "", TypeScale.Heading, Palette.Ink, Anchor.Top, new Vector2(230f, -430f),
-            new Vector2(300f, 80f), TextAlignment.Right, bold: true);
-        Centre(ui.acuuracyText);
-        ui.accuracyFiller = UiKit.Bar(card, "Accuracy Bar", Anchor.Top, new Vector2(0f, -510f), new Vector2(760f, 60f), Palette.Success,
+        UiKit.Text(card, "Accuracy Caption", "Accuracy", new(Anchor.Top, x: -260f, y: -430f, w: 240f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
+        ui.acuuracyText = UiKit.Text(card, "Accuracy Text", "", new(Anchor.Top, x: 230f, y: -430f, w: 300f, h: 80f),
+            new(TypeScale.Heading, Palette.Ink, TextAlignment.Right, bold: true));
+        ui.accuracyFiller = UiKit.Bar(card, "Accuracy Bar", new(Anchor.Top, y: -510f, w: 760f, h: 60f), Palette.Success,
             Palette.SurfaceAlt);
-        Centre(ui.accuracyFiller.SceneObject.Parent!.GetComponent<RectTransform>()!);
-        var great = UiKit.Panel(card, "Great Image", Palette.Gold, Anchor.Top, new Vector2(290f, -100f), new Vector2(260f, 90f), 45f);
-        Centre(great);
-        great.SceneObject.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(0f, 0f, 12f);
-        Centre(UiKit.Text(great.SceneObject, "Great Text", "Perfect!", TypeScale.Label, Palette.OnGold, Anchor.Center, Vector2.Zero,
-            new Vector2(250f, 80f), bold: true));
-        great.SceneObject.SetActive(false);
-        ui.greatImage = great.SceneObject;
+        var great = UiKit.Panel(card, "Great Image", Palette.Gold, new(Anchor.Top, x: 290f, y: -100f, w: 260f, h: 90f, turn: 12f), 45f)
+            .SceneObject;
+        UiKit.Text(great, "Great Text", "Perfect!", new(Anchor.Center, w: 250f, h: 80f), new(TypeScale.Label, Palette.OnGold, bold: true));
+        great.SetActive(false);
+        ui.greatImage = great;
 
-        Centre(UiKit.Button(card, "Win Next Button", "Next level", Palette.Primary, Anchor.Top, new Vector2(0f, -680f), new Vector2(700f, 160f),
-            game.Restart, icon: Icons.Next));
-        Centre(UiKit.Button(card, "Double Reward Button", "Double reward", Palette.Reward, Anchor.Top, new Vector2(0f, -860f),
-            new Vector2(700f, 150f), game.GivePlayer2X, icon: Icons.Ad));
-        Centre(UiKit.IconButton(card, "Win Restart Button", Icons.Restart, Palette.SurfaceDark, Anchor.Top, new Vector2(-120f, -1060f),
-            game.WinRestart));
-        Centre(UiKit.IconButton(card, "Win Home Button", Icons.Home, Palette.Accent, Anchor.Top, new Vector2(120f, -1060f), game.Home));
+        UiKit.Button(card, "Win Next Button", "Next level", Palette.Primary, new(Anchor.Top, y: -680f, w: 700f, h: 160f), game.Restart,
+            icon: Icons.Next);
+        UiKit.Button(card, "Double Reward Button", "Double reward", Palette.Reward, new(Anchor.Top, y: -860f, w: 700f, h: 150f),
+            game.GivePlayer2X, icon: Icons.Ad);
+        UiKit.IconButton(card, "Win Restart Button", Icons.Restart, Palette.SurfaceDark,
+            new(Anchor.Top, x: -120f, y: -1060f, side: Metrics.IconButton), game.WinRestart);
+        UiKit.IconButton(card, "Win Home Button", Icons.Home, Palette.Accent, new(Anchor.Top, x: 120f, y: -1060f, side: Metrics.IconButton),
+            game.Home);
         ui.gameWinPanel = panel;
     }
 
@@ -103,43 +85,31 @@ public static class LevelPanels
         UiKit.Scrim(panel, "Loss Scrim");
 
         var main = UiKit.Group(panel, "Loss Main Panel");
-        var card = UiKit.Panel(main, "Loss Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 1080f),
-            Metrics.RadiusLarge);
-        Centre(card);
-        card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "Loss Badge", Icons.Close, Palette.Danger, Anchor.Top, Vector2.Zero, null, 200f));
-        Centre(UiKit.Text(card.SceneObject, "Loss Title", "Not quite…", TypeScale.Title, Palette.Ink, Anchor.Top, new Vector2(0f, -170f),
-            new Vector2(800f, 100f), bold: true));
-        Centre(UiKit.Text(card.SceneObject, "Loss Hint", "The cut is off the target look.", TypeScale.Label, Palette.InkMuted, Anchor.Top,
-            new Vector2(0f, -250f), new Vector2(800f, 60f)));
-        Centre(UiKit.Icon(card.SceneObject, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, Anchor.Top, new Vector2(-80f, -350f), 70f));
-        ui.levelLossTookTimeText = UiKit.Text(card.SceneObject, "Loss Rounds Text", "0", TypeScale.Heading, Palette.Ink, Anchor.Top,
-            new Vector2(40f, -350f), new Vector2(160f, 90f), TextAlignment.Left, bold: true);
-        Centre(ui.levelLossTookTimeText);
-        ui.levelLossAccuracyFiller = UiKit.Bar(card.SceneObject, "Loss Accuracy Bar", Anchor.Top, new Vector2(0f, -450f),
-            new Vector2(760f, 60f), Palette.Danger, Palette.SurfaceAlt);
-        Centre(ui.levelLossAccuracyFiller.SceneObject.Parent!.GetComponent<RectTransform>()!);
-        Centre(UiKit.Button(card.SceneObject, "Skip Button", "Skip level", Palette.Reward, Anchor.Top, new Vector2(0f, -600f),
-            new Vector2(700f, 150f), game.Skip, icon: Icons.Ad));
-        Centre(UiKit.Button(card.SceneObject, "Loss Restart Button", "Try again", Palette.Primary, Anchor.Top, new Vector2(0f, -780f),
-            new Vector2(700f, 150f), game.LossRestart, icon: Icons.Restart));
-        Centre(UiKit.Button(card.SceneObject, "Loss Home Button", "Salon", Palette.Accent, Anchor.Top, new Vector2(0f, -960f),
-            new Vector2(700f, 140f), game.LossHome, icon: Icons.Home));
+        var lossCard = UiKit.Card(main, "Loss", height: 1080f, badge: Icons.Close, badgeColor: Palette.Danger, title: "Not quite…",
+            titleWidth: 800f);
+        UiKit.Text(lossCard, "Loss Hint", "The cut is off the target look.", new(Anchor.Top, y: -250f, w: 800f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted));
+        UiKit.Icon(lossCard, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Top, x: -80f, y: -350f, side: 70f));
+        ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -350f, w: 160f, h: 90f),
+            new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
+        ui.levelLossAccuracyFiller = UiKit.Bar(lossCard, "Loss Accuracy Bar", new(Anchor.Top, y: -450f, w: 760f, h: 60f), Palette.Danger,
+            Palette.SurfaceAlt);
+        UiKit.Button(lossCard, "Skip Button", "Skip level", Palette.Reward, new(Anchor.Top, y: -600f, w: 700f, h: 150f), game.Skip,
+            icon: Icons.Ad);
+        UiKit.Button(lossCard, "Loss Restart Button", "Try again", Palette.Primary, new(Anchor.Top, y: -780f, w: 700f, h: 150f),
+            game.LossRestart, icon: Icons.Restart);
+        UiKit.Button(lossCard, "Loss Home Button", "Salon", Palette.Accent, new(Anchor.Top, y: -960f, w: 700f, h: 140f), game.LossHome,
+            icon: Icons.Home);
 
         var refill = UiKit.Group(panel, "Loss Refill Panel", active: false);
-        var refillCard = UiKit.Panel(refill, "Refill Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 760f),
-            Metrics.RadiusLarge);
-        Centre(refillCard);
-        refillCard.RaycastTarget = true;
-        Centre(UiKit.IconButton(refillCard.SceneObject, "Refill Badge", Icons.Clock, Palette.Gold, Anchor.Top, Vector2.Zero, null, 200f));
-        Centre(UiKit.Text(refillCard.SceneObject, "Refill Title", "Out of time!", TypeScale.Title, Palette.Ink, Anchor.Top,
-            new Vector2(0f, -170f), new Vector2(800f, 100f), bold: true));
-        Centre(UiKit.Text(refillCard.SceneObject, "Refill Hint", "Watch a short ad for more rounds.", TypeScale.Label, Palette.InkMuted,
-            Anchor.Top, new Vector2(0f, -250f), new Vector2(800f, 60f)));
-        Centre(UiKit.Button(refillCard.SceneObject, "Extra Rounds Button", "More rounds", Palette.Reward, Anchor.Top, new Vector2(0f, -400f),
-            new Vector2(700f, 160f), ui.GetExtraRoundsOfSandAds, icon: Icons.Ad));
-        Centre(UiKit.Button(refillCard.SceneObject, "No Thanks Button", "No thanks", Palette.SurfaceAlt, Anchor.Top, new Vector2(0f, -590f),
-            new Vector2(700f, 140f), ui.SkipRefill, ink: Palette.Ink));
+        var refillCard = UiKit.Card(refill, "Refill", height: 760f, badge: Icons.Clock, badgeColor: Palette.Gold, title: "Out of time!",
+            titleWidth: 800f);
+        UiKit.Text(refillCard, "Refill Hint", "Watch a short ad for more rounds.", new(Anchor.Top, y: -250f, w: 800f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted));
+        UiKit.Button(refillCard, "Extra Rounds Button", "More rounds", Palette.Reward, new(Anchor.Top, y: -400f, w: 700f, h: 160f),
+            ui.GetExtraRoundsOfSandAds, icon: Icons.Ad);
+        UiKit.Button(refillCard, "No Thanks Button", "No thanks", Palette.SurfaceAlt, new(Anchor.Top, y: -590f, w: 700f, h: 140f),
+            ui.SkipRefill, ink: Palette.Ink);
 
         ui.gameLossPanel = panel;
         ui.LossMainPanel = main;
@@ -150,26 +120,19 @@ public static class LevelPanels
     {
         var panel = UiKit.Group(canvas, "First Pop Panel", active: false);
         UiKit.Scrim(panel, "First Pop Scrim");
-        var card = UiKit.Panel(panel, "First Pop Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 900f),
-            Metrics.RadiusLarge);
-        Centre(card);
-        card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "First Pop Badge", Icons.Trimmer, Palette.Primary, Anchor.Top, Vector2.Zero, null, 200f));
-        Centre(UiKit.Text(card.SceneObject, "First Pop Title", "Welcome to Chairside!", TypeScale.Title, Palette.Ink, Anchor.Top,
-            new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true));
-        var body = UiKit.Text(card.SceneObject, "First Pop Text",
+        var card = UiKit.Card(panel, "First Pop", height: 900f, badge: Icons.Trimmer, badgeColor: Palette.Primary,
+            title: "Welcome to Chairside!", titleWidth: 840f);
+        var body = UiKit.Text(card, "First Pop Text",
             "Every customer wants a look. Study it, then press the trimmer and drag it over the hair. Cut what should go, keep what should stay.",
-            TypeScale.Body, Palette.InkMuted, Anchor.Top, new Vector2(0f, -400f), new Vector2(780f, 320f));
-        Centre(body);
+            new(Anchor.Top, y: -400f, w: 780f, h: 320f), new(TypeScale.Body, Palette.InkMuted));
         var typewriter = body.SceneObject.AddComponent<typewriterUI_v2>();
         typewriter.text = body;
         typewriter.startOnEnable = true;
         typewriter.timeBtwChars = 0.02f;
         typewriter.leadingChar = "|";
         typewriter.delayBeforeStart = 0.25f;
-        var back = UiKit.Button(card.SceneObject, "First Pop Back Button", "Got it", Palette.Primary, Anchor.Bottom, new Vector2(0f, 120f),
-            new Vector2(600f, 150f), game.FirstPopBackClick, icon: Icons.Check);
-        Centre(back);
+        var back = UiKit.Button(card, "First Pop Back Button", "Got it", Palette.Primary, new(Anchor.Bottom, y: 120f, w: 600f, h: 150f),
+            game.FirstPopBackClick, icon: Icons.Check);
         back.SceneObject.SetActive(false);
         game.firstPopPanel = panel;
         game.firstPopBackButton = back.SceneObject;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.menu;
@@ -20,16 +19,15 @@ public static class InterimScreen
         var bg = new SceneObject(prefix + " Background", canvas);
         UiKit.Stretch(bg);
         bg.AddComponent<Image>().Color = Palette.Background;
-        UiKit.Icon(bg, prefix + " Logo", icon, iconColor, Anchor.Center, new Vector2(0f, 500f), 280f);
-        UiKit.Text(bg, prefix + " Title", title, TypeScale.Display, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 295f),
-            new Vector2(1000f, 150f), bold: true);
-        UiKit.Text(bg, prefix + " Note", note, TypeScale.Body, Palette.Disabled, Anchor.Center, new Vector2(0f, 185f),
-            new Vector2(1000f, 70f));
+        UiKit.Icon(bg, prefix + " Logo", icon, iconColor, new(Anchor.Center, y: 500f, side: 280f));
+        UiKit.Text(bg, prefix + " Title", title, new(Anchor.Center, y: 295f, w: 1000f, h: 150f),
+            new(TypeScale.Display, Palette.OnPrimary, bold: true));
+        UiKit.Text(bg, prefix + " Note", note, new(Anchor.Center, y: 185f, w: 1000f, h: 70f), new(TypeScale.Body, Palette.Disabled));
         return bg;
     }
 
     /// <summary>The big Play button that leads into the level.</summary>
     public static Button PlayButton(SceneObject backdrop, InterimMenu menu) =>
-        UiKit.Button(backdrop, "Play Button", "Play", Palette.Primary, Anchor.Center, new Vector2(0f, -80f), new Vector2(640f, 180f),
-            menu.Play, icon: Icons.Play);
+        UiKit.Button(backdrop, "Play Button", "Play", Palette.Primary, new(Anchor.Center, y: -80f, w: 640f, h: 180f), menu.Play,
+            icon: Icons.Play);
 }

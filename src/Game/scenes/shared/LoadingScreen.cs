@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
@@ -18,12 +17,12 @@ public static class LoadingScreen
         var bg = background.AddComponent<Image>();
         bg.Color = Palette.Background;
         bg.RaycastTarget = true;
-        UiKit.Icon(background, "Loading Logo", Icons.Trimmer, Palette.Primary, Anchor.Center, new Vector2(0f, 260f), 260f);
-        UiKit.Text(background, "Loading Title", "Chairside", TypeScale.Display, Palette.OnPrimary, Anchor.Center, new Vector2(0f, 40f),
-            new Vector2(900f, 140f), bold: true);
-        UiKit.Text(background, "Loading Caption", "Loading…", TypeScale.Body, Palette.Disabled, Anchor.Center, new Vector2(0f, -240f),
-            new Vector2(900f, 80f));
-        var fill = UiKit.Bar(background, "Loading Bar", Anchor.Center, new Vector2(0f, -140f), new Vector2(720f, 56f), Palette.Primary,
+        UiKit.Icon(background, "Loading Logo", Icons.Trimmer, Palette.Primary, new(Anchor.Center, y: 260f, side: 260f));
+        UiKit.Text(background, "Loading Title", "Chairside", new(Anchor.Center, y: 40f, w: 900f, h: 140f),
+            new(TypeScale.Display, Palette.OnPrimary, bold: true));
+        UiKit.Text(background, "Loading Caption", "Loading…", new(Anchor.Center, y: -240f, w: 900f, h: 80f),
+            new(TypeScale.Body, Palette.Disabled));
+        var fill = UiKit.Bar(background, "Loading Bar", new(Anchor.Center, y: -140f, w: 720f, h: 56f), Palette.Primary,
             new Color(1f, 1f, 1f, 0.15f));
         canvas.SetActive(false);
 

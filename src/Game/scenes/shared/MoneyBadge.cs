@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.menu;
 using Chairside.Game.scenes.kit;
@@ -11,12 +10,11 @@ public static class MoneyBadge
 {
     public static void Build(SceneObject parent, InterimMenu menu)
     {
-        var badge = UiKit.Panel(parent, "Money Badge", Palette.SurfaceDark, Anchor.Top, new Vector2(0f, -90f), new Vector2(420f, 120f),
-            60f);
-        badge.SceneObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        UiKit.Icon(badge.SceneObject, "Money Icon", Icons.Coin, Palette.Gold, Anchor.Left, new Vector2(70f, 0f), 80f)
-            .SceneObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f);
-        menu.moneyText = UiKit.Text(badge.SceneObject, "Money Text", "0", TypeScale.Heading, Palette.Gold, Anchor.Center,
-            new Vector2(40f, 0f), new Vector2(280f, 100f), bold: true);
+        var badge = UiKit.Panel(parent, "Money Badge", Palette.SurfaceDark, new(Anchor.Top, y: -90f, w: 420f, h: 120f, pivot: Anchor.Top),
+            60f)
+            .SceneObject;
+        UiKit.Icon(badge, "Money Icon", Icons.Coin, Palette.Gold, new(Anchor.Left, x: 70f, side: 80f));
+        menu.moneyText = UiKit.Text(badge, "Money Text", "0", new(Anchor.Center, x: 40f, w: 280f, h: 100f),
+            new(TypeScale.Heading, Palette.Gold, bold: true));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
@@ -21,36 +20,28 @@ public static class ReviewPanel
 
         var panel = UiKit.Group(canvas, "Rate Us Panel", active: false);
         UiKit.Scrim(panel, "Rate Us Scrim");
-        var card = UiKit.Panel(panel, "Rate Us Card", Palette.Surface, Anchor.Center, Vector2.Zero, new Vector2(Metrics.CardWidth, 760f),
-            Metrics.RadiusLarge);
-        Centre(card);
-        card.RaycastTarget = true;
-        Centre(UiKit.IconButton(card.SceneObject, "Rate Us Badge", Icons.Heart, Palette.Accent, Anchor.Top, Vector2.Zero, null, 200f));
-        Centre(UiKit.Text(card.SceneObject, "Rate Us Title", "Enjoying Chairside?", TypeScale.Title, Palette.Ink, Anchor.Top,
-            new Vector2(0f, -170f), new Vector2(840f, 100f), bold: true));
-        Centre(UiKit.Text(card.SceneObject, "Rate Us Hint", "Tap a star to rate the game.", TypeScale.Label, Palette.InkMuted, Anchor.Top,
-            new Vector2(0f, -255f), new Vector2(840f, 60f)));
+        var card = UiKit.Card(panel, "Rate Us", height: 760f, badge: Icons.Heart, badgeColor: Palette.Accent, title: "Enjoying Chairside?",
+            titleWidth: 840f);
+        UiKit.Text(card, "Rate Us Hint", "Tap a star to rate the game.", new(Anchor.Top, y: -255f, w: 840f, h: 60f),
+            new(TypeScale.Label, Palette.InkMuted));
 
         const float step = 160f;
         for (int i = 0; i < Stars; i++)
         {
             int no = i;
-            var star = UiKit.IconButton(card.SceneObject, "Star Button " + (i + 1), Icons.Star, Palette.SurfaceAlt, Anchor.Top,
-                new Vector2((i - (Stars - 1) / 2f) * step, -400f), () => review.OnClickRate(no), 140f, Palette.Disabled);
-            Centre(star);
+            var star = UiKit.IconButton(card, "Star Button " + (i + 1), Icons.Star, Palette.SurfaceAlt,
+                new(Anchor.Top, x: (i - (Stars - 1) / 2f) * step, y: -400f, side: 140f), () => review.OnClickRate(no), Palette.Disabled);
             review.rateUsImages.Add(star.SceneObject.FindChild("Icon")!.GetComponent<Image>()!);
         }
 
-        var ratedLook = UiKit.Icon(card.SceneObject, "Rated Star Look", Icons.Star, Palette.Gold, Anchor.Top, Vector2.Zero, 10f);
+        var ratedLook = UiKit.Icon(card, "Rated Star Look", Icons.Star, Palette.Gold, new(Anchor.Top, side: 10f, pivot: Anchor.Top));
         ratedLook.SceneObject.SetActive(false);
 
-        Centre(UiKit.Button(card.SceneObject, "Not Now Button", "Not now", Palette.SurfaceAlt, Anchor.Bottom, new Vector2(0f, 120f),
-            new Vector2(600f, 140f), review.ClosePanel, ink: Palette.Ink));
+        UiKit.Button(card, "Not Now Button", "Not now", Palette.SurfaceAlt, new(Anchor.Bottom, y: 120f, w: 600f, h: 140f),
+            review.ClosePanel, ink: Palette.Ink);
 
         review.rateUsPanel = panel;
         review.ratedSprite = ratedLook;
         return review;
     }
-
-    private static void Centre(Component c) => c.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
 }

@@ -1,21 +1,21 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Input;
+using Chairside.Engine.Platform.Local;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Xunit;
 
-namespace Chairside.Engine.Desktop.Tests.Services;
+namespace Chairside.Engine.Tests.Platform.Local;
 
-public sealed class DesktopShareSheetTests : IDisposable
+public sealed class LocalShareSheetTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "chairside-share-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> record = new();
-    private readonly DesktopShareSheet sheet;
+    private readonly LocalShareSheet sheet;
 
-    public DesktopShareSheetTests()
+    public LocalShareSheetTests()
     {
-        sheet = new DesktopShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder, "Pictures"));
+        sheet = new LocalShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder, "Pictures"));
     }
 
     public void Dispose()
@@ -27,9 +27,9 @@ public sealed class DesktopShareSheetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DesktopShareSheet.Messages, "Shared Messages")]
-    [InlineData(DesktopShareSheet.Mail, "Shared Mail")]
-    [InlineData(DesktopShareSheet.Cancel, "NotShared ")]
+    [InlineData(LocalShareSheet.Messages, "Shared Messages")]
+    [InlineData(LocalShareSheet.Mail, "Shared Mail")]
+    [InlineData(LocalShareSheet.Cancel, "NotShared ")]
     public void Choosing_a_target_reports_the_result_after_the_app_comes_back(string target, string result)
     {
         Open();
@@ -47,7 +47,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     public void A_sheet_closed_before_the_next_frame_never_pauses_the_app()
     {
         Open();
-        sheet.Choose(DesktopShareSheet.Messages);
+        sheet.Choose(LocalShareSheet.Messages);
         sheet.Update();
 
         Assert.Equal(new[] { "Shared Messages" }, record);
@@ -61,7 +61,7 @@ public sealed class DesktopShareSheetTests : IDisposable
 
         Assert.Equal(new[] { "second NotShared " }, record);
         Assert.Equal("shared_img.png", sheet.FilePath);
-        sheet.Choose(DesktopShareSheet.Mail);
+        sheet.Choose(LocalShareSheet.Mail);
         Assert.Equal("Shared Mail", record[^1]);
     }
 
@@ -74,9 +74,9 @@ public sealed class DesktopShareSheetTests : IDisposable
         Open(file);
         sheet.Update();
 
-        sheet.Choose(DesktopShareSheet.SaveToPictures);
+        sheet.Choose(LocalShareSheet.SaveToPictures);
 
-        Assert.Equal("Shared " + DesktopShareSheet.SaveToPictures, record[^1]);
+        Assert.Equal("Shared " + LocalShareSheet.SaveToPictures, record[^1]);
         var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder, "Pictures")));
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(saved));
     }
@@ -85,7 +85,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     public void Saving_a_file_that_is_not_there_is_not_a_share()
     {
         Open(Path.Combine(folder, "missing.png"));
-        sheet.Choose(DesktopShareSheet.SaveToPictures);
+        sheet.Choose(LocalShareSheet.SaveToPictures);
 
         Assert.Equal(new[] { "NotShared " }, record);
     }
@@ -98,13 +98,13 @@ public sealed class DesktopShareSheetTests : IDisposable
         var hiddenObject = new SceneObject("Hidden");
         var hidden = hiddenObject.AddComponent<PauseListener>();
         hiddenObject.SetActive(false);
-        var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder, "Pictures"));
+        var withRuntime = new LocalShareSheet(rt.NotifyApplicationPause, Path.Combine(folder, "Pictures"));
 
         withRuntime.Share("shot.png", "Subject", "Text", (_, _) => { });
         rt.Frame(1f / 60f);
         withRuntime.Update();
         Assert.Equal(new[] { true }, active.Heard);
-        withRuntime.Choose(DesktopShareSheet.Cancel);
+        withRuntime.Choose(LocalShareSheet.Cancel);
 
         Assert.Equal(new[] { true, false }, active.Heard);
         Assert.Empty(hidden.Heard);

@@ -36,7 +36,7 @@ internal static class LocalElements
         image.Color = color;
         image.Shape = radius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle;
         image.CornerRadius = radius;
-       
+        image.RaycastTarget = false;
         return image;
     }
 

@@ -4,9 +4,10 @@ namespace Chairside.Engine.Platform.Local;
 
 /// <summary>
 /// A local stand-in for an advertising network. Rewarded loads finish a few frames after they are asked
-/// for; a shown ad is a full-screen card (<see cref="LocalScreens"/>) that counts down, pays its reward at
-/// the end of the countdown and can then be closed. Every callback fires from <see cref="Update"/> or from the call that caused it, on
-/// the main thread. The SDK key is kept but never written anywhere.
+/// for; a shown ad is a full-screen card that counts down, pays its reward at the end of the countdown and
+/// can then be closed. <see cref="LocalScreens"/> shows the card and calls <see cref="Update"/> every frame;
+/// every callback fires from there or from the call that caused it, on the main thread. The SDK key is kept
+/// but never written anywhere.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdvertising
 {

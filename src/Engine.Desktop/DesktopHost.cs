@@ -95,19 +95,13 @@ public sealed class DesktopHost
         try
         {
             services = DesktopServices.Create(dataFolder, quality);
-            services.Fonts = fonts;
             var platform = services.Services;
-            var overlays = services;
-            var input = new MouseInput { PointerCaptured = () => overlays.CapturesPointer };
             var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
-            runtime = new EngineRuntime(scenes, input, store, platform);
+            runtime = new EngineRuntime(scenes, new MouseInput(), store, platform);
             runtime.Rendering.Backend = renderer;
             runtime.Audio.Output = audio;
-            renderer.DrawOverlay = (rt, w, h) =>
-            {
-                ui.Draw(rt, w, h);
-                overlays.DrawOverlays(w, h);
-            };
+            services.Install(runtime);
+            renderer.DrawOverlay = ui.Draw;
             options.Prepare?.Invoke(runtime);
             if (scenes.Count > 0)
             {
@@ -119,7 +113,6 @@ public sealed class DesktopHost
         {
             // The store closes with the runtime; GPU objects go before the window does.
             runtime?.Dispose();
-            services?.Dispose();
             Log.Sink = null;
             ui.Dispose();
             renderer.Dispose();
@@ -150,7 +143,7 @@ public sealed class DesktopHost
                 Console.WriteLine($"fps: {fps:F1} (scene {runtime.Scenes.Active.Name})");
             }
             quality.ApplyTo(renderer);
-            services.Update(runtime);
+            services.Update();
             renderer.ViewOffset = services.ViewOffset;
             Raylib.BeginDrawing();
             runtime.Frame(dt);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Chairside.Engine.Desktop.Fonts;
-using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Platform.Local;
 using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
 using Raylib_cs;
-using P = Chairside.Engine.UI.Theme.Palette;
-using T = Chairside.Engine.UI.Theme.TypeScale;
+using P = Chairside.Game.scenes.kit.Theme.Palette;
+using T = Chairside.Game.scenes.kit.Theme.TypeScale;
 
 namespace Chairside.Engine.Desktop.Preview;
 
@@ -43,8 +43,8 @@ public static class Program
         Shoot(outFolder, "icons", map => Icons(map, new TextPainter(fonts)));
         Shoot(outFolder, "text", map => Text(map, new TextPainter(fonts), new TextPainter(builtIn)));
         Shoot(outFolder, "fills", map => Fills(map, new TextPainter(fonts)));
-        Overlays(outFolder, fonts);
         using var drawer = new UiDrawer(fonts);
+        Overlays(outFolder, drawer);
         UiScreen(outFolder, "ui-hud", UiSample.Hud(width, height), drawer, null);
         UiScreen(outFolder, "ui-lists", UiSample.Lists(width, height), drawer, UiSample.OpenDropdown);
         Raylib.CloseWindow();
@@ -190,27 +190,30 @@ public static class Program
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static void Overlays(string folder, FontSet fonts)
+    /// <summary>The local ad card, banner and share sheet, as the desktop build shows them over a game.</summary>
+    private static void Overlays(string folder, UiDrawer drawer)
     {
-        var dataFolder = Path.Combine(folder, "data");
-        var services = DesktopServices.Create(dataFolder, new Chairside.Engine.Platform.QualityPresets());
-        services.Fonts = fonts;
-        var ads = services.Ads;
-        ads.Settings.LoadFrames = 1;
+        var ads = new SimulatedAdNetwork(new AdNetworkSettings { LoadFrames = 1 });
+        var sheet = new LocalShareSheet(_ => { }, Path.Combine(folder, "pictures"));
+        using var host = new Chairside.Engine.Hosting.HeadlessHost(new Chairside.Engine.Scenes.SceneList(),
+            screenWidth: Raylib.GetScreenWidth(), screenHeight: Raylib.GetScreenHeight());
+        LocalScreens.Install(host.Runtime, ads, sheet, PictureFile.Load);
+        void Shot(string name) => Shoot(folder, name, map => drawer.Draw(host.Runtime, map.ScreenWidth, map.ScreenHeight));
+
         ads.LoadRewardedAd("unit");
-        ads.Update(0f);
+        host.Step(0f);
         ads.ShowRewardedAd("unit");
-        ads.Update(1.6f);
-        Shoot(folder, "ad-countdown", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
-        ads.Update(5f);
-        Shoot(folder, "ad-closable", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
+        host.Step(1.6f);
+        Shot("ad-countdown");
+        host.Step(5f);
+        Shot("ad-closable");
         ads.Close();
         ads.CreateBanner("banner", Chairside.Engine.Platform.BannerPosition.TopLeft);
         ads.ShowBanner("banner");
-        Shoot(folder, "banner", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
-        var shot = Path.Combine(folder, "icons.png");
-        services.ShareSheet.Share(shot, "Subject goes here", "Check out this cool game: https://example.com/chairside", (_, _) => { });
-        Shoot(folder, "share", map => services.DrawOverlays(map.ScreenWidth, map.ScreenHeight));
-        services.Dispose();
+        host.Step();
+        Shot("banner");
+        sheet.Share(Path.Combine(folder, "icons.png"), "Subject goes here", "Check out this cool game: https://example.com/chairside", (_, _) => { });
+        host.Step();
+        Shot("share");
     }
 }

@@ -7,8 +7,8 @@ using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
 using Color = Chairside.Engine.Core.Color;
 using Image = Chairside.Engine.UI.Image;
-using P = Chairside.Engine.UI.Theme.Palette;
-using T = Chairside.Engine.UI.Theme.TypeScale;
+using P = Chairside.Game.scenes.kit.Theme.Palette;
+using T = Chairside.Game.scenes.kit.Theme.TypeScale;
 
 namespace Chairside.Engine.Desktop.Preview;
 

@@ -16,21 +16,17 @@ public sealed class MouseInput : IInputSource
     private float dpi;
     private int dpiMonitor = -1;
 
-    /// <summary>When set (an overlay such as the ad card has the pointer), the game sees no buttons or wheel.</summary>
-    public Func<bool>? PointerCaptured { get; set; }
-
     public InputFrame Read()
     {
         int w = Math.Max(1, Raylib.GetScreenWidth());
         int h = Math.Max(1, Raylib.GetScreenHeight());
         var mouse = Raylib.GetMousePosition();
-        bool captured = PointerCaptured?.Invoke() ?? false;
         return new InputFrame(
             PointerPosition: FlipY(mouse, h),
-            PrimaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Left),
-            SecondaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Right),
-            ScrollWheel: captured ? 0f : Raylib.GetMouseWheelMove(),
-            BackPressed: !captured && Raylib.IsKeyPressed(KeyboardKey.Escape),
+            PrimaryHeld: Raylib.IsMouseButtonDown(MouseButton.Left),
+            SecondaryHeld: Raylib.IsMouseButtonDown(MouseButton.Right),
+            ScrollWheel: Raylib.GetMouseWheelMove(),
+            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
             ScreenWidth: w,
             ScreenHeight: h,
             Dpi: MonitorDpi());

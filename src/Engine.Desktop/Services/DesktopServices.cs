@@ -1,27 +1,22 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Fonts;
 using Chairside.Engine.Desktop.Ui;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Local;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Services;
 
 /// <summary>
-/// The platform services of the desktop build and their full-screen overlays (the advertisement card,
-/// the share sheet, the banner). The host calls <see cref="Update"/> before each engine frame and
-/// <see cref="DrawOverlays"/> after the UI; while <see cref="CapturesPointer"/> is true the game gets no pointer.
+/// The platform services of the desktop build. The local ad network and share sheet show their screens
+/// through the engine's UI once <see cref="Install"/> has put them into the runtime; the host calls
+/// <see cref="Update"/> before each engine frame.
 /// </summary>
-public sealed class DesktopServices : IDisposable
+public sealed class DesktopServices
 {
     private readonly PlatformServices services;
     private EngineRuntime? runtime;
-    private FontSet? ownFonts;
-    private CanvasPen? pen;
-    private bool swallowUntilRelease;
     private bool monitorRead;
-    private Texture2D preview;
-    private int previewOpening = -1;
 
     private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder)
     {
@@ -31,7 +26,7 @@ public sealed class DesktopServices : IDisposable
         Links = new DesktopLinkOpener();
         Haptics = new DesktopHaptics();
         Device = DesktopDeviceFacts.Read();
-        ShareSheet = new DesktopShareSheet(paused => runtime?.NotifyApplicationPause(paused), picturesFolder);
+        ShareSheet = new LocalShareSheet(paused => runtime?.NotifyApplicationPause(paused), picturesFolder);
         services = new PlatformServices
         {
             Advertising = Ads,
@@ -66,142 +61,28 @@ public sealed class DesktopServices : IDisposable
 
     public DesktopDeviceFacts Device { get; }
 
-    public DesktopShareSheet ShareSheet { get; }
-
-    /// <summary>Fonts for the overlays; the host may share its own set, otherwise one is loaded on first draw.</summary>
-    public FontSet? Fonts { get; set; }
+    public LocalShareSheet ShareSheet { get; }
 
     /// <summary>Pixels by which the host shifts the drawn view this frame (haptic nudge).</summary>
     public Vector2 ViewOffset => Haptics.ViewOffset;
 
-    /// <summary>True while a full-screen overlay is open (and until the click that closed it is released).</summary>
-    public bool CapturesPointer => Ads.IsShowing || ShareSheet.IsOpen || swallowUntilRelease;
-
-    /// <summary>One frame: the ad network's timers, the share sheet's pause, the overlays' clicks.</summary>
-    public void Update(EngineRuntime rt)
+    /// <summary>Puts the ad card, the banner and the share sheet into the runtime the services were given to.</summary>
+    public LocalScreens Install(EngineRuntime rt)
     {
         runtime = rt;
-        float dt = rt.Time.UnscaledDeltaTime;
-        bool window = Raylib.IsWindowReady();
-        if (window && !monitorRead)
+        return LocalScreens.Install(rt, Ads, ShareSheet, PictureFile.Load);
+    }
+
+    /// <summary>One frame: the monitor's facts once the window is there, the haptic nudge.</summary>
+    public void Update()
+    {
+        if (!monitorRead && Raylib.IsWindowReady())
         {
             monitorRead = true;
             int monitor = Raylib.GetCurrentMonitor();
             Device.ReadMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
         }
-        if (window)
-        {
-            HandlePointer();
-        }
-        Ads.Update(dt);
-        ShareSheet.Update();
         Haptics.Update();
-    }
-
-    /// <summary>Draws the banner and any open overlay over the UI.</summary>
-    public void DrawOverlays(int screenWidth, int screenHeight)
-    {
-        if (!Ads.BannerVisible && !Ads.IsShowing && !ShareSheet.IsOpen)
-        {
-            return;
-        }
-        var p = Pen();
-        p.Map = CanvasMapping.For(screenWidth, screenHeight);
-        // Overlays lie over everything: the 3D view's depth buffer must not cut holes in them.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        if (Ads.BannerVisible && !Ads.IsShowing)
-        {
-            AdOverlay.DrawBanner(p);
-        }
-        if (ShareSheet.IsOpen)
-        {
-            ShareSheetOverlay.Draw(p, ShareSheet, Preview());
-        }
-        if (Ads.IsShowing)
-        {
-            AdOverlay.DrawCard(p, Ads);
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
-    }
-
-    public void Dispose()
-    {
-        UnloadPreview();
-        ownFonts?.Dispose();
-        ownFonts = null;
-    }
-
-    private void HandlePointer()
-    {
-        if (swallowUntilRelease && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            swallowUntilRelease = false;
-        }
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || !(Ads.IsShowing || ShareSheet.IsOpen))
-        {
-            return;
-        }
-        var map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var at = map.ToCanvas(Raylib.GetMousePosition());
-        if (Ads.IsShowing)
-        {
-            if (Ads.CanClose && AdOverlay.HitsClose(at))
-            {
-                Ads.Close();
-                swallowUntilRelease = true;
-            }
-            else if (AdOverlay.HitsCreative(at))
-            {
-                Ads.ClickAd();
-            }
-            return;
-        }
-        if (ShareSheetOverlay.TargetAt(at) is { } target)
-        {
-            ShareSheet.Choose(target);
-            swallowUntilRelease = true;
-        }
-    }
-
-    private CanvasPen Pen()
-    {
-        if (pen != null)
-        {
-            return pen;
-        }
-        var fonts = Fonts ?? (ownFonts = FontSet.Load());
-        pen = new CanvasPen(new TextPainter(fonts));
-        return pen;
-    }
-
-    private Texture2D Preview()
-    {
-        if (ShareSheet.OpenCount == previewOpening)
-        {
-            return preview;
-        }
-        UnloadPreview();
-        previewOpening = ShareSheet.OpenCount;
-        if (File.Exists(ShareSheet.FilePath))
-        {
-            preview = Raylib.LoadTexture(ShareSheet.FilePath);
-            Raylib.SetTextureFilter(preview, TextureFilter.Bilinear);
-        }
-        return preview;
-    }
-
-    private void UnloadPreview()
-    {
-        if (preview.Id != 0)
-        {
-            Raylib.UnloadTexture(preview);
-        }
-        preview = default;
-        previewOpening = -1;
     }
 
     private static string PicturesFolder()

@@ -117,7 +117,9 @@ internal static class Draw2D
         {
             return;
         }
-        Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
+        // The picture gets a batch of its own: a texture set while the batch holds other triangles starts a draw
+        // call whose mode is left as it was, and untextured triangles after it would sample the picture.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -130,6 +132,7 @@ internal static class Draw2D
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
 
         void Vertex(Vector2 p)
         {

@@ -42,7 +42,15 @@ public sealed class InputState
 
     public bool SecondaryUp => !frame.SecondaryHeld && previous.SecondaryHeld;
 
-    public bool BackPressed => frame.BackPressed;
+    public bool BackPressed => frame.BackPressed && !IsCovered;
+
+    /// <summary>
+    /// Says when a screen of the platform (an ad, a share sheet) covers the game. Its UI takes the presses as any
+    /// UI does; the back key and the wheel reach nothing while it is up.
+    /// </summary>
+    public Func<bool>? CoveredByScreen { get; set; }
+
+    private bool IsCovered => CoveredByScreen?.Invoke() ?? false;
 
     public int ScreenWidth => frame.ScreenWidth;
 
@@ -55,7 +63,7 @@ public sealed class InputState
     {
         "Mouse X" => PointerDelta.X / PixelsPerAxisUnit,
         "Mouse Y" => PointerDelta.Y / PixelsPerAxisUnit,
-        "Mouse ScrollWheel" => frame.ScrollWheel,
+        "Mouse ScrollWheel" => IsCovered ? 0f : frame.ScrollWheel,
         _ => 0f,
     };
 

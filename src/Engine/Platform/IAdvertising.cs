@@ -14,19 +14,8 @@ public interface IAdvertising
     /// <summary>Starts the network with its key; <paramref name="onInitialized"/> runs once it is ready.</summary>
     void Initialize(string sdkKey, Action onInitialized);
 
-    event Action<string>? RewardedAdLoaded;
-
-    event Action<string>? RewardedAdLoadFailed;
-
-    event Action<string>? RewardedAdDisplayed;
-
-    event Action<string>? RewardedAdDisplayFailed;
-
-    event Action<string>? RewardedAdHidden;
-
-    event Action<string>? RewardedAdClicked;
-
-    event Action<string>? RewardedAdReceivedReward;
+    /// <summary>Every event of a rewarded ad unit: which one, and the unit's id.</summary>
+    event Action<RewardedAdEvent, string>? RewardedAd;
 
     /// <summary>Asks for a rewarded ad; the answer comes as loaded or load failed.</summary>
     void LoadRewardedAd(string unitId);

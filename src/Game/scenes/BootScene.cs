@@ -7,7 +7,7 @@ using Chairside.Game.content.sounds;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.scenes.shared;
 using Chairside.Game.shell;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes;
 

@@ -135,13 +135,7 @@ public sealed class AdManager : Component, IRewardedOffers
         if (!rewardedHandlersRegistered)
         {
             rewardedHandlersRegistered = true;
-            Ads.RewardedAdLoaded += OnRewardedAdLoaded;
-            Ads.RewardedAdLoadFailed += OnRewardedAdLoadFailed;
-            Ads.RewardedAdDisplayed += OnRewardedAdDisplayed;
-            Ads.RewardedAdDisplayFailed += OnRewardedAdDisplayFailed;
-            Ads.RewardedAdHidden += OnRewardedAdHidden;
-            Ads.RewardedAdClicked += OnRewardedAdClicked;
-            Ads.RewardedAdReceivedReward += OnRewardedAdReceivedReward;
+            Ads.RewardedAd += OnRewardedAdEvent;
         }
         LoadRewardedAd();
     }
@@ -153,16 +147,38 @@ public sealed class AdManager : Component, IRewardedOffers
             return;
         }
         rewardedHandlersRegistered = false;
-        Ads.RewardedAdLoaded -= OnRewardedAdLoaded;
-        Ads.RewardedAdLoadFailed -= OnRewardedAdLoadFailed;
-        Ads.RewardedAdDisplayed -= OnRewardedAdDisplayed;
-        Ads.RewardedAdDisplayFailed -= OnRewardedAdDisplayFailed;
-        Ads.RewardedAdHidden -= OnRewardedAdHidden;
-        Ads.RewardedAdClicked -= OnRewardedAdClicked;
-        Ads.RewardedAdReceivedReward -= OnRewardedAdReceivedReward;
+        Ads.RewardedAd -= OnRewardedAdEvent;
     }
 
     private void LoadRewardedAd() => Ads.LoadRewardedAd(RewardedAdID);
+
+    private void OnRewardedAdEvent(RewardedAdEvent adEvent, string unitId)
+    {
+        switch (adEvent)
+        {
+            case RewardedAdEvent.Loaded:
+                OnRewardedAdLoaded(unitId);
+                break;
+            case RewardedAdEvent.LoadFailed:
+                OnRewardedAdLoadFailed(unitId);
+                break;
+            case RewardedAdEvent.Displayed:
+                OnRewardedAdDisplayed(unitId);
+                break;
+            case RewardedAdEvent.DisplayFailed:
+                OnRewardedAdDisplayFailed(unitId);
+                break;
+            case RewardedAdEvent.Hidden:
+                OnRewardedAdHidden(unitId);
+                break;
+            case RewardedAdEvent.Clicked:
+                OnRewardedAdClicked(unitId);
+                break;
+            case RewardedAdEvent.ReceivedReward:
+                OnRewardedAdReceivedReward(unitId);
+                break;
+        }
+    }
 
     private void OnRewardedAdLoaded(string unitId) => rewardedRetryAttempt = 0;
 

@@ -13,13 +13,7 @@ public sealed class FakeAdvertisingTests
 
     public FakeAdvertisingTests()
     {
-        ads.RewardedAdLoaded += u => events.Add("loaded " + u);
-        ads.RewardedAdLoadFailed += u => events.Add("load failed " + u);
-        ads.RewardedAdDisplayed += u => events.Add("displayed " + u);
-        ads.RewardedAdDisplayFailed += u => events.Add("display failed " + u);
-        ads.RewardedAdHidden += u => events.Add("hidden " + u);
-        ads.RewardedAdClicked += u => events.Add("clicked " + u);
-        ads.RewardedAdReceivedReward += u => events.Add("reward " + u);
+        ads.RecordInto(events);
     }
 
     [Fact]
@@ -90,7 +84,13 @@ public sealed class FakeAdvertisingTests
     public void A_handler_may_load_again_from_inside_an_event()
     {
         ads.ScriptLoads(AdLoadOutcome.Fill, AdLoadOutcome.Fill);
-        ads.RewardedAdHidden += u => ads.LoadRewardedAd(u);
+        ads.RewardedAd += (e, u) =>
+        {
+            if (e == RewardedAdEvent.Hidden)
+            {
+                ads.LoadRewardedAd(u);
+            }
+        };
         ads.LoadRewardedAd(Unit);
 
         ads.ShowRewardedAd(Unit);

@@ -1,3 +1,4 @@
+using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
@@ -11,8 +12,9 @@ namespace Chairside.Game.Tests.Play;
 /// <summary>The whole game in a headless host, from the boot scene, with a store and services the test owns.</summary>
 internal static class GameHost
 {
+    /// <param name="prepare">Runs after the game's content is registered, before the first scene is built.</param>
     public static HeadlessHost Start(IKeyValueStore? store = null, PlatformServices? services = null, int screenWidth = 1080,
-        int screenHeight = 1920)
+        int screenHeight = 1920, Action<EngineRuntime>? prepare = null)
     {
         GameLayers.Define();
         services ??= FakeServices.Create();
@@ -21,15 +23,20 @@ internal static class GameHost
             ads.DefaultLoadOutcome = AdLoadOutcome.Fill;
         }
         return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), services, startScene: GameScene.Boot.BuildIndex,
-            screenWidth: screenWidth, screenHeight: screenHeight, prepare: rt => GameContent.Register(rt.Resources));
+            screenWidth: screenWidth, screenHeight: screenHeight, prepare: rt =>
+            {
+                GameContent.Register(rt.Resources);
+                prepare?.Invoke(rt);
+            });
     }
 
     /// <summary>A returning adult player: the age gate was answered before.</summary>
-    public static HeadlessHost StartReturning(InMemoryKeyValueStore? store = null, PlatformServices? services = null)
+    public static HeadlessHost StartReturning(InMemoryKeyValueStore? store = null, PlatformServices? services = null,
+        Action<EngineRuntime>? prepare = null)
     {
         store ??= new InMemoryKeyValueStore();
         store.SetString(SaveKeys.MoreThan13, "true");
-        return Start(store, services);
+        return Start(store, services, prepare: prepare);
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.Tests.Scenes;
 

@@ -1,6 +1,8 @@
+using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
+using Chairside.Engine.Platform.Local;
 using Chairside.Engine.Storage;
 using Chairside.Game.level;
 using Chairside.Game.shell;
@@ -16,11 +18,22 @@ public sealed class AdsLevelOfferTests
 {
     private sealed class Run : IDisposable
     {
-        public Run(bool loadsFill)
+        /// <param name="local">A local network to play the ads on its own card, in place of the scripted one.</param>
+        public Run(bool loadsFill, SimulatedAdNetwork? local = null)
         {
             Store.SetInt(SaveKeys.FirstPop, 1);
-            Host = GameHost.StartReturning(Store, Services);
-            Ads.DefaultLoadOutcome = loadsFill ? AdLoadOutcome.Fill : AdLoadOutcome.Fail;
+            Action<EngineRuntime>? prepare = null;
+            if (local != null)
+            {
+                var sheet = new LocalShareSheet(_ => { }, Path.GetTempPath());
+                Services = FakeServices.Create(advertising: local, shareSheet: sheet);
+                prepare = rt => LocalScreens.Install(rt, local, sheet);
+            }
+            Host = GameHost.StartReturning(Store, Services, prepare);
+            if (Services.Advertising is FakeAdvertising scripted)
+            {
+                scripted.DefaultLoadOutcome = loadsFill ? AdLoadOutcome.Fill : AdLoadOutcome.Fail;
+            }
             Host.RunUntilScene(GameScene.MainMenu);
             Host.StepFrames(2);
             Host.PressButton("Play Button");
@@ -30,7 +43,7 @@ public sealed class AdsLevelOfferTests
 
         public InMemoryKeyValueStore Store { get; } = new();
 
-        public PlatformServices Services { get; } = FakeServices.Create();
+        public PlatformServices Services { get; private set; } = FakeServices.Create();
 
         public HeadlessHost Host { get; }
 
@@ -181,5 +194,37 @@ public sealed class AdsLevelOfferTests
             Assert.True(run.Game.lossRewardWatched);
             Assert.Equal(ad, run.RewardEvents);
         }
+    }
+
+    [Fact]
+    public void The_local_ad_card_covers_the_win_panel_and_its_close_button_pays_the_double_reward_once()
+    {
+        var ads = new SimulatedAdNetwork(new AdNetworkSettings { LoadFrames = 2, InitializeFrames = 1, CountdownSeconds = 1f });
+        var events = new List<RewardedAdEvent>();
+        using var run = new Run(loadsFill: true, ads);
+        run.Win();
+        int reward = run.Game.reward;
+        var session = run.Game;
+        Assert.True(AdManager.instance!.IsRewardedAdReady());
+        ads.RewardedAd += (adEvent, _) => events.Add(adEvent);
+
+        run.Host.PressButton("Double Reward Button");
+        run.Host.Step();
+        Assert.True(ads.IsShowing);
+        Assert.True(run.Host.Runtime.Audio.Paused);
+        // The win panel's next button lies under the advertisement: a tap there is a click on the ad, not the next level.
+        run.Host.Tap(run.Host.ScreenPointOfUi("Win Next Button"));
+        run.Host.RunFor(1f);
+        run.Host.PressButton(LocalScreens.AdCloseButton);
+        run.Host.StepFrames(3);
+
+        Assert.Equal(new[] { RewardedAdEvent.Displayed, RewardedAdEvent.Clicked, RewardedAdEvent.ReceivedReward, RewardedAdEvent.Hidden,
+            RewardedAdEvent.Loaded }, events);
+        Assert.False(ads.IsShowing);
+        Assert.False(run.Host.Runtime.Audio.Paused);
+        Assert.Equal(reward * 2, run.Store.GetInt(SaveKeys.Doller));
+        Assert.Equal(1, run.RewardEvents);
+        Assert.Same(session, run.Game);
+        Assert.True(run.Shown("Win Panel"));
     }
 }

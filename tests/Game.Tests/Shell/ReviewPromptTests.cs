@@ -10,7 +10,7 @@ using Chairside.Game.scenes.kit;
 using Chairside.Game.scenes.shared;
 using Chairside.Game.shell;
 using Chairside.Game.Tests.Play;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.Tests.shell;
 

@@ -18,19 +18,7 @@ public sealed class FakeAdvertising : IAdvertising
     private readonly Dictionary<string, FakeBanner> banners = new(StringComparer.Ordinal);
     private Action? pendingInitialization;
 
-    public event Action<string>? RewardedAdLoaded;
-
-    public event Action<string>? RewardedAdLoadFailed;
-
-    public event Action<string>? RewardedAdDisplayed;
-
-    public event Action<string>? RewardedAdDisplayFailed;
-
-    public event Action<string>? RewardedAdHidden;
-
-    public event Action<string>? RewardedAdClicked;
-
-    public event Action<string>? RewardedAdReceivedReward;
+    public event Action<RewardedAdEvent, string>? RewardedAd;
 
     /// <summary>Every call made, in order, for example "LoadRewardedAd(unit)" or "SetAgeRestrictedUser(true)".</summary>
     public IReadOnlyList<string> Calls => calls;
@@ -189,21 +177,7 @@ public sealed class FakeAdvertising : IAdvertising
     }
 
     /// <summary>Raises one event as the network would.</summary>
-    public void Raise(RewardedAdEvent adEvent, string unitId)
-    {
-        var handler = adEvent switch
-        {
-            RewardedAdEvent.Loaded => RewardedAdLoaded,
-            RewardedAdEvent.LoadFailed => RewardedAdLoadFailed,
-            RewardedAdEvent.Displayed => RewardedAdDisplayed,
-            RewardedAdEvent.DisplayFailed => RewardedAdDisplayFailed,
-            RewardedAdEvent.Hidden => RewardedAdHidden,
-            RewardedAdEvent.Clicked => RewardedAdClicked,
-            RewardedAdEvent.ReceivedReward => RewardedAdReceivedReward,
-            _ => throw new ArgumentOutOfRangeException(nameof(adEvent)),
-        };
-        handler?.Invoke(unitId);
-    }
+    public void Raise(RewardedAdEvent adEvent, string unitId) => RewardedAd?.Invoke(adEvent, unitId);
 
     public void CreateBanner(string unitId, BannerPosition position)
     {

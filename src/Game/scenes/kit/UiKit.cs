@@ -2,7 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 using Chairside.Engine.UI;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes.kit;
 

@@ -6,7 +6,7 @@ using Chairside.Game.level;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.shell.widgets;
 using Chairside.Game.tools;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes;
 

@@ -4,7 +4,7 @@ using Chairside.Game.level;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.scenes.shared;
 using Chairside.Game.shell.widgets;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes;
 

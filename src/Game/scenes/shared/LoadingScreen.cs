@@ -2,7 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.scenes.kit;
 using Chairside.Game.shell;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes.shared;
 

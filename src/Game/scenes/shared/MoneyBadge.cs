@@ -1,7 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Game.menu;
 using Chairside.Game.scenes.kit;
-using static Chairside.Engine.UI.Theme;
+using static Chairside.Game.scenes.kit.Theme;
 
 namespace Chairside.Game.scenes.shared;
 

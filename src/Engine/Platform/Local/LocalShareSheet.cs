@@ -1,15 +1,14 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Platform;
 
-namespace Chairside.Engine.Desktop.Services;
+namespace Chairside.Engine.Platform.Local;
 
 /// <summary>
-/// An in-game share sheet: a panel of targets over the game. While it is open the app counts as paused,
-/// as when a phone's share sheet covers it: the pause is announced on the frame after the sheet opened
-/// (so the caller has finished its own bookkeeping) and lifted when a target is chosen, before the
-/// result is reported.
+/// An in-game share sheet: a panel of targets over the game, drawn by <see cref="LocalScreens"/>. While it
+/// is open the app counts as paused, as when a phone's share sheet covers it: the pause is announced on the
+/// frame after the sheet opened (so the caller has finished its own bookkeeping) and lifted when a target
+/// is chosen, before the result is reported.
 /// </summary>
-public sealed class DesktopShareSheet : IShareSheet
+public sealed class LocalShareSheet : IShareSheet
 {
     public const string Messages = "Messages";
     public const string Mail = "Mail";
@@ -26,7 +25,7 @@ public sealed class DesktopShareSheet : IShareSheet
 
     /// <param name="notifyPause">Receives true when the app goes to the background for the sheet and false when it returns.</param>
     /// <param name="picturesFolder">Where "Save to Pictures" copies the shared file.</param>
-    public DesktopShareSheet(Action<bool> notifyPause, string picturesFolder)
+    public LocalShareSheet(Action<bool> notifyPause, string picturesFolder)
     {
         this.notifyPause = notifyPause;
         this.picturesFolder = picturesFolder;

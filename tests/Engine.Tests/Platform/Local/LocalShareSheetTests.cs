@@ -1,31 +1,31 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Input;
 using Chairside.Engine.Platform.Fakes;
+using Chairside.Engine.Platform.Local;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.TestSupport;
 using Xunit;
 
-namespace Chairside.Engine.Desktop.Tests.Services;
+namespace Chairside.Engine.Tests.Platform.Local;
 
-public sealed class DesktopShareSheetTests : IDisposable
+public sealed class LocalShareSheetTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly List<string> record = new();
-    private readonly DesktopShareSheet sheet;
+    private readonly LocalShareSheet sheet;
 
-    public DesktopShareSheetTests()
+    public LocalShareSheetTests()
     {
-        sheet = new DesktopShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder.Path, "Pictures"));
+        sheet = new LocalShareSheet(paused => record.Add("pause " + paused), Path.Combine(folder.Path, "Pictures"));
     }
 
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(DesktopShareSheet.Messages, "Shared Messages")]
-    [InlineData(DesktopShareSheet.Mail, "Shared Mail")]
-    [InlineData(DesktopShareSheet.Cancel, "NotShared ")]
+    [InlineData(LocalShareSheet.Messages, "Shared Messages")]
+    [InlineData(LocalShareSheet.Mail, "Shared Mail")]
+    [InlineData(LocalShareSheet.Cancel, "NotShared ")]
     public void Choosing_a_target_reports_the_result_after_the_app_comes_back(string target, string result)
     {
         Open();
@@ -43,7 +43,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     public void A_sheet_closed_before_the_next_frame_never_pauses_the_app()
     {
         Open();
-        sheet.Choose(DesktopShareSheet.Messages);
+        sheet.Choose(LocalShareSheet.Messages);
         sheet.Update();
 
         Assert.Equal(new[] { "Shared Messages" }, record);
@@ -57,7 +57,7 @@ public sealed class DesktopShareSheetTests : IDisposable
 
         Assert.Equal(new[] { "second NotShared " }, record);
         Assert.Equal("shared_img.png", sheet.FilePath);
-        sheet.Choose(DesktopShareSheet.Mail);
+        sheet.Choose(LocalShareSheet.Mail);
         Assert.Equal("Shared Mail", record[^1]);
     }
 
@@ -69,9 +69,9 @@ public sealed class DesktopShareSheetTests : IDisposable
         Open(file);
         sheet.Update();
 
-        sheet.Choose(DesktopShareSheet.SaveToPictures);
+        sheet.Choose(LocalShareSheet.SaveToPictures);
 
-        Assert.Equal("Shared " + DesktopShareSheet.SaveToPictures, record[^1]);
+        Assert.Equal("Shared " + LocalShareSheet.SaveToPictures, record[^1]);
         var saved = Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "Pictures")));
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(saved));
     }
@@ -80,7 +80,7 @@ public sealed class DesktopShareSheetTests : IDisposable
     public void Saving_a_file_that_is_not_there_is_not_a_share()
     {
         Open(Path.Combine(folder.Path, "missing.png"));
-        sheet.Choose(DesktopShareSheet.SaveToPictures);
+        sheet.Choose(LocalShareSheet.SaveToPictures);
 
         Assert.Equal(new[] { "NotShared " }, record);
     }
@@ -93,13 +93,13 @@ public sealed class DesktopShareSheetTests : IDisposable
         var hiddenObject = new SceneObject("Hidden");
         var hidden = hiddenObject.AddComponent<PauseListener>();
         hiddenObject.SetActive(false);
-        var withRuntime = new DesktopShareSheet(rt.NotifyApplicationPause, Path.Combine(folder.Path, "Pictures"));
+        var withRuntime = new LocalShareSheet(rt.NotifyApplicationPause, Path.Combine(folder.Path, "Pictures"));
 
         withRuntime.Share("shot.png", "Subject", "Text", (_, _) => { });
         rt.Frame(1f / 60f);
         withRuntime.Update();
         Assert.Equal(new[] { true }, active.Heard);
-        withRuntime.Choose(DesktopShareSheet.Cancel);
+        withRuntime.Choose(LocalShareSheet.Cancel);
 
         Assert.Equal(new[] { true, false }, active.Heard);
         Assert.Empty(hidden.Heard);

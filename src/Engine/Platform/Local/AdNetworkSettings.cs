@@ -1,4 +1,4 @@
-namespace Chairside.Engine.Desktop.Services;
+namespace Chairside.Engine.Platform.Local;
 
 /// <summary>How the local ad network behaves. Timings are in frames and seconds of real time.</summary>
 public sealed class AdNetworkSettings

@@ -1,13 +1,13 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Platform;
 
-namespace Chairside.Engine.Desktop.Services;
+namespace Chairside.Engine.Platform.Local;
 
 /// <summary>
 /// A local stand-in for an advertising network. Rewarded loads finish a few frames after they are asked
 /// for; a shown ad is a full-screen card that counts down, pays its reward at the end of the countdown and
-/// can then be closed. Every callback fires from <see cref="Update"/> or from the call that caused it, on
-/// the main thread. The SDK key is kept but never written anywhere.
+/// can then be closed. <see cref="LocalScreens"/> shows the card and calls <see cref="Update"/> every frame;
+/// every callback fires from there or from the call that caused it, on the main thread. The SDK key is kept
+/// but never written anywhere.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdvertising
 {
@@ -25,19 +25,7 @@ public sealed class SimulatedAdNetwork : IAdvertising
 
     public AdNetworkSettings Settings { get; }
 
-    public event Action<string>? RewardedAdLoaded;
-
-    public event Action<string>? RewardedAdLoadFailed;
-
-    public event Action<string>? RewardedAdDisplayed;
-
-    public event Action<string>? RewardedAdDisplayFailed;
-
-    public event Action<string>? RewardedAdHidden;
-
-    public event Action<string>? RewardedAdClicked;
-
-    public event Action<string>? RewardedAdReceivedReward;
+    public event Action<RewardedAdEvent, string>? RewardedAd;
 
     public bool AgeRestricted { get; private set; }
 
@@ -100,15 +88,15 @@ public sealed class SimulatedAdNetwork : IAdvertising
         }
         if (IsShowing)
         {
-            RewardedAdDisplayFailed?.Invoke(unitId);
+            Raise(RewardedAdEvent.DisplayFailed, unitId);
             return;
         }
         ShowingUnit = unitId;
         CountdownRemaining = Math.Max(0f, Settings.CountdownSeconds);
-        RewardedAdDisplayed?.Invoke(unitId);
+        Raise(RewardedAdEvent.Displayed, unitId);
         if (CountdownRemaining <= 0f)
         {
-            RewardedAdReceivedReward?.Invoke(unitId);
+            Raise(RewardedAdEvent.ReceivedReward, unitId);
         }
     }
 
@@ -117,7 +105,7 @@ public sealed class SimulatedAdNetwork : IAdvertising
     {
         if (ShowingUnit is { } unit)
         {
-            RewardedAdClicked?.Invoke(unit);
+            Raise(RewardedAdEvent.Clicked, unit);
         }
     }
 
@@ -130,7 +118,7 @@ public sealed class SimulatedAdNetwork : IAdvertising
         }
         var unit = ShowingUnit!;
         ShowingUnit = null;
-        RewardedAdHidden?.Invoke(unit);
+        Raise(RewardedAdEvent.Hidden, unit);
     }
 
     /// <summary>The banner is a strip at the top-left whatever the position asked for.</summary>
@@ -192,10 +180,12 @@ public sealed class SimulatedAdNetwork : IAdvertising
             CountdownRemaining = MathF.Max(0f, CountdownRemaining - MathF.Max(0f, realDeltaSeconds));
             if (CountdownRemaining <= 0f)
             {
-                RewardedAdReceivedReward?.Invoke(ShowingUnit!);
+                Raise(RewardedAdEvent.ReceivedReward, ShowingUnit!);
             }
         }
     }
+
+    private void Raise(RewardedAdEvent adEvent, string unitId) => RewardedAd?.Invoke(adEvent, unitId);
 
     private void StepLoads()
     {
@@ -221,12 +211,12 @@ public sealed class SimulatedAdNetwork : IAdvertising
         {
             if (Settings.FailLoads)
             {
-                RewardedAdLoadFailed?.Invoke(unit);
+                Raise(RewardedAdEvent.LoadFailed, unit);
             }
             else
             {
                 ready.Add(unit);
-                RewardedAdLoaded?.Invoke(unit);
+                Raise(RewardedAdEvent.Loaded, unit);
             }
         }
     }

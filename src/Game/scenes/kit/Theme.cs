@@ -1,11 +1,11 @@
 using Chairside.Engine.Core;
 
-namespace Chairside.Engine.UI;
+namespace Chairside.Game.scenes.kit;
 
 /// <summary>
 /// The game's one look: a palette, a type scale and the shape metrics, all in canvas units of the
-/// 1080 × 1920 reference canvas. Scene builders and the desktop overlays both read from here, so a
-/// colour or a size is changed in one place.
+/// 1080 × 1920 reference canvas. Every scene builder reads from here, so a colour or a size is changed
+/// in one place.
 /// </summary>
 public static class Theme
 {

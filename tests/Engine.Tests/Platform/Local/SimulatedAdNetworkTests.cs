@@ -1,9 +1,9 @@
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Local;
 using Xunit;
 
-namespace Chairside.Engine.Desktop.Tests.Services;
+namespace Chairside.Engine.Tests.Platform.Local;
 
 public class SimulatedAdNetworkTests
 {
@@ -15,13 +15,7 @@ public class SimulatedAdNetworkTests
 
     public SimulatedAdNetworkTests()
     {
-        ads.RewardedAdLoaded += u => events.Add("loaded " + u);
-        ads.RewardedAdLoadFailed += u => events.Add("load failed " + u);
-        ads.RewardedAdDisplayed += u => events.Add("displayed " + u);
-        ads.RewardedAdDisplayFailed += u => events.Add("display failed " + u);
-        ads.RewardedAdHidden += u => events.Add("hidden " + u);
-        ads.RewardedAdClicked += u => events.Add("clicked " + u);
-        ads.RewardedAdReceivedReward += u => events.Add("reward " + u);
+        ads.RecordInto(events);
     }
 
     [Fact]

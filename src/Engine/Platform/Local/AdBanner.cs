@@ -1,0 +1,42 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.UI;
+using static Chairside.Engine.Platform.Local.LocalElements;
+using L = Chairside.Engine.Platform.Local.LocalLook;
+
+namespace Chairside.Engine.Platform.Local;
+
+/// <summary>The local network's banner: a strip at the top-left whatever the position asked for. Presses go through it.</summary>
+internal sealed class AdBanner
+{
+    public const string RootName = "Ad Banner";
+
+    private static readonly UiRect Strip = new(0f, Canvas.ReferenceHeight - 132f, 840f, 132f);
+
+    private readonly SimulatedAdNetwork ads;
+    private readonly SceneObject root;
+    private readonly Image strip;
+
+    public AdBanner(SceneObject canvas, SimulatedAdNetwork ads)
+    {
+        this.ads = ads;
+        root = Group(canvas, RootName);
+        strip = Box(root, "Ad Banner Strip", Strip, ads.BannerBackground);
+        var badge = new UiRect(Strip.X + 20f, Strip.Y + 76f, 64f, 38f);
+        Box(root, "Ad Banner Badge", badge, L.Gold, 8f);
+        Text(root, "Ad Banner Badge Text", badge, "Ad", L.CaptionSize, true, L.OnGold);
+        Text(root, "Ad Banner Text", new UiRect(Strip.X + 110f, Strip.Y + 16f, Strip.Width - 140f, 100f), "Banner", L.BodySize, false, L.Grey,
+            TextAlignment.Left);
+        root.SetActive(false);
+    }
+
+    public void Sync()
+    {
+        // The ad card covers the banner; the banner is not drawn under it.
+        bool shown = ads.BannerVisible && !ads.IsShowing;
+        root.SetActive(shown);
+        if (shown && strip.Color != ads.BannerBackground)
+        {
+            strip.Color = ads.BannerBackground;
+        }
+    }
+}

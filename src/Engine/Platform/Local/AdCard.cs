@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.UI;
+using static Chairside.Engine.Platform.Local.LocalElements;
+using L = Chairside.Engine.Platform.Local.LocalLook;
+
+namespace Chairside.Engine.Platform.Local;
+
+/// <summary>
+/// The local network's full-screen advertisement: a creative that reports a click when pressed, and a corner
+/// that counts the seconds down on a ring until the reward is earned and then turns into the close button.
+/// </summary>
+internal sealed class AdCard
+{
+    public const string RootName = "Ad Card";
+    public const string CreativeName = "Ad Creative";
+    public const string CloseButtonName = "Ad Close Button";
+
+    private static readonly Vector2 Corner = new(Canvas.ReferenceWidth - 110f, Canvas.ReferenceHeight - 110f);
+    private const float CornerRadius = 62f;
+
+    private readonly SimulatedAdNetwork ads;
+    private readonly SceneObject root;
+    private readonly SceneObject countdown;
+    private readonly SceneObject closable;
+    private readonly Image ring;
+    private readonly Label seconds;
+    private readonly Label rewardIn;
+
+    public AdCard(SceneObject canvas, SimulatedAdNetwork ads)
+    {
+        this.ads = ads;
+        root = Group(canvas, RootName);
+        Backdrop(root, "Ad Backdrop", L.CardBackdrop);
+        Text(root, "Ad Heading", new UiRect(48f, 1750f, 760f, 120f), "Advertisement", L.HeadingSize, true, L.White, TextAlignment.Left);
+        Text(root, "Ad Network Name", new UiRect(48f, 1680f, 760f, 70f), "Local test network", L.LabelSize, false, L.Grey, TextAlignment.Left);
+
+        var creative = new UiRect(90f, 520f, 900f, 980f);
+        Pressable(Box(root, CreativeName, creative, L.Teal, L.RadiusLarge), ads.ClickAd);
+        Box(root, "Ad Creative Band", creative with { Height = 360f }, L.TealDark, L.RadiusLarge);
+        Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 300f, creative.Width, 60f), L.TealDark);
+        Circle(root, "Ad Creative Glow", new Vector2(540f, 1180f), 210f, L.White.WithAlpha(0.16f));
+        Icon(root, "Ad Creative Icon", new UiRect(390f, 1030f, 300f, 300f), OverlayIcons.Trimmer, L.White);
+        Text(root, "Ad Slogan", new UiRect(150f, 800f, 780f, 150f), "Sharp looks, every time.", L.TitleSize, true, L.White);
+        Text(root, "Ad Body", new UiRect(150f, 560f, 780f, 230f),
+            "This is a test advertisement. Watch it to the end to earn your reward.", L.BodySize, false, L.White);
+
+        countdown = Group(root, "Ad Countdown");
+        Circle(countdown, "Ad Countdown Disc", Corner, CornerRadius, L.Navy);
+        ring = Circle(countdown, "Ad Countdown Ring", Corner, CornerRadius - 2f, L.Gold);
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillClockwise = true;
+        Circle(countdown, "Ad Countdown Ring Hole", Corner, CornerRadius - 12f, L.Navy);
+        seconds = Text(countdown, "Ad Countdown Seconds", new UiRect(Corner.X - 50f, Corner.Y - 40f, 100f, 80f), "", L.BodySize, true, L.White);
+        rewardIn = Text(countdown, "Ad Reward Countdown", new UiRect(90f, 360f, 900f, 100f), "", L.HeadingSize, false, L.Grey);
+
+        closable = Group(root, "Ad Closable");
+        var close = Circle(closable, CloseButtonName, Corner, CornerRadius, L.White);
+        Pressable(close, ads.Close);
+        Icon(close.SceneObject, "Ad Close Icon", new UiRect(CornerRadius - 30f, CornerRadius - 30f, 60f, 60f), OverlayIcons.Close, L.Ink);
+        Text(closable, "Ad Reward Earned", new UiRect(90f, 360f, 900f, 100f), "Reward earned \u2713", L.HeadingSize, true, L.Green);
+
+        root.SetActive(false);
+    }
+
+    public bool IsOpen => root.ActiveSelf;
+
+    public void Sync()
+    {
+        root.SetActive(ads.IsShowing);
+        if (!ads.IsShowing)
+        {
+            return;
+        }
+        countdown.SetActive(!ads.CanClose);
+        closable.SetActive(ads.CanClose);
+        float left = ads.CountdownRemaining;
+        ring.FillAmount = left / MathF.Max(0.01f, ads.Settings.CountdownSeconds);
+        string whole = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
+        seconds.Text = whole;
+        rewardIn.Text = $"Reward in {whole} s";
+    }
+}

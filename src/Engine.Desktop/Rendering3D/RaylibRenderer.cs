@@ -313,7 +313,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var key = chunk.Group.Key;
-        plain.SetSurface(!key.Unlit, Vector2.Zero);
+        plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         if (key.DoubleSided)
         {
@@ -339,7 +339,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.Texture);
         }
-        shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero);
+        shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero, material?.Strand ?? false);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMeshes.ToRaylib(r.EffectiveColor);
         Raylib.DrawMesh(gpu, shader.Material, ViewMatrices.ToRaylib(r.Transform.LocalToWorld));
         Count(gpu);

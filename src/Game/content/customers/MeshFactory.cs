@@ -89,7 +89,7 @@ public static class MeshFactory
             int tip = strands + 1 + i;
             float centre = -baseWidth / 2f + (i + 0.5f) * step;
             float fan = centre * 0.35f + Next() * step * 0.3f;
-            float shade = Math.Clamp(tipShade * (1f + Next() * 0.09f), 0f, 1f);
+            float shade = Math.Clamp(tipShade * (1f + Next() * 0.06f), 0f, 1f);
             vertices[tip] = new Vector3(centre + fan, length * (0.9f + 0.1f * Next()), -length * 0.15f);
             colors[tip] = new Color(shade, shade, shade);
             tangents[tip] = Vector3.Normalize(new Vector3(fan / length, 1f, -0.4f));

@@ -276,24 +276,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 AddSingle(r, cameraPosition);
             }
         }
-        items.Sort(static (a, b) =>
-        {
-            int c = a.Translucent.CompareTo(b.Translucent);
-            if (c != 0)
-            {
-                return c;
-            }
-            if (a.Translucent)
-            {
-                c = b.Distance.CompareTo(a.Distance);
-                if (c != 0)
-                {
-                    return c;
-                }
-            }
-            c = b.Priority.CompareTo(a.Priority);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        });
+        items.Sort(DrawItem.Compare);
     }
 
     private void AddSingle(MeshRenderer r, Vector3 cameraPosition)
@@ -351,6 +334,4 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         VerticesLastFrame += mesh.VertexCount;
         TrianglesLastFrame += mesh.TriangleCount;
     }
-
-    private readonly record struct DrawItem(MeshRenderer? Renderer, BatchChunk? Chunk, int Priority, bool Translucent, int Order, float Distance);
 }

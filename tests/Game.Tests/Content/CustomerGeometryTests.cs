@@ -110,12 +110,12 @@ public class CustomerGeometryTests
             s => Assert.Equal(HairTags.LayerOf(s.Tag), s.GetComponent<MeshRenderer>()!.DrawPriority));
         Assert.InRange(renderers.Select(r => r.Mesh).Distinct().Count(), 1, 16);
         Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 12);
-        // Software rasterising pays per vertex and per triangle: a segment is a lock of at most three strands, one
+        // Software rasterising pays per vertex and per triangle: a segment is a lock of at most four strands, one
         // triangle each, listed once per side, that share their base corners.
         Assert.All(renderers.Select(r => r.Mesh!).Distinct(), m =>
         {
             int strandsInLock = m.TriangleCount / 2;
-            Assert.InRange(strandsInLock, 1, 3);
+            Assert.InRange(strandsInLock, 1, 4);
             Assert.Equal(2 * strandsInLock + 1, m.Vertices.Length);
             Assert.Equal(m.Vertices.Length, m.Tangents.Length);
         });

@@ -6,8 +6,8 @@ namespace Chairside.Game.content.customers;
 
 /// <summary>
 /// The few strand meshes every customer shares, per segment size and place in the tuft: a broad lock at the skin
-/// (so that hair cut to the shortest guard still covers the scalp), locks of three strands between and a wispy
-/// lock of two at the end of a tuft. Shade runs dark at the skin to light at the ends along the whole tuft, so a
+/// (so that hair cut to the shortest guard still covers the scalp), locks of four strands between and a wispy
+/// lock of three at the end of a tuft. Shade runs dark at the skin to light at the ends along the whole tuft, so a
 /// tuft cut shorter ends darker, as cropped hair does.
 /// </summary>
 internal static class StrandMeshes
@@ -29,7 +29,7 @@ internal static class StrandMeshes
         Cache.GetOrAdd((style.Length, WidthOf(style, layer), layer, layers), key =>
         {
             bool tip = key.Layer == key.Layers;
-            int strands = key.Width < 0.03f ? 1 : tip ? 2 : 3;
+            int strands = key.Width < 0.03f ? 1 : tip ? 3 : 4;
             return MeshFactory.Lock(key.Length, key.Width, strands, ShadeAt(key.Layer - 1, key.Layers), ShadeAt(key.Layer, key.Layers),
                 LockNormal, seed: key.Layer * 31 + key.Layers, tip ? "Strand tip" : "Strand");
         });

@@ -61,7 +61,7 @@ internal static class LitShaderSource
                     // A sharp pale shine and a broader one tinted by the hair itself.
                     float sharp = pow(sine, 60.0);
                     float broad = pow(sine, 10.0);
-                    vec3 shine = keyColor * key * (sharp * 0.45 * (0.45 + 0.55 * base.rgb) + broad * 0.22 * base.rgb);
+                    vec3 shine = keyColor * key * (sharp * 0.7 * (0.45 + 0.55 * base.rgb) + broad * 0.3 * base.rgb);
                     color += shine;
                 }
             }

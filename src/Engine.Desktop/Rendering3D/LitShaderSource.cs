@@ -58,9 +58,13 @@ internal static class LitShaderSource
                     vec3 h = normalize(v - keyDirection);
                     float th = dot(t, h);
                     float sine = sqrt(max(1.0 - th * th, 0.0));
-                    // A sharp pale shine and a broader one tinted by the hair itself.
-                    float sharp = pow(sine, 60.0);
-                    float broad = pow(sine, 10.0);
+                    // A sharp pale shine (sine^60) and a broader one (sine^10) tinted by the hair itself, by products:
+                    // software GL's pow costs a logarithm and an exponential per vertex.
+                    float s2 = sine * sine;
+                    float s4 = s2 * s2;
+                    float broad = s4 * s4 * s2;
+                    float broad2 = broad * broad;
+                    float sharp = broad2 * broad2 * broad2;
                     vec3 shine = keyColor * key * (sharp * 0.7 * (0.45 + 0.55 * base.rgb) + broad * 0.3 * base.rgb);
                     color += shine;
                 }

@@ -4,7 +4,8 @@ namespace Chairside.Engine.Desktop.Rendering3D;
 
 /// <summary>
 /// Up to <see cref="StrandBatcher.ChunkVertexLimit"/> vertices of merged members, baked in the group root's space:
-/// positions, normals, colours (tint × vertex colour) and triangles, wound for OpenGL.
+/// positions, normals, colours (tint × vertex colour), strand tangents where the group lights hair, and triangles,
+/// wound for OpenGL.
 /// </summary>
 internal sealed class BatchChunk : IDisposable
 {
@@ -31,6 +32,11 @@ internal sealed class BatchChunk : IDisposable
     public Vector3[] Normals { get; private set; } = Array.Empty<Vector3>();
 
     public Core.Color[] Colors { get; private set; } = Array.Empty<Core.Color>();
+
+    /// <summary>Filled only for a group of strands (<see cref="HasTangents"/>); members without tangents get none.</summary>
+    public Vector3[] Tangents { get; private set; } = Array.Empty<Vector3>();
+
+    public bool HasTangents => Group.Key.Strand;
 
     public ushort[] Indices { get; private set; } = Array.Empty<ushort>();
 
@@ -71,6 +77,10 @@ internal sealed class BatchChunk : IDisposable
             Normals = new Vector3[VertexCount];
             Colors = new Core.Color[VertexCount];
         }
+        if (HasTangents && Tangents.Length != VertexCount)
+        {
+            Tangents = new Vector3[VertexCount];
+        }
         if (Indices.Length != IndexCount)
         {
             Indices = new ushort[IndexCount];
@@ -91,6 +101,7 @@ internal sealed class BatchChunk : IDisposable
             var vertices = mesh.Vertices;
             var normals = mesh.Normals.Length == vertices.Length ? mesh.Normals : GpuMeshes.SmoothNormals(vertices, mesh.Indices);
             var colors = mesh.Colors.Length == vertices.Length ? mesh.Colors : null;
+            var tangents = HasTangents && mesh.Tangents.Length == vertices.Length ? mesh.Tangents : null;
             var tint = m.Color;
             for (int k = 0; k < vertices.Length; k++)
             {
@@ -98,6 +109,10 @@ internal sealed class BatchChunk : IDisposable
                 var n = Vector3.TransformNormal(normals[k], normalMatrix);
                 Normals[vBase + k] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
                 Colors[vBase + k] = colors == null ? tint : tint * colors[k];
+                if (HasTangents)
+                {
+                    Tangents[vBase + k] = tangents == null ? Vector3.Zero : Vector3.TransformNormal(tangents[k], place);
+                }
             }
             var indices = m.Triangles!;
             for (int t = 0; t < m.IndexCount; t += 3)

@@ -22,17 +22,22 @@ internal sealed unsafe class ChunkMesh : IDisposable
             Release();
             return;
         }
-        bool reuse = uploaded && gpu.VertexCount == vertices && gpu.TriangleCount * 3 == indices;
+        bool tangents = chunk.HasTangents;
+        bool reuse = uploaded && gpu.VertexCount == vertices && gpu.TriangleCount * 3 == indices && (gpu.Tangents != null) == tangents;
         if (!reuse)
         {
             Release();
-            gpu = GpuMeshes.Allocate(vertices, indices / 3, texCoords: false, colors: true, indexed: true);
+            gpu = GpuMeshes.Allocate(vertices, indices / 3, texCoords: false, colors: true, indexed: true, tangents);
         }
         for (int k = 0; k < vertices; k++)
         {
             GpuMeshes.WriteVector(gpu.Vertices, k, chunk.Positions[k]);
             GpuMeshes.WriteVector(gpu.Normals, k, chunk.Normals[k]);
             GpuMeshes.WriteColor(gpu.Colors, k, chunk.Colors[k]);
+            if (tangents)
+            {
+                GpuMeshes.WriteTangent(gpu.Tangents, k, chunk.Tangents[k]);
+            }
         }
         fixed (ushort* source = chunk.Indices)
         {
@@ -43,6 +48,10 @@ internal sealed unsafe class ChunkMesh : IDisposable
             Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, gpu.Vertices, vertices * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexNormals, gpu.Normals, vertices * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, gpu.Colors, vertices * 4, 0);
+            if (tangents)
+            {
+                Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexTangents, gpu.Tangents, vertices * 4 * sizeof(float), 0);
+            }
             Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexIndices, gpu.Indices, indices * sizeof(ushort), 0);
         }
         else
@@ -67,6 +76,7 @@ internal sealed unsafe class ChunkMesh : IDisposable
             Raylib.MemFree(gpu.Vertices);
             Raylib.MemFree(gpu.Normals);
             Raylib.MemFree(gpu.Colors);
+            Raylib.MemFree(gpu.Tangents);
             Raylib.MemFree(gpu.Indices);
         }
         gpu = default;

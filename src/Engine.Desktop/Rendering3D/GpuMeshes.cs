@@ -16,7 +16,7 @@ internal static unsafe class GpuMeshes
     public const int MaxIndexedVertices = ushort.MaxValue;
 
     /// <summary>Allocates a mesh's CPU arrays with Raylib's allocator, so that UnloadMesh can free them.</summary>
-    public static RlMesh Allocate(int vertexCount, int triangleCount, bool texCoords, bool colors, bool indexed)
+    public static RlMesh Allocate(int vertexCount, int triangleCount, bool texCoords, bool colors, bool indexed, bool tangents = false)
     {
         var mesh = new RlMesh
         {
@@ -32,6 +32,10 @@ internal static unsafe class GpuMeshes
         if (colors)
         {
             mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
+        }
+        if (tangents)
+        {
+            mesh.Tangents = (float*)Raylib.MemAlloc((uint)(vertexCount * 4 * sizeof(float)));
         }
         if (indexed)
         {
@@ -49,9 +53,10 @@ internal static unsafe class GpuMeshes
         var normals = source.Normals.Length == vertices.Length ? source.Normals : SmoothNormals(vertices, indices);
         bool uvs = source.Uvs.Length == vertices.Length;
         bool colors = source.Colors.Length == vertices.Length;
+        bool tangents = source.Tangents.Length == vertices.Length;
         bool indexed = vertices.Length <= MaxIndexedVertices;
         int count = indexed ? vertices.Length : triangles * 3;
-        var mesh = Allocate(count, triangles, uvs, colors, indexed);
+        var mesh = Allocate(count, triangles, uvs, colors, indexed, tangents);
         for (int k = 0; k < count; k++)
         {
             // Unindexed: vertex k is corner k % 3 of triangle k / 3, corners 1 and 2 swapped.
@@ -66,6 +71,10 @@ internal static unsafe class GpuMeshes
             if (colors)
             {
                 WriteColor(mesh.Colors, k, source.Colors[src]);
+            }
+            if (tangents)
+            {
+                WriteTangent(mesh.Tangents, k, source.Tangents[src]);
             }
         }
         if (indexed)
@@ -116,6 +125,14 @@ internal static unsafe class GpuMeshes
         target[index * 3] = v.X;
         target[index * 3 + 1] = v.Y;
         target[index * 3 + 2] = v.Z;
+    }
+
+    public static void WriteTangent(float* target, int index, Vector3 t)
+    {
+        target[index * 4] = t.X;
+        target[index * 4 + 1] = t.Y;
+        target[index * 4 + 2] = t.Z;
+        target[index * 4 + 3] = 1f;
     }
 
     public static void WriteColor(byte* target, int index, Core.Color c)

@@ -14,8 +14,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int viewPosition;
     private readonly int lit;
     private readonly int rimStrength;
+    private readonly int strand;
     private readonly int uvOffset;
     private float currentLit = -1f;
+    private float currentStrand = -1f;
     private Vector2 currentOffset = new(float.NaN);
 
     public LitShader(bool textured)
@@ -33,6 +35,7 @@ internal sealed unsafe class LitShader : IDisposable
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         lit = Raylib.GetShaderLocation(Shader, "lit");
         rimStrength = Raylib.GetShaderLocation(Shader, "rimStrength");
+        strand = Raylib.GetShaderLocation(Shader, "strand");
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
@@ -54,16 +57,23 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, rimStrength, lighting.RimStrength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, viewPosition, cameraPosition, ShaderUniformDataType.Vec3);
         currentLit = -1f;
+        currentStrand = -1f;
         currentOffset = new Vector2(float.NaN);
     }
 
-    public void SetSurface(bool isLit, Vector2 textureOffset)
+    public void SetSurface(bool isLit, Vector2 textureOffset, bool isStrand = false)
     {
         float l = isLit ? 1f : 0f;
         if (l != currentLit)
         {
             currentLit = l;
             Raylib.SetShaderValue(Shader, lit, l, ShaderUniformDataType.Float);
+        }
+        float s = isStrand ? 1f : 0f;
+        if (s != currentStrand)
+        {
+            currentStrand = s;
+            Raylib.SetShaderValue(Shader, strand, s, ShaderUniformDataType.Float);
         }
         if (textureOffset != currentOffset)
         {

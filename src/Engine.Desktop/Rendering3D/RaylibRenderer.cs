@@ -276,24 +276,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 AddSingle(r, cameraPosition);
             }
         }
-        items.Sort(static (a, b) =>
-        {
-            int c = a.Translucent.CompareTo(b.Translucent);
-            if (c != 0)
-            {
-                return c;
-            }
-            if (a.Translucent)
-            {
-                c = b.Distance.CompareTo(a.Distance);
-                if (c != 0)
-                {
-                    return c;
-                }
-            }
-            c = b.Priority.CompareTo(a.Priority);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        });
+        items.Sort(DrawItem.Compare);
     }
 
     private void AddSingle(MeshRenderer r, Vector3 cameraPosition)
@@ -313,7 +296,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var key = chunk.Group.Key;
-        plain.SetSurface(!key.Unlit, Vector2.Zero);
+        plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         if (key.DoubleSided)
         {
@@ -339,7 +322,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.Texture);
         }
-        shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero);
+        shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero, material?.Strand ?? false);
         shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMeshes.ToRaylib(r.EffectiveColor);
         Raylib.DrawMesh(gpu, shader.Material, ViewMatrices.ToRaylib(r.Transform.LocalToWorld));
         Count(gpu);
@@ -351,6 +334,4 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         VerticesLastFrame += mesh.VertexCount;
         TrianglesLastFrame += mesh.TriangleCount;
     }
-
-    private readonly record struct DrawItem(MeshRenderer? Renderer, BatchChunk? Chunk, int Priority, bool Translucent, int Order, float Distance);
 }

@@ -179,7 +179,7 @@ internal sealed class StrandBatcher : IDisposable
             (m.Triangles, m.DoubleSided) = SidedTriangles.Of(mesh!);
             m.SourceIndices = mesh!.Indices;
         }
-        var key = mergeable ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, color.A < 0.999f, m.DoubleSided) : default;
+        var key = mergeable ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, r.Material?.Strand ?? false, color.A < 0.999f, m.DoubleSided) : default;
         if (m.Chunk != null && (!mergeable || !m.Chunk.Group.Key.Equals(key) || mesh!.Vertices.Length != m.VertexCount
             || m.Triangles!.Length != m.IndexCount))
         {

@@ -145,6 +145,30 @@ public sealed class StrandBatcherTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Hair_lit_as_fibres_joins_its_own_chunk_with_its_tangents_turned_as_the_strand_is()
+    {
+        var turn = Rotations.FromEuler(0f, 90f, 30f);
+        var along = new[] { Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, Vector3.UnitY };
+        var lockMesh = new Mesh("Lock") { Vertices = strands[0].Mesh!.Vertices, Indices = strands[0].Mesh!.Indices, Tangents = along };
+        var fibre = new SceneObject("Lock", head);
+        fibre.Transform.LocalRotation = turn;
+        var hair = AddRenderer(fibre, lockMesh, new Material(Brown) { Strand = true });
+        Frame();
+
+        var chunks = batcher.Groups.SelectMany(g => g.Chunks).ToList();
+        var lit = Assert.Single(chunks, c => c.HasTangents);
+        var plain = Assert.Single(chunks, c => !c.HasTangents);
+        Assert.Equal(hair, Assert.Single(lit.Members).Renderer);
+        Assert.Equal(strands.Count, plain.Members.Count);
+        Assert.Empty(plain.Tangents);
+        for (int k = 0; k < along.Length; k++)
+        {
+            var expected = Vector3.Transform(along[k], turn);
+            Assert.True(Vector3.Distance(expected, lit.Tangents[k]) < 1e-4f, $"tangent {k}: {lit.Tangents[k]} instead of {expected}");
+        }
+    }
+
     private void BuildHead(int strandCount)
     {
         head = new SceneObject("Head");

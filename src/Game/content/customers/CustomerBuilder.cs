@@ -79,7 +79,8 @@ internal static class CustomerBuilder
         var traits = model.Traits;
         var beard = traits.BeardOrHair;
         var m = new Material[Enum.GetValues<Paint>().Length];
-        void Set(Paint p, Color c, bool unlit = false) => m[(int)p] = new Material(Clamp(c), p.ToString()) { Unlit = unlit };
+        void Set(Paint p, Color c, bool unlit = false) =>
+            m[(int)p] = new Material(Clamp(c), p.ToString()) { Unlit = unlit, Strand = p >= Paint.Hair0 };
         Set(Paint.Skin, traits.Skin);
         Set(Paint.Lips, CustomerColors.LipsFor(traits.Skin));
         Set(Paint.Crease, CustomerColors.ShadowFor(traits.Skin));

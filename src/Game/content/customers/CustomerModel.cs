@@ -148,7 +148,7 @@ internal sealed class CustomerModel
             var paint = dyed ? Paint.Dye : (beard ? Paint.Beard0 : Paint.Hair0) + shade;
             var (pos, rot) = poses[layer - 1];
             strands.Add(new StrandPlan($"{region} {tuft}.{layer}", Group(group, removable: dyed || gone), tag, layer, gone, dyed,
-                Hidden: false, pos, rot, StrandMeshes.For(style, layer, tip: layer == layers),
+                Hidden: false, pos, rot, StrandMeshes.For(style, layer, layers),
                 new Vector3(StrandMeshes.WidthOf(style, layer), style.Length, BoxThickness), paint));
         }
     }
@@ -164,7 +164,7 @@ internal sealed class CustomerModel
         {
             var (pos, rot) = poses[layer - 1];
             strands.Add(new StrandPlan($"Crown {tuft}.{layer}", Group(group, Look.Transplant), HairTags.Trans, layer, Look.Transplant,
-                CanColor: false, Hidden: true, pos, rot, StrandMeshes.For(style, layer, tip: layer == layers),
+                CanColor: false, Hidden: true, pos, rot, StrandMeshes.For(style, layer, layers),
                 new Vector3(StrandMeshes.WidthOf(style, layer), style.Length, BoxThickness), Paint.Transplant));
         }
     }
@@ -183,7 +183,7 @@ internal sealed class CustomerModel
                 var dir = Vector3.Normalize(-Vector3.UnitY + face * (0.25f + Jitter(0.15f)) + Vector3.UnitX * (side * 0.2f + Jitter(0.25f)));
                 var rot = Rotations.LookRotation(Perpendicular(face, dir), dir);
                 strands.Add(new StrandPlan($"Nose hair {side}.{i}", Group(group, Look.TrimNoseHair), HairTags.NoseHair, 1,
-                    Look.TrimNoseHair, CanColor: false, Hidden: false, root, rot, StrandMeshes.For(style, 2, tip: true),
+                    Look.TrimNoseHair, CanColor: false, Hidden: false, root, rot, StrandMeshes.For(style, 1, 1),
                     new Vector3(0.02f, style.Length, 0.02f), Paint.NoseHair));
             }
         }

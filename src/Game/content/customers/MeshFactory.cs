@@ -58,35 +58,53 @@ public static class MeshFactory
     }
 
     /// <summary>
-    /// A strand segment: a blade of four vertices from the base (y = 0) to the tip (y = <paramref name="length"/>),
-    /// in the plane z = 0, drawn from both sides (both windings, four triangles). Every vertex carries one normal so
-    /// that both sides shade alike; the base is a little darker than the tip.
+    /// A lock of hair: <paramref name="strands"/> tapered strands side by side, from a base of
+    /// <paramref name="baseWidth"/> along x (y = 0) to pointed tips near y = <paramref name="length"/>, listed once per
+    /// side. Neighbouring strands share their base corners, so a lock costs strands + 1 + strands vertices. The tips
+    /// fan out a little and bow towards −z (back towards the skin, so a tuft lies down), each strand a little longer or shorter and lighter or darker than the
+    /// next (drawn from <paramref name="seed"/>); colours run from <paramref name="rootShade"/> at the base to
+    /// <paramref name="tipShade"/> at the tips, and tangents from root to tip, turning in at the tip so that
+    /// the shine slides along a strand.
     /// </summary>
-    /// <summary>
-    /// A strand blade: one triangle from a base of <paramref name="baseWidth"/> to a tip, listed once per side. Software
-    /// rasterising pays per triangle, so a blade is kept to one; <paramref name="tipWidth"/> only sets how blunt the
-    /// tip's shading looks.
-    /// </summary>
-    public static Mesh Blade(float length, float baseWidth, float tipWidth, Vector3 normal, string name = "Blade")
+    public static Mesh Lock(float length, float baseWidth, int strands, float rootShade, float tipShade, Vector3 normal, int seed,
+        string name = "Lock")
     {
-        float hb = baseWidth / 2f;
+        var random = new Random(seed);
+        float Next() => (float)random.NextDouble() * 2f - 1f;
         var n = Vector3.Normalize(normal);
-        var rootShade = new Color(0.72f, 0.72f, 0.72f);
-        float tipShade = Math.Clamp(0.85f + tipWidth / Math.Max(baseWidth, 1e-6f) * 0.2f, 0f, 1f);
-        var mesh = new Mesh(name)
+        float step = baseWidth / strands;
+        var vertices = new Vector3[2 * strands + 1];
+        var colors = new Color[vertices.Length];
+        var tangents = new Vector3[vertices.Length];
+        var root = new Color(rootShade, rootShade, rootShade);
+        for (int i = 0; i <= strands; i++)
         {
-            Normals = new[] { n, n, n },
-            Uvs = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 1f) },
-            Colors = new[] { rootShade, rootShade, new Color(tipShade, tipShade, tipShade) },
-            // One winding per side: 0-2-1 faces −z, 0-1-2 faces +z.
-            Indices = new[] { 0, 2, 1, 0, 1, 2 },
-        };
-        mesh.Vertices = new[]
+            vertices[i] = new Vector3(-baseWidth / 2f + i * step, 0f, 0f);
+            colors[i] = root;
+            tangents[i] = Vector3.Normalize(new Vector3(0f, 1f, 0.2f));
+        }
+        var indices = new int[strands * 6];
+        for (int i = 0; i < strands; i++)
         {
-            new Vector3(-hb, 0f, 0f),
-            new Vector3(hb, 0f, 0f),
-            new Vector3(0f, length, 0f),
-        };
+            int tip = strands + 1 + i;
+            float centre = -baseWidth / 2f + (i + 0.5f) * step;
+            float fan = centre * 0.35f + Next() * step * 0.3f;
+            float shade = Math.Clamp(tipShade * (1f + Next() * 0.06f), 0f, 1f);
+            vertices[tip] = new Vector3(centre + fan, length * (0.9f + 0.1f * Next()), -length * 0.15f);
+            colors[tip] = new Color(shade, shade, shade);
+            tangents[tip] = Vector3.Normalize(new Vector3(fan / length, 1f, -0.4f));
+            // One winding per side: (a, tip, b) faces −z, (a, b, tip) faces +z.
+            indices[i * 6] = i;
+            indices[i * 6 + 1] = tip;
+            indices[i * 6 + 2] = i + 1;
+            indices[i * 6 + 3] = i;
+            indices[i * 6 + 4] = i + 1;
+            indices[i * 6 + 5] = tip;
+        }
+        var normals = new Vector3[vertices.Length];
+        Array.Fill(normals, n);
+        var mesh = new Mesh(name) { Normals = normals, Colors = colors, Tangents = tangents, Indices = indices };
+        mesh.Vertices = vertices;
         return mesh;
     }
 

@@ -22,7 +22,8 @@ internal sealed record StrandStyle(float Length, float Width, float TiltDeg, flo
 
     public static readonly StrandStyle Sides = new(0.065f, 0.085f, 15f, 4f, _ => new Vector3(0f, -1f, 0.6f));
 
-    public static readonly StrandStyle Back = new(0.068f, 0.088f, 15f, 4f, _ => new Vector3(0f, -1f, 0.15f));
+    /// <summary>The sides' size (and meshes), combed straight down.</summary>
+    public static readonly StrandStyle Back = Sides with { Comb = _ => new Vector3(0f, -1f, 0.15f) };
 
     public static readonly StrandStyle Beard = new(0.048f, 0.070f, 20f, 4f, _ => new Vector3(0f, -1f, -0.1f));
 

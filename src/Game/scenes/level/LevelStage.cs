@@ -7,7 +7,11 @@ using Chairside.Game.tools;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>The 3D stage of the level: lights, the orbit camera and the preview camera.</summary>
+/// <summary>
+/// The 3D stage of the level: the salon around the chair, the orbit camera with its lights and the preview camera.
+/// The lights ride with the orbit camera, so whichever side of the head the player turns to is lit: a warm key
+/// from above left, a cool fill from the right.
+/// </summary>
 public sealed class LevelStage
 {
     /// <summary>Distance of the orbit camera from the customer.</summary>
@@ -27,11 +31,7 @@ public sealed class LevelStage
 
     public static LevelStage Build(GameManager game)
     {
-        var key = new SceneObject("Key Light");
-        key.Transform.Rotation = Rotations.FromEuler(35f, 30f, 0f);
-        var keyLight = key.AddComponent<Light>();
-        keyLight.Intensity = 1.05f;
-        keyLight.Color = new Color(1f, 0.97f, 0.92f);
+        SalonBackdrop.Build();
 
         var mainCamera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = mainCamera.AddComponent<Camera>();
@@ -42,6 +42,9 @@ public sealed class LevelStage
         var orbit = mainCamera.AddComponent<OrbitCamera>();
         orbit.distance = CameraDistance;
         game.camOrbit = orbit;
+
+        Lamp(mainCamera, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
+        Lamp(mainCamera, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
 
         var previewCamera = new SceneObject("Preview Camera");
         var preview = previewCamera.AddComponent<Camera>();
@@ -54,5 +57,14 @@ public sealed class LevelStage
         game.previewCAm = previewCamera;
 
         return new LevelStage(mainCamera, previewCamera);
+    }
+
+    private static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
+    {
+        var lamp = new SceneObject(name, camera);
+        lamp.Transform.LocalRotation = turn;
+        var light = lamp.AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
     }
 }

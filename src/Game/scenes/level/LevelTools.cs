@@ -20,7 +20,8 @@ public static class LevelTools
         var rest = new SceneObject("Trimmer Rest", stage.MainCamera);
         // Lower right of the view, clear of the machine bar, standing with its blade up.
         rest.Transform.LocalPosition = new Vector3(0.34f, -0.5f, 3.6f);
-        rest.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(-65f, -25f, 0f);
+        // The body stands as if it were on the blade's axis.
+        rest.Transform.LocalRotation = Engine.Maths.Rotations.FromEuler(-65f, -25f, 0f) * Quaternion.Inverse(TrimmerModel.BodyTurn);
 
         var parts = TrimmerModel.Build("Blade Runner", new Color(0.15f, 0.62f, 0.58f), new Color(0.98f, 0.45f, 0.32f),
             GameLayers.Machine, GameLayers.Blade);

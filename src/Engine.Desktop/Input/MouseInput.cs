@@ -19,6 +19,9 @@ public sealed class MouseInput : IInputSource
     /// <summary>When set (an overlay such as the ad card has the pointer), the game sees no buttons or wheel.</summary>
     public Func<bool>? PointerCaptured { get; set; }
 
+    /// <summary>Buttons, keys and wheel as the host polled them; the host starts each of its frames on it.</summary>
+    public InputPump Pump { get; } = new();
+
     public InputFrame Read()
     {
         int w = Math.Max(1, Raylib.GetScreenWidth());
@@ -27,10 +30,10 @@ public sealed class MouseInput : IInputSource
         bool captured = PointerCaptured?.Invoke() ?? false;
         return new InputFrame(
             PointerPosition: FlipY(mouse, h),
-            PrimaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Left),
-            SecondaryHeld: !captured && Raylib.IsMouseButtonDown(MouseButton.Right),
-            ScrollWheel: captured ? 0f : Raylib.GetMouseWheelMove(),
-            BackPressed: !captured && Raylib.IsKeyPressed(KeyboardKey.Escape),
+            PrimaryHeld: !captured && Pump.Left.Down,
+            SecondaryHeld: !captured && Pump.Right.Down,
+            ScrollWheel: captured ? 0f : Pump.Wheel,
+            BackPressed: !captured && Pump.Pressed(KeyboardKey.Escape),
             ScreenWidth: w,
             ScreenHeight: h,
             Dpi: MonitorDpi());

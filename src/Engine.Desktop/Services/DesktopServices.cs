@@ -1,6 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Fonts;
+using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Ui;
 using Chairside.Engine.Platform;
 using Raylib_cs;
@@ -68,6 +69,9 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Fonts for the overlays; the host may share its own set, otherwise one is loaded on first draw.</summary>
     public FontSet? Fonts { get; set; }
 
+    /// <summary>The left button as the host polls it (press and release kept apart even within one frame); Raylib's own state when unset.</summary>
+    public PolledButton? Pointer { get; set; }
+
     /// <summary>Pixels by which the host shifts the drawn view this frame (haptic nudge).</summary>
     public Vector2 ViewOffset => Haptics.ViewOffset;
 
@@ -134,11 +138,13 @@ public sealed class DesktopServices : IDisposable
 
     private void HandlePointer()
     {
-        if (swallowUntilRelease && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        bool down = Pointer?.Down ?? Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = Pointer?.Pressed ?? Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (swallowUntilRelease && !down)
         {
             swallowUntilRelease = false;
         }
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left) || !(Ads.IsShowing || ShareSheet.IsOpen))
+        if (!pressed || !(Ads.IsShowing || ShareSheet.IsOpen))
         {
             return;
         }

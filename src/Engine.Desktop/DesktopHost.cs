@@ -106,6 +106,7 @@ public sealed class DesktopHost
             runtime.Audio.Output = audio;
             renderer.DrawOverlay = (rt, w, h) =>
             {
+                input.Pump.PollNow();
                 ui.Draw(rt, w, h);
                 overlays.DrawOverlays(w, h);
             };

@@ -5,7 +5,7 @@ namespace Chairside.Window.Tests;
 
 /// <summary>
 /// The level's HUD in the real window over time: every frame filmed across several turns of the sand clock draws the
-/// parts that did not change as they were, and short taps of Esc and of the mouse each reach the game.
+/// parts that did not change as they were, and every short tap of Esc and of the mouse reaches the game.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HudWindowTests
@@ -70,11 +70,13 @@ public sealed class HudWindowTests
     }
 
     [SkippableFact]
-    public void Every_short_tap_of_Esc_and_every_short_click_reaches_the_game()
+    public void Every_instant_Esc_tap_and_every_5_ms_click_reaches_the_game()
     {
         SkipWithoutWindow();
-        const int Taps = 6;
-        const double TapSeconds = 0.012;
+        const int Taps = 8;
+        // A key pressed and released at once; a click held for less than a frame.
+        const double KeySeconds = 0;
+        const double ClickSeconds = 0.005;
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
         string playing;
@@ -91,14 +93,14 @@ public sealed class HudWindowTests
             // Esc pauses and Esc continues: after each tap the pause panel is open or closed in turn.
             for (int i = 0; i < Taps; i++)
             {
-                window.QuickKey("Escape", TapSeconds);
+                window.QuickKey("Escape", KeySeconds);
                 window.Wait(0.6);
                 afterKeys.Add(window.Screenshot());
             }
             // The pause button's click opens the panel; Esc (held for frames) closes it again.
             for (int i = 0; i < Taps; i++)
             {
-                window.QuickTap(100, 1720, TapSeconds);
+                window.QuickTap(100, 1720, ClickSeconds);
                 window.Wait(0.6);
                 afterClicks.Add(window.Screenshot());
                 window.QuickKey("Escape", 0.25);

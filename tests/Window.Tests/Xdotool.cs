@@ -21,9 +21,10 @@ internal static class Xdotool
     public static void Press(string window, string key) =>
         Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", key, "sleep", "0.25", "keyup", key);
 
-    /// <summary>Taps a key for <paramref name="seconds"/>, shorter than a frame: the game must see it all the same.</summary>
+    /// <summary>Taps a key for <paramref name="seconds"/> (xdotool's own pause after each key switched off).</summary>
     public static void Tap(string window, string key, double seconds) =>
-        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", key, "sleep", Text(seconds), "keyup", key);
+        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", "--delay", "0", key,
+            "sleep", Text(seconds), "keyup", "--delay", "0", key);
 
     /// <summary>A left click at a window pixel whose press lasts <paramref name="seconds"/>.</summary>
     public static void QuickClick(string window, int x, int y, double seconds) =>

@@ -5,8 +5,8 @@ namespace Chairside.Engine.Desktop.Input;
 /// <summary>
 /// Reads the window's events often enough that short taps count. Raylib keeps one state per button and key between
 /// two polls, so a tap that goes down and up between them is gone; the host therefore polls every millisecond while a
-/// frame waits for its turn, buttons keep every change (<see cref="PolledButton"/>) and key presses are counted from
-/// Raylib's queue of pressed keys.
+/// frame waits for its turn (and once between the 3D view and the UI), buttons keep every change
+/// (<see cref="PolledButton"/>) and key presses are counted from Raylib's queue of pressed keys.
 /// </summary>
 public sealed class InputPump
 {
@@ -36,14 +36,20 @@ public sealed class InputPump
         }
     }
 
+    /// <summary>Polls the window's events now (also in the middle of a frame, between its long parts).</summary>
+    public void PollNow()
+    {
+        Raylib.PollInputEvents();
+        Collect();
+    }
+
     /// <summary>Polls the window's events until <paramref name="untilSeconds"/> on Raylib's clock.</summary>
     public void PollUntil(double untilSeconds)
     {
         for (double left = untilSeconds - Raylib.GetTime(); left > 0; left = untilSeconds - Raylib.GetTime())
         {
             Raylib.WaitTime(Math.Min(PollSeconds, left));
-            Raylib.PollInputEvents();
-            Collect();
+            PollNow();
         }
     }
 

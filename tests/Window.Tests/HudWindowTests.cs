@@ -30,25 +30,9 @@ public sealed class HudWindowTests
     [SkippableFact]
     public void Across_three_turns_of_the_sand_clock_every_frame_draws_the_still_HUD_as_it_was()
     {
-        SkipWithoutWindow();
-        using var data = new TempFolder();
-        GameWindow.AsReturningPlayer(data.Path);
-        IReadOnlyList<string> frames;
-        using var game = AppProcess.Start(data.Path, null);
-        try
-        {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.OpenFirstLevel();
-            window.StartCutting();
-            // A round lasts 10 s and the turn 0.8 s: 33 s see three turns.
-            frames = window.Film(seconds: 33, intervalSeconds: 0.12);
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
+        IReadOnlyList<string> frames = Array.Empty<string>();
+        // A round lasts 10 s and the turn 0.8 s: 33 s see three turns.
+        InTheFirstLevel(window => frames = window.Film(seconds: 33, intervalSeconds: 0.12));
 
         Assert.True(frames.Count > 150, $"only {frames.Count} frames were saved");
         var first = Picture.Load(frames[0]);
@@ -72,23 +56,15 @@ public sealed class HudWindowTests
     [SkippableFact]
     public void Every_instant_Esc_tap_and_every_5_ms_click_reaches_the_game()
     {
-        SkipWithoutWindow();
         const int Taps = 8;
         // A key pressed and released at once; a click held for less than a frame.
         const double KeySeconds = 0;
         const double ClickSeconds = 0.005;
-        using var data = new TempFolder();
-        GameWindow.AsReturningPlayer(data.Path);
-        string playing;
+        string playing = "";
         var afterKeys = new List<string>();
         var afterClicks = new List<string>();
-        using var game = AppProcess.Start(data.Path, null);
-        try
+        InTheFirstLevel(window =>
         {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.OpenFirstLevel();
-            window.StartCutting();
             playing = window.Screenshot();
             // Esc pauses and Esc continues: after each tap the pause panel is open or closed in turn.
             for (int i = 0; i < Taps; i++)
@@ -106,12 +82,7 @@ public sealed class HudWindowTests
                 window.QuickKey("Escape", 0.25);
                 window.Wait(0.6);
             }
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
+        });
 
         var reference = Picture.Load(playing);
         bool Paused(string shot) => reference.Difference(Picture.Load(shot), 300, 700, 780, 1200) > 0.5;
@@ -122,10 +93,27 @@ public sealed class HudWindowTests
         Assert.All(clicks, Assert.True);
     }
 
-    private static void SkipWithoutWindow()
+    /// <summary>Starts the game as a returning player, opens the first level, starts cutting and hands the window over.</summary>
+    private static void InTheFirstLevel(Action<GameWindow> play)
     {
         var noDisplay = AppProcess.NoDisplayReason();
         Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
         Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real input for the window test (apt-get install xdotool)");
+        using var data = new TempFolder();
+        GameWindow.AsReturningPlayer(data.Path);
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            window.Wait(3);
+            window.OpenFirstLevel();
+            window.StartCutting();
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
+        }
     }
 }

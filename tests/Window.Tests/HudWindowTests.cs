@@ -30,9 +30,10 @@ public sealed class HudWindowTests
     [SkippableFact]
     public void Across_three_turns_of_the_sand_clock_every_frame_draws_the_still_HUD_as_it_was()
     {
+        using var data = new TempFolder();
         IReadOnlyList<string> frames = Array.Empty<string>();
         // A round lasts 10 s and the turn 0.8 s: 33 s see three turns.
-        InTheFirstLevel(window => frames = window.Film(seconds: 33, intervalSeconds: 0.12));
+        InTheFirstLevel(data, window => frames = window.Film(seconds: 33, intervalSeconds: 0.12));
 
         Assert.True(frames.Count > 150, $"only {frames.Count} frames were saved");
         var first = Picture.Load(frames[0]);
@@ -63,7 +64,8 @@ public sealed class HudWindowTests
         string playing = "";
         var afterKeys = new List<string>();
         var afterClicks = new List<string>();
-        InTheFirstLevel(window =>
+        using var data = new TempFolder();
+        InTheFirstLevel(data, window =>
         {
             playing = window.Screenshot();
             // Esc pauses and Esc continues: after each tap the pause panel is open or closed in turn.
@@ -93,13 +95,15 @@ public sealed class HudWindowTests
         Assert.All(clicks, Assert.True);
     }
 
-    /// <summary>Starts the game as a returning player, opens the first level, starts cutting and hands the window over.</summary>
-    private static void InTheFirstLevel(Action<GameWindow> play)
+    /// <summary>
+    /// Starts the game as a returning player with its data in <paramref name="data"/> (where its screenshots stay), opens the
+    /// first level, starts cutting and hands the window over.
+    /// </summary>
+    private static void InTheFirstLevel(TempFolder data, Action<GameWindow> play)
     {
         var noDisplay = AppProcess.NoDisplayReason();
         Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
         Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real input for the window test (apt-get install xdotool)");
-        using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
         using var game = AppProcess.Start(data.Path, null);
         try

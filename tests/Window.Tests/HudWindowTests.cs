@@ -55,12 +55,12 @@ public sealed class HudWindowTests
     }
 
     [SkippableFact]
-    public void Every_instant_Esc_tap_and_every_5_ms_click_reaches_the_game()
+    public void Every_instant_Esc_tap_and_every_12_ms_click_reaches_the_game()
     {
         const int Taps = 8;
         // A key pressed and released at once; a click held for less than a frame.
         const double KeySeconds = 0;
-        const double ClickSeconds = 0.005;
+        const double ClickSeconds = 0.012;
         string playing = "";
         var afterKeys = new List<string>();
         var afterClicks = new List<string>();

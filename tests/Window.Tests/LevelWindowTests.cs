@@ -24,11 +24,7 @@ public sealed class LevelWindowTests
         Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
         Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
         using var data = new TempFolder();
-        // A returning player: the age gate was answered on an earlier start.
-        using (var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName)))
-        {
-            store.SetString("MoreThan13", "true");
-        }
+        GameWindow.AsReturningPlayer(data.Path);
 
         string menu, target, before, cut;
         using var game = AppProcess.Start(data.Path, null);
@@ -37,13 +33,9 @@ public sealed class LevelWindowTests
             var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
             window.Wait(3);
             menu = window.Screenshot();
-            window.Tap(540, 880);              // Play
-            window.Wait(3.5);
-            window.Tap(540, 630);              // the first-run pop-up's "Got it"
-            window.Wait(0.8);
-            target = window.Screenshot();      // the target look
-            window.Tap(540, 160);              // Start cutting
-            window.Wait(1.5);
+            window.OpenFirstLevel();
+            target = window.Screenshot();
+            window.StartCutting();
             window.Tap(128, 86);               // the trimmer's machine button
             window.Wait(0.6);
             window.Tap(306, 302);              // guard 3, the head the first level offers

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineMesh = Chairside.Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
@@ -8,11 +7,10 @@ namespace Chairside.Engine.Desktop.Rendering3D;
 /// <summary>GPU copies of engine meshes, re-uploaded when a mesh's version changes and dropped when unused.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 300;
+    private const int FramesKept = 300;
+    private const int SweepEvery = 60;
 
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> stale = new();
-    private int frame;
+    private readonly GpuCache<EngineMesh, RlMesh> entries = new(Raylib.UnloadMesh, FramesKept, SweepEvery, ReferenceEqualityComparer.Instance);
 
     /// <summary>The uploaded mesh, or false when the mesh has nothing to draw.</summary>
     public bool TryGet(EngineMesh mesh, out RlMesh gpu)
@@ -22,61 +20,18 @@ internal sealed class MeshCache : IDisposable
             gpu = default;
             return false;
         }
-        if (entries.TryGetValue(mesh, out var entry))
-        {
-            if (entry.Version != mesh.Version)
-            {
-                Raylib.UnloadMesh(entry.Gpu);
-                entry.Gpu = GpuMeshes.Upload(mesh);
-                entry.Version = mesh.Version;
-            }
-        }
-        else
-        {
-            entry = new Entry { Gpu = GpuMeshes.Upload(mesh), Version = mesh.Version };
-            entries.Add(mesh, entry);
-        }
-        entry.LastUsed = frame;
-        gpu = entry.Gpu;
+        gpu = entries.Get(mesh, mesh.Version, GpuMeshes.Upload, Reupload);
         return true;
     }
 
     /// <summary>Ends a frame: meshes nobody drew for a while leave the GPU.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 60 != 0)
-        {
-            return;
-        }
-        stale.Clear();
-        foreach (var (mesh, entry) in entries)
-        {
-            if (frame - entry.LastUsed > UnusedFramesBeforeUnload)
-            {
-                stale.Add(mesh);
-            }
-        }
-        foreach (var mesh in stale)
-        {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
-            entries.Remove(mesh);
-        }
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-        }
-        entries.Clear();
-    }
+    public void Dispose() => entries.Dispose();
 
-    private sealed class Entry
+    private static RlMesh Reupload(EngineMesh mesh, RlMesh old)
     {
-        public RlMesh Gpu;
-        public int Version;
-        public int LastUsed;
+        Raylib.UnloadMesh(old);
+        return GpuMeshes.Upload(mesh);
     }
 }

@@ -104,6 +104,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         DrawOverlay?.Invoke(runtime, screenW, screenH);
         meshes.EndFrame();
+        Textures.EndFrame();
     }
 
     public void RenderToTexture(EngineRuntime runtime, EngineCamera camera)

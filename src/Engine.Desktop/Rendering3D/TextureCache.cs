@@ -3,52 +3,57 @@ using EngineTexture = Chairside.Engine.Rendering.Texture;
 
 namespace Chairside.Engine.Desktop.Rendering3D;
 
-/// <summary>GPU copies of engine pictures (16-bit RGBA, rows from the top), updated when a picture's version changes.</summary>
+/// <summary>
+/// GPU copies of engine pictures (16-bit RGBA, rows from the top), for the 3D view and the UI alike: uploaded on first
+/// use, again whenever a picture's <see cref="EngineTexture.Version"/> changes, and let go when not drawn for a while.
+/// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private const int FramesKept = 300;
+    private const int SweepEvery = 60;
 
-    public Texture2D Get(EngineTexture texture)
-    {
-        if (entries.TryGetValue(texture, out var entry))
-        {
-            if (entry.Version != texture.Version)
-            {
-                Upload(texture, entry.Gpu);
-                entry.Version = texture.Version;
-            }
-            return entry.Gpu;
-        }
-        var gpu = Create(texture);
-        entries.Add(texture, new Entry { Gpu = gpu, Version = texture.Version });
-        return gpu;
-    }
+    private readonly GpuCache<EngineTexture, Texture2D> entries = new(Raylib.UnloadTexture, FramesKept, SweepEvery, ReferenceEqualityComparer.Instance);
+    private byte[] buffer = Array.Empty<byte>();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-        {
-            Raylib.UnloadTexture(entry.Gpu);
-        }
-        entries.Clear();
-    }
+    public int Count => entries.Count;
+
+    public Texture2D Get(EngineTexture texture) => entries.Get(texture, texture.Version, Create, Upload);
+
+    /// <summary>Ends a frame: pictures unused for a few seconds are unloaded.</summary>
+    public void EndFrame() => entries.EndFrame();
+
+    public void Dispose() => entries.Dispose();
 
     /// <summary>Copies 16-bit channels into 8-bit RGBA.</summary>
     public static byte[] ToRgba8(EngineTexture texture)
     {
+        var bytes = new byte[texture.Pixels.Length];
+        Narrow(texture, bytes);
+        return bytes;
+    }
+
+    private static void Narrow(EngineTexture texture, byte[] bytes)
+    {
         var pixels = texture.Pixels;
-        var bytes = new byte[pixels.Length];
         for (int i = 0; i < pixels.Length; i++)
         {
             bytes[i] = (byte)((pixels[i] + 128) / 257);
         }
-        return bytes;
     }
 
-    private static Texture2D Create(EngineTexture texture)
+    private byte[] Fill(EngineTexture texture)
     {
-        var bytes = ToRgba8(texture);
-        fixed (byte* data = bytes)
+        if (buffer.Length != texture.Pixels.Length)
+        {
+            buffer = new byte[texture.Pixels.Length];
+        }
+        Narrow(texture, buffer);
+        return buffer;
+    }
+
+    private Texture2D Create(EngineTexture texture)
+    {
+        fixed (byte* data = Fill(texture))
         {
             var image = new Image
             {
@@ -65,18 +70,12 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    private static void Upload(EngineTexture texture, Texture2D gpu)
+    private Texture2D Upload(EngineTexture texture, Texture2D gpu)
     {
-        var bytes = ToRgba8(texture);
-        fixed (byte* data = bytes)
+        fixed (byte* data = Fill(texture))
         {
             Raylib.UpdateTexture(gpu, data);
         }
-    }
-
-    private sealed class Entry
-    {
-        public Texture2D Gpu;
-        public int Version;
+        return gpu;
     }
 }

@@ -14,9 +14,7 @@ internal static class Draw2D
             return;
         }
         Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
-        // rlgl forgets the texture when the draw mode changes, so the texture is set inside Begin.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        BeginTriangles(Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var a = polygon[0];
         for (int i = 1; i < polygon.Count - 1; i++)
@@ -75,8 +73,7 @@ internal static class Draw2D
             offsets[i] = mid * (feather / cos);
         }
         Rlgl.CheckRenderBatchLimit(n * 6);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        BeginTriangles(Rlgl.GetTextureIdDefault());
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
@@ -117,11 +114,8 @@ internal static class Draw2D
         {
             return;
         }
-        // The picture gets a batch of its own: a texture set while the batch holds other triangles starts a draw
-        // call whose mode is left as it was, and untextured triangles after it would sample the picture.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.CheckRenderBatchLimit((polygon.Count - 2) * 3);
+        BeginTriangles(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var a = polygon[0];
         for (int i = 1; i < polygon.Count - 1; i++)
@@ -160,6 +154,18 @@ internal static class Draw2D
                 Raylib.DrawCircleV(p, thickness * 0.5f, color);
             }
         }
+    }
+
+    /// <summary>
+    /// Opens triangles drawn with a texture. rlgl starts a new draw call on a texture change without taking the
+    /// mode along (that call would draw the triangles as quads and shift every quad after it in the batch), and
+    /// on a mode change it drops the texture: naming the texture on both sides of Begin gives the call both.
+    /// </summary>
+    private static void BeginTriangles(uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
     }
 
     private static Vector2 EdgeNormal(Vector2 a, Vector2 b, Vector2 centre)

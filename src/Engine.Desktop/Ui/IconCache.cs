@@ -15,10 +15,9 @@ internal sealed class IconCache : IDisposable
     private const int Step = 8;
     private const int MaxSide = 512;
     private const int FramesKept = 600;
+    private const int SweepEvery = 120;
 
-    private readonly Dictionary<(IconDrawing Drawing, int Side), Entry> entries = new();
-    private readonly List<(IconDrawing, int)> stale = new();
-    private int frame;
+    private readonly GpuCache<(IconDrawing Drawing, int Side), Texture2D> entries = new(Raylib.UnloadTexture, FramesKept, SweepEvery);
 
     public int Count => entries.Count;
 
@@ -26,10 +25,34 @@ internal sealed class IconCache : IDisposable
     public void Prepare(IconDrawing drawing, float sidePixels)
     {
         int side = Quantise(sidePixels);
-        if (side == 0 || entries.ContainsKey((drawing, side)))
+        if (side != 0)
         {
-            return;
+            // Icons never change: the version is always the first.
+            entries.Get((drawing, side), 0, Paint, static (_, texture) => texture);
         }
+    }
+
+    /// <summary>Stamps a prepared icon centred in [0, w] × [0, h]; false when it was not prepared.</summary>
+    public bool TryDraw(IconDrawing drawing, float w, float h, Color tint)
+    {
+        float shown = MathF.Min(w, h);
+        if (!entries.TryGet((drawing, Quantise(shown)), out var texture))
+        {
+            return false;
+        }
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var dest = new Rectangle((w - shown) * 0.5f, (h - shown) * 0.5f, shown, shown);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        return true;
+    }
+
+    public void EndFrame() => entries.EndFrame();
+
+    public void Dispose() => entries.Dispose();
+
+    private static Texture2D Paint((IconDrawing Drawing, int Side) icon)
+    {
+        var (drawing, side) = icon;
         int texel = side * 2;
         var target = Raylib.LoadRenderTexture(texel, texel);
         Raylib.BeginTextureMode(target);
@@ -46,54 +69,7 @@ internal sealed class IconCache : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        entries[(drawing, side)] = new Entry(texture) { LastUsed = frame };
-    }
-
-    /// <summary>Stamps a prepared icon centred in [0, w] × [0, h]; false when it was not prepared.</summary>
-    public bool TryDraw(IconDrawing drawing, float w, float h, Color tint)
-    {
-        float shown = MathF.Min(w, h);
-        if (!entries.TryGetValue((drawing, Quantise(shown)), out var entry))
-        {
-            return false;
-        }
-        entry.LastUsed = frame;
-        var texture = entry.Texture;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        var dest = new Rectangle((w - shown) * 0.5f, (h - shown) * 0.5f, shown, shown);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
-        return true;
-    }
-
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0)
-        {
-            return;
-        }
-        stale.Clear();
-        foreach (var (key, entry) in entries)
-        {
-            if (frame - entry.LastUsed > FramesKept)
-            {
-                stale.Add(key);
-            }
-        }
-        foreach (var key in stale)
-        {
-            Raylib.UnloadTexture(entries[key].Texture);
-            entries.Remove(key);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-        {
-            Raylib.UnloadTexture(entry.Texture);
-        }
-        entries.Clear();
+        return texture;
     }
 
     private static int Quantise(float sidePixels)
@@ -103,17 +79,5 @@ internal sealed class IconCache : IDisposable
             return 0;
         }
         return Math.Min(MaxSide, (int)MathF.Ceiling(sidePixels / Step) * Step);
-    }
-
-    private sealed class Entry
-    {
-        public Entry(Texture2D texture)
-        {
-            Texture = texture;
-        }
-
-        public Texture2D Texture { get; }
-
-        public int LastUsed { get; set; }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Fonts;
+using Chairside.Engine.Desktop.Rendering3D;
 using Chairside.Engine.UI;
 using Raylib_cs;
 using Image = Chairside.Engine.UI.Image;
@@ -15,7 +16,7 @@ public sealed class UiDrawer : IDisposable
 {
     private readonly TextPainter text;
     private readonly ElementPainter painter;
-    private readonly PictureCache pictures = new();
+    private readonly TextureCache pictures = new();
     private readonly IconCache icons = new();
 
     public UiDrawer(FontSet fonts)

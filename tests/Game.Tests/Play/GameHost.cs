@@ -3,9 +3,9 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
-using Chairside.Game.content;
-using Chairside.Game.scenes;
-using Chairside.Game.shell;
+using Chairside.Game.Content;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tests.Play;
 

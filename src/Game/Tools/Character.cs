@@ -43,7 +43,8 @@ public sealed class Character : Component
             MakeColorPreview();
             OfferOnlySwatch(session);
         }
-        if (isTransParentlevel)
+        // The same choice as the preview buttons make, so that the done button ends the view this one made.
+        else if (isTransParentlevel)
         {
             MakeTransparentPreview();
         }

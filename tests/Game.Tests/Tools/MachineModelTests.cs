@@ -4,6 +4,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
 using Chairside.Game.Content.Machines;
 using Chairside.Game.Tests.Content;
+using Chairside.Game.Tools;
 using Xunit;
 
 namespace Chairside.Game.Tests.Tools;
@@ -54,13 +55,22 @@ public sealed class MachineModelTests
     }
 
     [Fact]
-    public void The_colour_machine_shows_its_dye_on_the_bristles_that_touch_the_hair()
+    public void The_colour_machine_shows_the_colour_it_applies_on_its_bristles_and_in_its_bottle()
     {
         using var host = new ContentHost();
         host.Host.Runtime.MakeCurrent();
         var parts = Build("ColorCrafter");
+        var painter = parts.Blade.AddComponent<Painter>();
+        var tint = parts.Root.AddComponent<DyeTint>();
+        tint.painter = painter;
+        tint.parts = parts.Tinted.Select(p => p.GetComponent<MeshRenderer>()!).ToList();
+        var black = new Color(0.05f, 0.05f, 0.06f);
+        painter._color = black;
+        host.Host.Step();
 
-        Assert.Contains(parts.Blade.GetComponentsInChildren<MeshRenderer>(), r => r.Material!.Color == Dye);
+        Assert.Contains(parts.Tinted, p => p.Transform.Parent == parts.Blade.Transform);
+        Assert.Contains(parts.Tinted, p => p.Transform.Parent != parts.Blade.Transform);
+        Assert.All(tint.parts, r => Assert.Equal(black, r.Material!.Color));
     }
 
     private static MachineParts Build(string model) => model switch

@@ -46,6 +46,9 @@ public static class LevelTools
         var painter = colour.Blade.AddComponent<Painter>();
         painter.trimmerObject = colourTool;
         painter._color = CustomerColors.DyeRed;
+        var tint = colour.Root.AddComponent<DyeTint>();
+        tint.painter = painter;
+        tint.parts = colour.Tinted.Select(p => p.GetComponent<Engine.Rendering.MeshRenderer>()!).ToList();
         colour.Root.SetActive(false);
         game.allHairColorMachines = new List<SceneObject> { colour.Root };
 

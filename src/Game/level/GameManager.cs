@@ -145,8 +145,8 @@ public sealed partial class GameManager : Component
         SetText(expectedProgressText, Engine.Maths.MathX.FormatNumber(level.requiredPercentage));
         _levelTimer = level.levelTimer;
         reward = level.reward;
-        previewUI?.SetActive(true);
         ShowTargetLookAtStart();
+        previewUI?.SetActive(true);
         if (level.enableNoseTrimmer && noseTrimmerButton != null)
         {
             noseTrimmerButton.Interactable = true;

@@ -7,7 +7,10 @@ using Chairside.Game.tools;
 
 namespace Chairside.Game.scenes;
 
-/// <summary>The 3D stage of the level: lights, the orbit camera and the preview camera.</summary>
+/// <summary>
+/// The 3D stage of the level: lights, the orbit camera with the machines' holder, and the preview camera, which
+/// draws only the picture of the target look, never to the screen.
+/// </summary>
 public sealed class LevelStage
 {
     /// <summary>Distance of the orbit camera from the customer.</summary>
@@ -15,15 +18,30 @@ public sealed class LevelStage
 
     public const float FieldOfView = 34f;
 
-    private LevelStage(SceneObject mainCamera, SceneObject previewCamera)
+    /// <summary>Pixels of the target look's picture; its card shows it at this shape.</summary>
+    public const int PictureWidth = 250;
+
+    public const int PictureHeight = 300;
+
+    /// <summary>The picture's camera stands a little nearer than the level camera: the head fills the small card.</summary>
+    public const float PictureDistance = 5.4f;
+
+    private LevelStage(SceneObject mainCamera, SceneObject tools, Camera previewCamera, RenderTexture targetPicture)
     {
         MainCamera = mainCamera;
+        Tools = tools;
         PreviewCamera = previewCamera;
+        TargetPicture = targetPicture;
     }
 
     public SceneObject MainCamera { get; }
 
-    public SceneObject PreviewCamera { get; }
+    /// <summary>Holds the machines in front of the main camera; put away while the preview is up.</summary>
+    public SceneObject Tools { get; }
+
+    public Camera PreviewCamera { get; }
+
+    public RenderTexture TargetPicture { get; }
 
     public static LevelStage Build(GameManager game)
     {
@@ -43,16 +61,18 @@ public sealed class LevelStage
         orbit.distance = CameraDistance;
         game.camOrbit = orbit;
 
+        var tools = new SceneObject("Tools", mainCamera);
+
         var previewCamera = new SceneObject("Preview Camera");
         var preview = previewCamera.AddComponent<Camera>();
         preview.FieldOfView = FieldOfView;
-        preview.Depth = 1;
+        preview.IsMain = false;
         preview.ClearColor = new Color(0.95f, 0.9f, 0.82f);
-        previewCamera.Transform.Position = new Vector3(-1.6f, 0.45f, -CameraDistance + 0.6f);
-        previewCamera.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, 0.15f, 0f) - previewCamera.Transform.Position);
+        var picture = new RenderTexture(PictureWidth, PictureHeight, "Target Picture");
+        preview.TargetTexture = picture;
         previewCamera.SetActive(false);
         game.previewCAm = previewCamera;
 
-        return new LevelStage(mainCamera, previewCamera);
+        return new LevelStage(mainCamera, tools, preview, picture);
     }
 }

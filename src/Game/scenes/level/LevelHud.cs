@@ -269,7 +269,9 @@ public sealed class LevelHud
             new(Anchor.TopLeft, x: 24f, y: -420f, w: 220f, h: 300f, pivot: Anchor.TopLeft));
         UiKit.Pressable(card, game.PreviewShowButton);
         var shown = new SceneObject("Target Picture", card.SceneObject);
-        UiKit.Place(shown, new(Anchor.Top, y: -14f, w: 192f, h: 230f, pivot: Anchor.Top));
+        const float pictureWidth = 192f;
+        UiKit.Place(shown, new(Anchor.Top, y: -14f, w: pictureWidth, h: pictureWidth * LevelStage.PictureHeight / LevelStage.PictureWidth,
+            pivot: Anchor.Top));
         var image = shown.AddComponent<Image>();
         image.Picture = picture;
         image.Shape = ImageShape.RoundedRectangle;

@@ -18,7 +18,7 @@ public sealed class LevelStage
 
     public const float FieldOfView = 34f;
 
-    /// <summary>Pixels of the target look's picture; its card shows it at this shape.</summary>
+    /// <summary>Size in pixels of the target look's picture; its card keeps this shape.</summary>
     public const int PictureWidth = 250;
 
     public const int PictureHeight = 300;

@@ -11,8 +11,8 @@ using Chairside.Game.Tools;
 namespace Chairside.Game.Scenes.LevelScreen;
 
 /// <summary>
-/// The machines of the level. Their rest points hang off the main camera, so a resting machine stays beside
-/// the head in view while the camera orbits.
+/// The machines of the level. Their rest points hang off the main camera (in its tools holder), so a resting
+/// machine stays beside the head in view while the camera orbits.
 /// </summary>
 public static class LevelTools
 {
@@ -28,7 +28,7 @@ public static class LevelTools
     {
         var parts = TrimmerModel.Build("Blade Runner", new Color(0.15f, 0.62f, 0.58f), new Color(0.98f, 0.45f, 0.32f),
             GameLayers.Machine, GameLayers.Blade);
-        var trimmer = HandHeld(stage, hud, parts.Root, parts.Ray, TrimmerModel.BodyTurn, "trimmer");
+        var trimmer = HandHeld(stage, hud, "Trimmer", parts.Root, parts.Ray, TrimmerModel.BodyTurn, "trimmer");
         var particle = HairBits.Template();
         foreach (var (guard, length) in new[] { (parts.GuardShort, 1f), (parts.GuardLong, 3f) })
         {
@@ -42,7 +42,7 @@ public static class LevelTools
 
         var colour = ColorCrafterModel.Build("ColorCrafter", new Color(0.93f, 0.92f, 0.95f), new Color(0.62f, 0.16f, 0.55f),
             GameLayers.Machine, GameLayers.Blade);
-        var colourTool = HandHeld(stage, hud, colour.Root, colour.Ray, ColorCrafterModel.BodyTurn, "spray");
+        var colourTool = HandHeld(stage, hud, "Colour Machine", colour.Root, colour.Ray, ColorCrafterModel.BodyTurn, "spray");
         var painter = colour.Blade.AddComponent<Painter>();
         painter.trimmerObject = colourTool;
         painter._color = CustomerColors.DyeRed;
@@ -54,19 +54,20 @@ public static class LevelTools
 
         var transplant = HairMasterModel.Build("Hair Master", new Color(0.2f, 0.3f, 0.62f), new Color(0.98f, 0.72f, 0.2f),
             CustomerColors.HairDarkBrown, GameLayers.Machine, GameLayers.Blade);
-        var transplantTool = HandHeld(stage, hud, transplant.Root, transplant.Ray, HairMasterModel.BodyTurn, "transplant");
+        var transplantTool = HandHeld(stage, hud, "Transplant Machine", transplant.Root, transplant.Ray, HairMasterModel.BodyTurn, "transplant");
         transplant.Blade.AddComponent<HairTranslantorMachine>()._trimmerObject = transplantTool;
         transplant.Root.SetActive(false);
         game.allHairMachines = new List<SceneObject> { transplant.Root };
     }
 
-    /// <summary>Hangs a machine model off the camera at its rest point and gives it the drag controller.</summary>
-    private static Trimmer HandHeld(LevelStage stage, LevelHud hud, SceneObject tool, SceneObject ray, Quaternion bodyTurn, string sound)
+    /// <summary>Hangs a machine model off the camera at its rest point ("<paramref name="kind"/> Rest") and gives it the drag controller.</summary>
+    private static Trimmer HandHeld(LevelStage stage, LevelHud hud, string kind, SceneObject tool, SceneObject ray, Quaternion bodyTurn,
+        string sound)
     {
-        var rest = new SceneObject(tool.Name + " Rest", stage.MainCamera);
+        var rest = new SceneObject(kind + " Rest", stage.Tools);
         rest.Transform.LocalPosition = RestPoint;
         rest.Transform.LocalRotation = Standing * Quaternion.Inverse(bodyTurn);
-        tool.Transform.SetParent(stage.MainCamera.Transform);
+        tool.Transform.SetParent(stage.Tools.Transform);
         tool.Transform.LocalRotation = rest.Transform.LocalRotation;
         tool.Transform.LocalScale = new Vector3(ToolScale);
 

@@ -2,6 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.UI;
 using Chairside.Game.Content;
+using Chairside.Game.Content.Customers;
 using Chairside.Game.Content.UI;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes.Kit;
@@ -240,21 +241,35 @@ public sealed class LevelHud
         ui.allButtons = all;
     }
 
+    /// <summary>
+    /// One swatch per dye a level may ask for, in the customers' own dye colours, each named under its colour so
+    /// that it can be chosen without telling the colours apart. The colour is the swatch's first child, the lock
+    /// mark its second.
+    /// </summary>
     private static void BuildColourSwatches(GameManager game, SceneObject parent)
     {
-        var swatches = new (string Name, Color Color)[]
+        var swatches = new (string Name, string Caption, Color Color)[]
         {
-            ("Black Colour", new Color(0.1f, 0.09f, 0.09f)),
-            ("Brown Colour", new Color(0.45f, 0.27f, 0.14f)),
-            ("Red Colour", new Color(0.72f, 0.18f, 0.12f)),
+            ("Black Colour", "Black", CustomerColors.DyeBlack),
+            ("Brown Colour", "Brown", CustomerColors.DyeBrown),
+            ("Red Colour", "Red", CustomerColors.DyeRed),
         };
         var all = new List<SceneObject>();
         for (int i = 0; i < swatches.Length; i++)
         {
-            var b = UiKit.IconButton(parent, swatches[i].Name, Icons.ColorDrop, swatches[i].Color,
-                new(Anchor.Right, x: -90f, y: 200f - i * 150f, side: 120f), null);
-            b.SceneObject.SetActive(false);
-            all.Add(b.SceneObject);
+            var (name, caption, color) = swatches[i];
+            var face = UiKit.Panel(parent, name, Palette.Surface, new(Anchor.Right, x: -110f, y: 260f - i * 250f, w: 180f, h: 220f),
+                Metrics.RadiusMedium);
+            var swatch = face.SceneObject;
+            var code = swatch.AddComponent<ColorCode>();
+            UiKit.Pressable(face, code.OnClickThis);
+            var dot = UiKit.Panel(swatch, "Swatch Colour", color, new(Anchor.Top, y: -80f, side: 120f), 60f);
+            dot.RaycastTarget = false;
+            var lockMark = UiKit.Icon(swatch, "Lock Mark", Icons.Lock, Palette.OnPrimary, new(Anchor.Top, y: -80f, side: 64f));
+            lockMark.SceneObject.SetActive(false);
+            UiKit.Text(swatch, "Swatch Name", caption, new(Anchor.Bottom, y: 34f, w: 170f, h: 50f), new(TypeScale.Label, Palette.Ink, bold: true));
+            swatch.SetActive(false);
+            all.Add(swatch);
         }
         game.blackColor = all[0];
         game.brownColor = all[1];

@@ -52,7 +52,7 @@ public sealed class LevelHud
         BuildColourSwatches(game, gameplayUI);
 
         // Above the guard panel and clear of the resting trimmer, over the chin where nothing is left to do by then.
-        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -40f, y: 520f, w: 520f, h: 150f),
+        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
             game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);

@@ -171,12 +171,7 @@ public sealed class Dropdown : Component, ITintSource
         }
 
         var panel = new SceneObject($"{Name} Options", listRoot);
-        var panelRect = RectTransform.Of(panel);
-        panelRect.AnchorMin = Vector2.Zero;
-        panelRect.AnchorMax = Vector2.Zero;
-        panelRect.Pivot = Vector2.Zero;
-        panelRect.SizeDelta = new Vector2(list.Width, list.Height);
-        panelRect.AnchoredPosition = list.Min;
+        PlaceOnCanvas(panel, list);
         panel.AddComponent<Image>().Color = ListColor;
         listView = panel.AddComponent<ScrollView>();
 
@@ -228,12 +223,7 @@ public sealed class Dropdown : Component, ITintSource
     private void Backing(string name, UiRect rect, Color color)
     {
         var o = new SceneObject(name, listRoot);
-        var r = RectTransform.Of(o);
-        r.AnchorMin = Vector2.Zero;
-        r.AnchorMax = Vector2.Zero;
-        r.Pivot = Vector2.Zero;
-        r.SizeDelta = new Vector2(rect.Width, rect.Height);
-        r.AnchoredPosition = rect.Min;
+        PlaceOnCanvas(o, rect);
         var image = o.AddComponent<Image>();
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = ListCornerRadius;
@@ -293,6 +283,16 @@ public sealed class Dropdown : Component, ITintSource
     }
 
     protected override void OnDestroy() => Close();
+
+    private static void PlaceOnCanvas(SceneObject o, UiRect rect)
+    {
+        var r = RectTransform.Of(o);
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.Zero;
+        r.Pivot = Vector2.Zero;
+        r.SizeDelta = new Vector2(rect.Width, rect.Height);
+        r.AnchoredPosition = rect.Min;
+    }
 
     private SceneObject MakeRow(SceneObject content, int index, float rowHeight, float fontSize)
     {

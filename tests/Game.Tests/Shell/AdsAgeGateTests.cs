@@ -138,6 +138,19 @@ public sealed class AdsAgeGateTests
 
     private static Dropdown List(HeadlessHost host, string name) => host.Find(name).GetComponent<Dropdown>()!;
 
+    /// <summary>Chooses the month and the year that are given (0 leaves that list as it is).</summary>
+    private static void ChooseMonthAndYear(HeadlessHost host, int month, int year, int currentYear)
+    {
+        if (month > 0)
+        {
+            host.ChooseDropdown("Month Dropdown", month);
+        }
+        if (year > 0)
+        {
+            host.ChooseDropdown("Year Dropdown", YearEntry(year, currentYear));
+        }
+    }
+
     [Theory]
     // Month, year (0 = not chosen yet), the days offered.
     [InlineData(0, 0, 31)]
@@ -156,14 +169,7 @@ public sealed class AdsAgeGateTests
     {
         using var host = GameHost.Start(services: Services(2025, 6, 15));
         host.Step();
-        if (month > 0)
-        {
-            host.ChooseDropdown("Month Dropdown", month);
-        }
-        if (year > 0)
-        {
-            host.ChooseDropdown("Year Dropdown", YearEntry(year, 2025));
-        }
+        ChooseMonthAndYear(host, month, year, 2025);
 
         var day = List(host, "Day Dropdown");
         Assert.Equal("Day", day.Options[0]);
@@ -184,14 +190,7 @@ public sealed class AdsAgeGateTests
         using var host = GameHost.Start(services: Services(2025, 2, 28));
         host.Step();
         ChooseBirthDate(host, day, month, year, 2025);
-        if (newMonth > 0)
-        {
-            host.ChooseDropdown("Month Dropdown", newMonth);
-        }
-        if (newYear > 0)
-        {
-            host.ChooseDropdown("Year Dropdown", YearEntry(newYear, 2025));
-        }
+        ChooseMonthAndYear(host, newMonth, newYear, 2025);
 
         var list = List(host, "Day Dropdown");
         Assert.Equal(shownDay, list.Value);

@@ -11,7 +11,7 @@ public sealed class HudLayoutTests
     /// <summary>Pieces on screen while cutting, each of which the finish button must leave uncovered.</summary>
     private static readonly string[] Uncovered =
     {
-        "Pause Button", "Hold Restart Button", "Preview Button", "Clock Card", "Progress Card", "Machine Bar", "Clipper Panel",
+        "Pause Button", "Hold Restart Button", "Preview Button", "Clock Card", "Target Card", "Progress Card", "Machine Bar", "Clipper Panel",
         "Trimmer Button", "Razor Button", "Colour Button", "Transplant Button", "Nose Button",
     };
 

@@ -91,12 +91,12 @@ public sealed class LevelHud
         var left = new SceneObject("Left Side", parent);
         ui.leftSide = UiKit.Place(left, new(Anchor.TopLeft, y: -300f, w: SideWidth, h: 420f, pivot: Anchor.TopRight));
         var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f),
-            new(Anchor.TopLeft, x: 24f, w: 240f, h: 340f, pivot: Anchor.TopLeft));
+            new(Anchor.TopLeft, x: 24f, w: 220f, h: 400f, pivot: Anchor.TopLeft));
 
-        // The glass turns over about its centre: the circle its corners sweep (radius 0.7 × 159) stays inside the card.
+        // The glass turns over about its centre: the circle its corners sweep (radius 0.64 × 159) stays inside the card.
         var glass = new SceneObject("Sand Clock", card.SceneObject);
-        UiKit.Place(glass, new(Anchor.Top, y: -121f, w: 150f, h: 280f));
-        glass.Transform.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 1f);
+        UiKit.Place(glass, new(Anchor.Top, y: -150f, w: 150f, h: 280f));
+        glass.Transform.LocalScale = new System.Numerics.Vector3(0.64f, 0.64f, 1f);
         UiKit.Panel(glass, "Glass Top Cap", Palette.GoldDark, new(Anchor.Top, w: 150f, h: 22f, pivot: Anchor.Top), 11f);
         UiKit.Panel(glass, "Glass Bottom Cap", Palette.GoldDark, new(Anchor.Bottom, w: 150f, h: 22f, pivot: Anchor.Bottom), 11f);
         var bulbGlass = new Color(1f, 1f, 1f, 0.22f);

@@ -52,7 +52,8 @@ public sealed class LevelHud
         BuildMachineBar(game, ui, gameplayUI);
         BuildColourSwatches(game, gameplayUI);
 
-        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, y: 420f, w: 560f, h: 160f),
+        // Above the guard panel and clear of the resting trimmer, over the chin where nothing is left to do by then.
+        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
             game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
@@ -93,8 +94,10 @@ public sealed class LevelHud
         var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f),
             new(Anchor.TopLeft, x: 24f, w: 220f, h: 400f, pivot: Anchor.TopLeft));
 
+        // The glass turns over about its centre: the circle its corners sweep (radius 0.64 × 159) stays inside the card.
         var glass = new SceneObject("Sand Clock", card.SceneObject);
-        UiKit.Place(glass, new(Anchor.Top, y: -170f, w: 150f, h: 280f));
+        UiKit.Place(glass, new(Anchor.Top, y: -150f, w: 150f, h: 280f));
+        glass.Transform.LocalScale = new System.Numerics.Vector3(0.64f, 0.64f, 1f);
         UiKit.Panel(glass, "Glass Top Cap", Palette.GoldDark, new(Anchor.Top, w: 150f, h: 22f, pivot: Anchor.Top), 11f);
         UiKit.Panel(glass, "Glass Bottom Cap", Palette.GoldDark, new(Anchor.Bottom, w: 150f, h: 22f, pivot: Anchor.Bottom), 11f);
         var bulbGlass = new Color(1f, 1f, 1f, 0.22f);

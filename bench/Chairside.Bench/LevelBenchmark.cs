@@ -48,7 +48,7 @@ internal static class LevelBenchmark
         store.SetInt(SaveKeys.Level, dense.Number - 1);
         var clock = Stopwatch.StartNew();
         using var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex,
-            prepare: rt => GameContent.Register(rt.Resources, includeUnreleased: true));
+            prepare: rt => GameContent.Register(rt.Resources));
         double buildMs = clock.Elapsed.TotalMilliseconds;
         host.Runtime.Physics.NaiveContacts = naive;
         // The customer arrives a second into the level; the frame it arrives in is the rest of the load.

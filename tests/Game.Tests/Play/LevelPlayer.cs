@@ -27,6 +27,9 @@ internal sealed class LevelPlayer
         this.host = host;
     }
 
+    /// <summary>False for a player who sweeps every view, however far the progress has got.</summary>
+    public bool StopAtRequirement { get; init; } = true;
+
     private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
 
     /// <summary>From the level scene's arrival to the shown finish button.</summary>
@@ -62,22 +65,35 @@ internal sealed class LevelPlayer
     /// </summary>
     public void PlayWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
     {
+        SweepWith(machineButton, machine, pending);
+        RequireFinish();
+    }
+
+    /// <summary>Like <see cref="PlayWith(string, Func{SceneObject?}, Func{SceneObject, bool})"/>, but without asking for the finish.</summary>
+    public void SweepWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
+    {
         host.PressButton(machineButton);
         var tool = machine() ?? throw new InvalidOperationException($"'{machineButton}' brought no machine into the scene.");
         if (!tool.ActiveInHierarchy)
         {
             throw new InvalidOperationException($"'{machineButton}' left its machine put away.");
         }
-        PlayWith(tool, pending);
+        SweepViews(tool, pending);
     }
 
     private void PlayWith(SceneObject tool, Func<SceneObject, bool> pending)
+    {
+        SweepViews(tool, pending);
+        RequireFinish();
+    }
+
+    private void SweepViews(SceneObject tool, Func<SceneObject, bool> pending)
     {
         float yawSoFar = 0f;
         float pitchSoFar = 6f;
         foreach (var (yaw, pitch) in Views.Concat(Views))
         {
-            if (Game.nextButton!.ActiveSelf && Game.currentprogress >= Game.expectedProgress + 5f)
+            if (StopAtRequirement && Game.nextButton!.ActiveSelf && Game.currentprogress >= Game.expectedProgress + 5f)
             {
                 break;
             }
@@ -86,6 +102,12 @@ internal sealed class LevelPlayer
             pitchSoFar = pitch;
             Sweep(tool, pending);
         }
+        // Back to the first view, so that the next machine's sweep starts where this one did.
+        Orbit(-yawSoFar, 6f - pitchSoFar);
+    }
+
+    private static void RequireFinish()
+    {
         if (!Game.nextButton!.ActiveSelf)
         {
             throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");

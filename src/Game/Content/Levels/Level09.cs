@@ -10,7 +10,7 @@ internal static class Level09
         Number: 9,
         Name: "Buzz Cut",
         Customer: new Customer("Customer Buzz Cut", CustomerCast.Ken, Looks.BuzzCut),
-        RequiredPercentage: 80,
+        RequiredPercentage: 82,
         Reward: 500,
         MachinePanelNo: 0,
         TimerRound: 4);

@@ -10,7 +10,8 @@ internal static class Level12
         Number: 12,
         Name: "Boardroom",
         Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223 }, Looks.Boardroom),
-        RequiredPercentage: 80,
+        RequiredPercentage: 82,
         Reward: 650,
-        MachinePanelNo: 0);
+        MachinePanelNo: 0,
+        TimerRound: 4);
 }

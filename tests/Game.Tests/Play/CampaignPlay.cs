@@ -8,6 +8,11 @@ namespace Chairside.Game.Tests.Play;
 /// <summary>What the campaign tests share: which levels they play, and how a won level must end.</summary>
 internal static class CampaignPlay
 {
+    // A level's machine panel names the machine it is made for.
+    public const int TrimmerPanel = 0;
+    public const int ColourPanel = 2;
+    public const int TransplantPanel = 3;
+
     public static TheoryData<int> Levels(Func<LevelRecipe, bool> which)
     {
         var data = new TheoryData<int>();

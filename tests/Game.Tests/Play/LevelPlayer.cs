@@ -35,6 +35,13 @@ internal sealed class LevelPlayer
     /// <summary>From the level scene's arrival to the shown finish button.</summary>
     public void PlayToRequirement()
     {
+        StartPlay();
+        PlayToRequirementFromPlay();
+    }
+
+    /// <summary>From the level scene's arrival to the start of play: the customer in the chair, the pop-up closed, the preview dismissed.</summary>
+    public void StartPlay()
+    {
         if (!host.RunUntil(() => Game._currentObject != null, 3f))
         {
             throw new InvalidOperationException("The customer never arrived.");
@@ -47,7 +54,6 @@ internal sealed class LevelPlayer
         }
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
-        PlayToRequirementFromPlay();
     }
 
     /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>

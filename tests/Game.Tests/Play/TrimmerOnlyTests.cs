@@ -3,11 +3,8 @@ namespace Chairside.Game.Tests.Play;
 /// <summary>A player who takes only the trimmer, but takes it perfectly, loses every level made for another machine.</summary>
 public sealed class TrimmerOnlyTests
 {
-    // A level's machine panel names the machine it is made for; 0 is the trimmer's.
-    private const int TrimmerPanel = 0;
-
     public static TheoryData<int> LevelsForAnotherMachineWithTheTrimmer() =>
-        CampaignPlay.Levels(r => r.MachinePanelNo != TrimmerPanel && r.Tools.TrimmerGuards.Count > 0);
+        CampaignPlay.Levels(r => r.MachinePanelNo != CampaignPlay.TrimmerPanel && r.Tools.TrimmerGuards.Count > 0);
 
     [Theory]
     [MemberData(nameof(LevelsForAnotherMachineWithTheTrimmer))]

@@ -9,7 +9,7 @@ internal static class Level12
     public static readonly LevelRecipe Recipe = new(
         Number: 12,
         Name: "Boardroom",
-        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223 }, Looks.Boardroom),
+        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223, SidesLayers = 3, BackLayers = 3 }, Looks.Boardroom),
         RequiredPercentage: 82,
         Reward: 650,
         MachinePanelNo: 0,

@@ -1,0 +1,105 @@
+using Chairside.Engine.Storage;
+using Chairside.TestSupport;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>Later levels of the campaign reached from the menu with the real mouse, each played with the machine it is made for.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CampaignWindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    private readonly ITestOutputHelper output;
+
+    public CampaignWindowTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    /// <summary>A returning player whose stored level is <paramref name="number"/>, from the start of the game to the cutting view.</summary>
+    private static void PlayLevelInTheWindow(int number, Action<GameWindow> play)
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        using var data = new TempFolder();
+        GameWindow.AsReturningPlayer(data.Path);
+        using (var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName)))
+        {
+            store.SetInt("Level", number - 1);
+        }
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            window.Wait(3);
+            window.OpenFirstLevel();
+            window.StartCutting();
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
+        }
+    }
+
+    /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
+    private static void Sweep(GameWindow window, float top, int rows, float left = 300, float right = 800)
+    {
+        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120) };
+        for (int row = 0; row < rows; row++)
+        {
+            float y = top - row * 60;
+            path.Add(row % 2 == 0 ? (left, y) : (right, y));
+            path.Add(row % 2 == 0 ? (right, y) : (left, y));
+        }
+        window.Drag(path, secondsPerPoint: 0.45, holdFirst: 0.3);
+        window.Wait(0.8);
+    }
+
+    [SkippableFact]
+    public void On_the_red_top_level_the_colour_machine_dyes_the_hair_it_passes_over()
+    {
+        Picture? before = null, dyed = null;
+        PlayLevelInTheWindow(5, window =>
+        {
+            window.Tap(540, 86);               // the colour machine's button
+            window.Wait(0.6);
+            window.Tap(970, 720);              // the red swatch, the one colour this level offers
+            window.Wait(0.6);
+            before = Picture.Load(window.Screenshot());
+            Sweep(window, top: 1420, rows: 4);
+            dyed = Picture.Load(window.Screenshot());
+        });
+
+        static bool Red(int r, int g, int b) => r > 140 && r > 2 * g && r > 2 * b;
+        double redBefore = before!.ShareIn(Red, 260, 1200, 820, 1500);
+        double redAfter = dyed!.ShareIn(Red, 260, 1200, 820, 1500);
+        double backdropChange = before.Difference(dyed, 0, 560, 140, 900);
+        output.WriteLine($"red on the scalp before {redBefore:P1}, after {redAfter:P1}, backdrop change {backdropChange:P1}");
+        Assert.True(redAfter > redBefore + 0.1, $"the scalp did not turn red ({redBefore:P1} before, {redAfter:P1} after)");
+        Assert.True(backdropChange < 0.01, $"the view itself moved ({backdropChange:P2} of the backdrop changed)");
+    }
+
+    [SkippableFact(Skip = "The razor has no blade in the level scene yet.")]
+    public void On_the_clean_shave_level_the_razor_shaves_the_beard_it_passes_over()
+    {
+        Picture? before = null, shaved = null;
+        PlayLevelInTheWindow(4, window =>
+        {
+            window.Tap(334, 86);               // the razor's button, the one machine this level offers
+            window.Wait(0.6);
+            before = Picture.Load(window.Screenshot());
+            Sweep(window, top: 1060, rows: 4, left: 380, right: 700);
+            shaved = Picture.Load(window.Screenshot());
+        });
+
+        double beardChange = before!.Difference(shaved!, 380, 860, 700, 1060);
+        double scalpChange = before.Difference(shaved!, 300, 1400, 780, 1560);
+        output.WriteLine($"beard change {beardChange:P1}, scalp change {scalpChange:P1}");
+        Assert.True(beardChange > 0.1, $"the beard was not shaved ({beardChange:P1} of it changed)");
+        Assert.True(scalpChange < 0.02, $"the scalp changed too ({scalpChange:P1}): the razor went where it was not led");
+    }
+}

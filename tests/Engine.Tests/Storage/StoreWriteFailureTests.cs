@@ -48,4 +48,64 @@ public sealed class StoreWriteFailureTests : IDisposable
         Assert.Equal("false", reopened.GetString("vibrate"));
         Assert.Equal(2, reopened.GetInt("Level"));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Progress_in_a_place_that_cannot_be_written_is_read_kept_and_written_once_it_can(bool folderReadOnly, bool fileReadOnly)
+    {
+        using (var earlier = new SqliteKeyValueStore(StoreFile))
+        {
+            earlier.SetInt("Doller", 900);
+            earlier.SetString("MoreThan13", "true");
+        }
+        Log.Clear();
+        var readOnly = new ReadOnlyPaths(new[] { folderReadOnly ? folder.Path : null, fileReadOnly ? StoreFile : null }.OfType<string>().ToArray());
+        using (var store = new SqliteKeyValueStore(StoreFile))
+        {
+            try
+            {
+                Assert.Equal(900, store.GetInt("Doller"));
+                Assert.Equal("true", store.GetString("MoreThan13"));
+                Assert.Null(store.MovedAsidePath);
+                Assert.False(store.IsDurable);
+                Assert.Contains(StoreFile, Assert.Single(Log.Lines));
+
+                store.SetInt("Doller", 1000);
+                store.SetInt("Level", 3);
+                Assert.Equal(1000, store.GetInt("Doller"));
+                Assert.Single(Log.Lines);
+            }
+            finally
+            {
+                readOnly.Dispose();
+            }
+            store.SetInt("FirstPop", 1);
+            Assert.True(store.IsDurable);
+        }
+
+        using var reopened = new SqliteKeyValueStore(StoreFile);
+        Assert.Equal(1000, reopened.GetInt("Doller"));
+        Assert.Equal(3, reopened.GetInt("Level"));
+        Assert.Equal(1, reopened.GetInt("FirstPop"));
+        Assert.Equal("true", reopened.GetString("MoreThan13"));
+    }
+
+    [Fact]
+    public void A_store_whose_folder_cannot_be_made_keeps_its_values_for_the_run_and_says_so_once()
+    {
+        var blocker = folder.File("a file");
+        File.WriteAllText(blocker, "");
+        Log.Clear();
+
+        using var store = new SqliteKeyValueStore(Path.Combine(blocker, "chairside", "store.db"));
+        store.SetInt("Doller", 40);
+        store.SetString("vibrate", "false");
+
+        Assert.False(store.IsDurable);
+        Assert.Equal(40, store.GetInt("Doller"));
+        Assert.Equal("false", store.GetString("vibrate"));
+        Assert.Contains(blocker, Assert.Single(Log.Lines));
+    }
 }

@@ -94,7 +94,7 @@ public sealed partial class GameManager : Component
         }
         SetLevel();
         InitMachines();
-        currentDoller = Prefs.GetInt(SaveKeys.Doller);
+        currentDoller = SavedCounters.ReadMoney();
         RewardedOffers.ShowBanner();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class GameManager : Component
     {
         if (Prefs.HasKey(SaveKeys.Level))
         {
-            currentLevel = Prefs.GetInt(SaveKeys.Level);
+            currentLevel = SavedCounters.ReadLevel();
         }
         else
         {

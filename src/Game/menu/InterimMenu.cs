@@ -23,7 +23,7 @@ public sealed class InterimMenu : Component
         }
         if (moneyText != null)
         {
-            moneyText.Text = Prefs.GetInt(SaveKeys.Doller).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            moneyText.Text = SavedCounters.ReadMoney().ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

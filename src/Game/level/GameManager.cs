@@ -2,6 +2,7 @@ using System.Collections;
 using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
+using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
 using Chairside.Game.shell;
 using Chairside.Game.tools;
@@ -100,6 +101,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnDestroy()
     {
+        // A pause ends with the session: Esc between Home and the next scene must not freeze the scenes after it.
+        Time.TimeScale = 1f;
         if (Alive(_clock))
         {
             UnsubscribeFromClock(_clock!);

@@ -3,9 +3,16 @@ using Chairside.Engine.Storage;
 
 // Usage: Chairside.StoreWriter <store file> <key> int|text <value>
 //        Chairside.StoreWriter <store file> count
+//        Chairside.StoreWriter <store file> fill-the-disk
 // The first writes one value, says "written" and holds the store open until killed. The second counts on from the
 // stored "Counter" for ever, writing "Counter" and then "Last" (the same number as text), and prints each number
-// once both writes have returned.
+// once both writes have returned. The third (for a small file system of its own) keeps progress in the store, fills
+// the disk, opens the store again and writes, frees the disk and writes again, printing what the store says at each
+// step.
+if (args.Length == 2 && args[1] == "fill-the-disk")
+{
+    return DiskFull.Run(args[0]);
+}
 if (args.Length == 2 && args[1] == "count")
 {
     using var counting = new SqliteKeyValueStore(args[0]);

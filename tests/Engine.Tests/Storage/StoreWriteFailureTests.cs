@@ -108,4 +108,48 @@ public sealed class StoreWriteFailureTests : IDisposable
         Assert.Equal("false", store.GetString("vibrate"));
         Assert.Contains(blocker, Assert.Single(Log.Lines));
     }
+
+    [SkippableFact]
+    public void Progress_on_a_full_disk_is_read_kept_and_written_once_the_disk_has_room()
+    {
+        // A small file system of the writer's own, in a mount namespace, so that filling it fills nothing else.
+        var disk = Directory.CreateDirectory(Path.Combine(folder.Path, "disk")).FullName;
+        var writer = Path.Combine(AppContext.BaseDirectory, "Chairside.StoreWriter.dll");
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        var start = new System.Diagnostics.ProcessStartInfo("unshare")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-m", "sh", "-c", "mount -t tmpfs -o size=256k tmpfs \"$1\" || exit 97; exec \"$2\" exec \"$3\" \"$1/store.db\" fill-the-disk",
+            "sh", disk, string.IsNullOrEmpty(host) ? "dotnet" : host, writer })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        System.Diagnostics.Process process;
+        try
+        {
+            process = System.Diagnostics.Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new SkipException($"no unshare here: {e.Message}");
+        }
+        using (process)
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            Skip.If(process.ExitCode == 97 || errors.Contains("unshare failed", StringComparison.Ordinal), $"no small file system can be mounted here: {errors}");
+            Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {errors}");
+            Assert.Equal(new[]
+            {
+                "opened: durable=False Doller=900 MoreThan13=true Level=0",
+                "written on the full disk: durable=False Doller=1000 MoreThan13=true Level=0",
+                "written with room: durable=True Doller=1000 MoreThan13=true Level=3",
+                "reopened: durable=True Doller=1000 MoreThan13=true Level=3",
+            }, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
 }

@@ -2,7 +2,6 @@ using System.Text;
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.TestSupport;
-using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Storage;
@@ -108,27 +107,18 @@ public sealed class StoreRecoveryTests : IDisposable
                 }
                 break;
             case "a database of another layout":
-                ExecuteOnFile("CREATE TABLE kv (name TEXT, data BLOB); INSERT INTO kv VALUES ('Level', x'01');");
+                StoreFiles.Execute(StoreFile, "CREATE TABLE kv (name TEXT, data BLOB); INSERT INTO kv VALUES ('Level', x'01');");
                 break;
             case "a table without a primary key":
-                ExecuteOnFile("CREATE TABLE kv (key TEXT, kind INTEGER, int_value INTEGER, text_value TEXT); " +
+                StoreFiles.Execute(StoreFile, "CREATE TABLE kv (key TEXT, kind INTEGER, int_value INTEGER, text_value TEXT); " +
                     "INSERT INTO kv VALUES ('Level', 1, 3, NULL);");
                 break;
             case "a view in the table's place":
-                ExecuteOnFile("CREATE TABLE rows (key TEXT PRIMARY KEY, kind INTEGER, int_value INTEGER, text_value TEXT); " +
+                StoreFiles.Execute(StoreFile, "CREATE TABLE rows (key TEXT PRIMARY KEY, kind INTEGER, int_value INTEGER, text_value TEXT); " +
                     "INSERT INTO rows VALUES ('Level', 1, 3, NULL); CREATE VIEW kv AS SELECT * FROM rows;");
                 break;
             default:
                 throw new ArgumentException(damage);
         }
-    }
-
-    private void ExecuteOnFile(string sql)
-    {
-        using var other = new SqliteConnection($"Data Source={StoreFile};Pooling=False");
-        other.Open();
-        using var command = other.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

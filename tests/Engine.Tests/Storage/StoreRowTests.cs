@@ -1,7 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.TestSupport;
-using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Storage;
@@ -27,7 +26,7 @@ public sealed class StoreRowTests : IDisposable
     public void One_bad_row_is_skipped_and_reported_and_the_rest_of_the_progress_is_kept(string kindAndValues)
     {
         SeedProgress();
-        Execute($"INSERT INTO kv (key, kind, int_value, text_value) VALUES ('Broken', {kindAndValues});");
+        StoreFiles.Execute(StoreFile, $"INSERT INTO kv (key, kind, int_value, text_value) VALUES ('Broken', {kindAndValues});");
 
         using (var store = new SqliteKeyValueStore(StoreFile))
         {
@@ -56,7 +55,7 @@ public sealed class StoreRowTests : IDisposable
     public void A_stored_integer_beyond_32_bits_reads_as_the_nearest_limit_and_says_so(long stored, int read)
     {
         SeedProgress();
-        Execute($"UPDATE kv SET int_value = {stored} WHERE key = 'Doller';");
+        StoreFiles.Execute(StoreFile, $"UPDATE kv SET int_value = {stored} WHERE key = 'Doller';");
 
         using var store = new SqliteKeyValueStore(StoreFile);
 
@@ -73,14 +72,5 @@ public sealed class StoreRowTests : IDisposable
         store.SetInt("Doller", 900);
         store.SetInt("Level", 4);
         store.SetString("MoreThan13", "true");
-    }
-
-    private void Execute(string sql)
-    {
-        using var other = new SqliteConnection($"Data Source={StoreFile};Pooling=False");
-        other.Open();
-        using var command = other.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

@@ -158,7 +158,7 @@ public sealed partial class SqliteKeyValueStore
     {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = immutable ? new Uri(FilePath).AbsoluteUri + "?immutable=1" : FilePath,
+            DataSource = immutable ? "file:" + string.Join('/', FilePath.Split('/').Select(Uri.EscapeDataString)) + "?immutable=1" : FilePath,
             Mode = mode,
             // Pooling would keep the file open after Dispose; the store owns its connections.
             Pooling = false,

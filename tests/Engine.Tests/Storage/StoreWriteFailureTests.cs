@@ -55,14 +55,17 @@ public sealed class StoreWriteFailureTests : IDisposable
     [InlineData(true, true)]
     public void Progress_in_a_place_that_cannot_be_written_is_read_kept_and_written_once_it_can(bool folderReadOnly, bool fileReadOnly)
     {
-        using (var earlier = new SqliteKeyValueStore(StoreFile))
+        // A name that means something in a file URI, too.
+        var place = Directory.CreateDirectory(folder.File("progress #1 (50% done?)")).FullName;
+        var storeFile = Path.Combine(place, "store.db");
+        using (var earlier = new SqliteKeyValueStore(storeFile))
         {
             earlier.SetInt("Doller", 900);
             earlier.SetString("MoreThan13", "true");
         }
         Log.Clear();
-        var readOnly = new ReadOnlyPaths(new[] { folderReadOnly ? folder.Path : null, fileReadOnly ? StoreFile : null }.OfType<string>().ToArray());
-        using (var store = new SqliteKeyValueStore(StoreFile))
+        var readOnly = new ReadOnlyPaths(new[] { folderReadOnly ? place : null, fileReadOnly ? storeFile : null }.OfType<string>().ToArray());
+        using (var store = new SqliteKeyValueStore(storeFile))
         {
             try
             {
@@ -70,7 +73,7 @@ public sealed class StoreWriteFailureTests : IDisposable
                 Assert.Equal("true", store.GetString("MoreThan13"));
                 Assert.Null(store.MovedAsidePath);
                 Assert.False(store.IsDurable);
-                Assert.Contains(StoreFile, Assert.Single(Log.Lines));
+                Assert.Contains(storeFile, Assert.Single(Log.Lines));
 
                 store.SetInt("Doller", 1000);
                 store.SetInt("Level", 3);
@@ -85,7 +88,7 @@ public sealed class StoreWriteFailureTests : IDisposable
             Assert.True(store.IsDurable);
         }
 
-        using var reopened = new SqliteKeyValueStore(StoreFile);
+        using var reopened = new SqliteKeyValueStore(storeFile);
         Assert.Equal(1000, reopened.GetInt("Doller"));
         Assert.Equal(3, reopened.GetInt("Level"));
         Assert.Equal(1, reopened.GetInt("FirstPop"));

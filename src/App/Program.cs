@@ -3,9 +3,9 @@ using Chairside.Engine.Desktop;
 using Chairside.Engine.Desktop.Quality;
 using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Scenes;
-using Chairside.Game.content;
-using Chairside.Game.scenes;
-using Chairside.Game.shell;
+using Chairside.Game.Content;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
 using Chairside.RendererDemo;
 
 namespace Chairside.App;

@@ -1,16 +1,16 @@
+using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Audio;
 using Chairside.Engine.Desktop.Fonts;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Quality;
-using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Rendering;
 using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Desktop.Services;
-using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop;

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
-using Chairside.Game.content;
-using Chairside.Game.content.customers;
-using Chairside.Game.content.levels;
-using Chairside.Game.content.looks;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Customers;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.Content.TargetLooks;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

@@ -3,7 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.shell;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tests.Play;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
-using Chairside.Game.content.machines;
+using Chairside.Game.Content.Machines;
 using Chairside.Game.Tests.Content;
 using Xunit;
 

@@ -18,7 +18,7 @@ public class SavedCounterTests
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Doller, stored);
-        using var level = LevelScene.Start(store: store);
+        using var level = LevelFixture.Start(store: store);
         level.Play();
         level.Score(9f);
 
@@ -55,7 +55,7 @@ public class SavedCounterTests
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Level, SavedCounters.MaxLevelIndex);
-        using var level = LevelScene.Start(store: store);
+        using var level = LevelFixture.Start(store: store);
         level.Play();
         level.Score(9f);
 

@@ -11,7 +11,8 @@ public sealed partial class SqliteKeyValueStore
     private const long TextKind = 2;
     private const int MostBadRowsNamed = 5;
 
-    // SQLite result codes that say the file's content is bad (as opposed to the file being busy or out of reach).
+    // SQLite result codes: the file's content is bad (error, corrupt, not a database), or another program holds it
+    // for now (busy, locked).
     private const int SqliteError = 1;
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
@@ -119,7 +120,8 @@ public sealed partial class SqliteKeyValueStore
 
     /// <summary>
     /// Takes the file for this store alone (an advisory lock, which the system drops when the process ends, however
-    /// it ends). Where the file can be neither opened nor made there is nothing to hold, and nothing will be written.
+    /// it ends). Where the file can be neither opened nor made there is nothing to hold yet; the next write that
+    /// connects tries again.
     /// </summary>
     private void Hold()
     {
@@ -133,15 +135,13 @@ public sealed partial class SqliteKeyValueStore
                 ? new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.None)
                 : new FileStream(FilePath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException)
-        {
-        }
         catch (IOException e) when (File.Exists(FilePath) && IsHeldElsewhere(e))
         {
             throw new StoreInUseException(FilePath);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Out of reach: opening the file for reading or writing will say so.
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.LevelPlay;
 using Chairside.Game.Tools;
 
@@ -68,6 +69,26 @@ public sealed class OrbitCameraTests
 
         Assert.Equal(before, orbit.Transform.Position);
         Assert.Equal(10f, orbit.distance);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void In_the_creative_scene_the_creative_sessions_machine_holds_the_view_still(bool levelFlag, bool creativeFlag, bool still)
+    {
+        CreativeStandIn.Install();
+        var level = LevelFixture.Start(startScene: GameScene.CreativeMode,
+            extra: (_, _) => new SceneObject("Creative").AddComponent<CreativeStandIn>());
+        using var _ = level;
+        var orbit = GameManager.instance!.camOrbit!;
+        level.WaitForCustomer();
+        level.Host.Step();
+        var before = orbit.Transform.Position;
+        GameManager.instance!._usingMachine = levelFlag;
+        CreativeStandIn.instance!.machineUsing = creativeFlag;
+        Drag(level, 300f);
+
+        Assert.Equal(still, before == orbit.Transform.Position);
     }
 
     [Fact]

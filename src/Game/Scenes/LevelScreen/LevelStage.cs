@@ -18,6 +18,7 @@ public sealed class LevelStage
     /// <summary>Distance of the orbit camera from the customer.</summary>
     public const float CameraDistance = 6.2f;
 
+    /// <summary>The level camera's angle on a 16:9 screen; longer and squarer screens widen it.</summary>
     public const float FieldOfView = 34f;
 
     /// <summary>Size in pixels of the target look's picture; its card keeps this shape.</summary>
@@ -53,6 +54,7 @@ public sealed class LevelStage
         var camera = mainCamera.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
+        mainCamera.AddComponent<FieldOfViewHandler>().mainCamera = camera;
         mainCamera.Transform.Rotation = Rotations.FromEuler(6f, 0f, 0f);
         mainCamera.Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -CameraDistance), mainCamera.Transform.Rotation);
         var orbit = mainCamera.AddComponent<OrbitCamera>();

@@ -27,6 +27,8 @@ public sealed class ObjectSnapperTests
         {
             Host = new HeadlessHost(new SceneList().Add("Bench", _ => Build()));
             Host.Step();
+            // The screen's size is known from the first frame on.
+            Cover!.Transform.Position = Camera.ScreenToWorldPoint(OverThePanel, 8f);
         }
 
         public HeadlessHost Host { get; }
@@ -41,6 +43,8 @@ public sealed class ObjectSnapperTests
 
         public SceneObject Crate { get; private set; } = null!;
 
+        private SceneObject? Cover { get; set; }
+
         private void Build()
         {
             var camera = new SceneObject("Main Camera");
@@ -54,7 +58,7 @@ public sealed class ObjectSnapperTests
             Left = Block("Left Machine", GameLayers.Machine, new Vector3(-1.5f, -1f, 0f), Rotations.FromEuler(0f, 30f, 0f));
             Right = Block("Right Machine", GameLayers.Machine, new Vector3(1.5f, -1f, 0f), Rotations.FromEuler(20f, -40f, 10f));
             Crate = Block("Crate", GameLayers.Hair, new Vector3(0f, 2f, 0f), Quaternion.Identity);
-            Block("Cover", GameLayers.Machine, Camera.ScreenToWorldPoint(OverThePanel, 8f), Quaternion.Identity);
+            Cover = Block("Under The Panel", GameLayers.Machine, Vector3.Zero, Quaternion.Identity);
 
             var rest = new SceneObject("Rest Point");
             rest.Transform.Position = new Vector3(0f, -4f, 0f);

@@ -44,34 +44,39 @@ public sealed class FaceToCameraTests
 
     public static TheoryData<string, Vector2> ToolPlaces => new()
     {
-        // where the tool is on screen (pixels), where the indicator's centre must be (canvas units)
-        { "over the head", new Vector2(540f, 900f) },
+        // where the tool is on screen, in pixels of the 1080 × 1920 screen
+        { "over the face", new Vector2(540f, 900f) },
+        { "just below the progress card", new Vector2(700f, 1300f) },
         { "at the right edge", new Vector2(1075f, 900f) },
-        { "at the top edge", new Vector2(540f, 1915f) },
-        { "at the bottom left", new Vector2(5f, 5f) },
+        { "at the left edge, above the machine bar", new Vector2(10f, 420f) },
     };
 
     [Theory]
     [MemberData(nameof(ToolPlaces))]
-    public void The_warm_up_indicator_shows_beside_the_machine_in_hand_and_on_screen(string place, Vector2 toolOnScreen)
+    public void The_warm_up_indicator_shows_beside_the_machine_in_hand_on_screen_and_clear_of_the_hud(string place, Vector2 toolOnScreen)
     {
         using var host = GameHost.OpenLevel();
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
         var trimmer = GameManager.instance!.allTrimmers[0];
         var indicator = host.Runtime.FindObjectIncludingInactive("Machine Loading Canvas")!;
-        var camera = Camera.Main!;
         indicator.SetActive(true);
-        trimmer.Transform.Position = camera.ScreenToWorldPoint(toolOnScreen, 5f);
+        trimmer.Transform.Position = Camera.Main!.ScreenToWorldPoint(toolOnScreen, 5f);
         host.Step();
 
+        var ui = host.Runtime.Ui;
         var rect = indicator.GetComponent<RectTransform>()!.CanvasRect;
-        var canvas = host.Runtime.Ui.ScreenToCanvas(toolOnScreen);
+        var tool = ui.ScreenToCanvas(toolOnScreen);
         Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.XMax <= 1080f && rect.YMax <= 1920f, $"{place}: {rect} leaves the screen");
-        if (place == "over the head")
+        Assert.False(rect.Contains(tool), $"{place}: the indicator covers the tool");
+        Assert.True(Vector2.Distance(new Vector2(150f, 120f), Vector2.Abs(rect.Center - tool)) < 0.01f, $"{place}: {rect.Center} is not beside the tool at {tool}");
+        foreach (var probe in new[] { rect.Center, rect.Min, rect.Max, new Vector2(rect.X, rect.YMax), new Vector2(rect.XMax, rect.Y) })
         {
-            Assert.True(rect.Contains(canvas + new Vector2(150f, 120f)), $"{rect} is not beside the tool at {canvas}");
+            Assert.True(ui.HitTestCanvas(probe) == null, $"{place}: the indicator covers {ui.HitTestCanvas(probe)?.SceneObject.Name}");
         }
-        Assert.False(rect.Contains(canvas), $"{place}: the indicator covers the tool");
+        if (place == "over the face")
+        {
+            Assert.True(Vector2.Distance(tool + new Vector2(150f, 120f), rect.Center) < 0.01f, "over the face it stands up and right of the tool");
+        }
     }
 }

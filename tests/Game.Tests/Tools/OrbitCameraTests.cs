@@ -2,7 +2,9 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
+using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Tests.LevelPlay;
+using Chairside.Game.Tests.Play;
 using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Tools;
@@ -89,6 +91,34 @@ public sealed class OrbitCameraTests
         Drag(level, 300f);
 
         Assert.Equal(still, before == orbit.Transform.Position);
+    }
+
+    [Fact]
+    public void In_the_level_the_camera_zooms_a_step_a_notch_and_stays_inside_the_salon_however_it_turns()
+    {
+        using var host = GameHost.OpenLevel();
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        var orbit = GameManager.instance!.camOrbit!;
+        float start = orbit.distance;
+        host.Input.Scroll(-1f);
+        host.Step();
+        float step = orbit.distance - start;
+        Assert.InRange(step, 0.3f, 1.5f);
+
+        host.Input.Scroll(-50f);
+        host.Step();
+        var inside = SalonBackdrop.RoomHalfSize - 0.5f;
+        for (int yaw = 0; yaw < 360; yaw += 15)
+        {
+            foreach (float pitch in new[] { orbit.yMinLimit, 0f, orbit.yMaxLimit })
+            {
+                orbit.View = new Vector2(yaw, pitch);
+                var p = orbit.Transform.Position;
+                Assert.True(MathF.Abs(p.X) < inside && MathF.Abs(p.Z) < inside && p.Y < SalonBackdrop.RoomHalfSize,
+                    $"at yaw {yaw}, pitch {pitch} the camera stands at {p}, outside the salon");
+            }
+        }
     }
 
     [Fact]

@@ -59,6 +59,11 @@ public sealed class LevelStage
         mainCamera.Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -CameraDistance), mainCamera.Transform.Rotation);
         var orbit = mainCamera.AddComponent<OrbitCamera>();
         orbit.distance = CameraDistance;
+        // A notch of the wheel is a step, not the whole range; however far out and whichever way it turns, the camera
+        // stays inside the salon, in front of the shelves.
+        orbit.zoomSpeed = 0.75f;
+        orbit.distanceMin = 4f;
+        orbit.distanceMax = 7f;
         game.camOrbit = orbit;
 
         Lamp(mainCamera, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);

@@ -37,7 +37,7 @@ public static class LevelTools
             cutter.trimmerObject = trimmer;
             cutter.hairCutParticle = particle;
         }
-        hud.Warmup.AddComponent<ScreenFollower>().target = trimmer.Transform;
+        hud.Warmup.AddComponent<FaceToCamera>().target = trimmer.Transform;
         game.allTrimmers = new List<SceneObject> { parts.Root };
 
         var colour = ColorCrafterModel.Build("ColorCrafter", new Color(0.93f, 0.92f, 0.95f), new Color(0.62f, 0.16f, 0.55f),

@@ -45,6 +45,21 @@ internal sealed class CampaignPlayer
     }
 
     /// <summary>
+    /// From the level scene's arrival to the shown finish button, playing whichever authored level the session
+    /// plays as it is meant.
+    /// </summary>
+    public static void PlayToWin(HeadlessHost host)
+    {
+        new LevelPlayer(host).StartPlay();
+        var recipe = LevelCatalog.All[LevelAssets.DefinitionIndex(Game.currentLevel)];
+        new CampaignPlayer(host, recipe).PlayAsMeant();
+        if (!Game.nextButton!.ActiveSelf)
+        {
+            throw new InvalidOperationException($"{recipe.Name} was not played far enough: {Game.currentprogress} of {Game.expectedProgress}.");
+        }
+    }
+
+    /// <summary>
     /// The trimmer's guards where the look keeps hair, the razor where it keeps none, then the dye, the transplant and
     /// the nose trimmer; a machine only where it has work.
     /// </summary>

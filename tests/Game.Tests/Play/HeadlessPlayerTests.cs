@@ -27,11 +27,9 @@ public class HeadlessPlayerTests
         for (int index = 0; index < LevelsInARow; index++)
         {
             Assert.Equal(index, GameManager.instance!.currentLevel);
-            var recipe = LevelCatalog.All[index];
-            new LevelPlayer(host).StartPlay();
-            new CampaignPlayer(host, recipe).PlayAsMeant();
+            CampaignPlayer.PlayToWin(host);
             var level = GameManager.instance!.CurrentLevelObject!;
-            Assert.Equal(recipe.Name, level.levelName);
+            Assert.Equal(LevelCatalog.All[index].Name, level.levelName);
             host.PressButton("Next Button");
             host.RunFor(1.1f);
             money += level.reward;

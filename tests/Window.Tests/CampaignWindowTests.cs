@@ -1,4 +1,3 @@
-using Chairside.Engine.Storage;
 using Chairside.TestSupport;
 using Xunit;
 using Xunit.Abstractions;
@@ -9,40 +8,11 @@ namespace Chairside.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class CampaignWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     private readonly ITestOutputHelper output;
 
     public CampaignWindowTests(ITestOutputHelper output)
     {
         this.output = output;
-    }
-
-    /// <summary>A returning player whose stored level is <paramref name="number"/>, from the start of the game to the cutting view.</summary>
-    private static void PlayLevelInTheWindow(int number, Action<GameWindow> play)
-    {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
-        using var data = new TempFolder();
-        GameWindow.AsReturningPlayer(data.Path);
-        using (var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName)))
-        {
-            store.SetInt("Level", number - 1);
-        }
-        using var game = AppProcess.Start(data.Path, null);
-        try
-        {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.OpenFirstLevel();
-            window.StartCutting();
-            play(window);
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
     }
 
     /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
@@ -63,7 +33,8 @@ public sealed class CampaignWindowTests
     public void On_the_red_top_level_the_colour_machine_dyes_the_hair_it_passes_over()
     {
         Picture? before = null, dyed = null;
-        PlayLevelInTheWindow(5, window =>
+        using var data = new TempFolder();
+        GameWindow.PlayInALevel(data, window =>
         {
             window.Tap(540, 86);               // the colour machine's button
             window.Wait(0.6);
@@ -72,7 +43,7 @@ public sealed class CampaignWindowTests
             before = Picture.Load(window.Screenshot());
             Sweep(window, top: 1420, rows: 4);
             dyed = Picture.Load(window.Screenshot());
-        });
+        }, level: 5);
 
         static bool Red(int r, int g, int b) => r > 140 && r > 2 * g && r > 2 * b;
         double redBefore = before!.ShareIn(Red, 260, 1200, 820, 1500);
@@ -87,14 +58,15 @@ public sealed class CampaignWindowTests
     public void On_the_clean_shave_level_the_razor_shaves_the_beard_it_passes_over()
     {
         Picture? before = null, shaved = null;
-        PlayLevelInTheWindow(4, window =>
+        using var data = new TempFolder();
+        GameWindow.PlayInALevel(data, window =>
         {
             window.Tap(334, 86);               // the razor's button, the one machine this level offers
             window.Wait(0.6);
             before = Picture.Load(window.Screenshot());
             Sweep(window, top: 1060, rows: 4, left: 380, right: 700);
             shaved = Picture.Load(window.Screenshot());
-        });
+        }, level: 4);
 
         double beardChange = before!.Difference(shaved!, 380, 860, 700, 1060);
         double scalpChange = before.Difference(shaved!, 300, 1400, 780, 1560);

@@ -89,13 +89,6 @@ internal sealed class CampaignPlayer
         }
     }
 
-    /// <summary>Whether playing the level as meant takes the razor or the nose trimmer.</summary>
-    public static bool NeedsRazorOrNoseTrimmer(LevelRecipe recipe)
-    {
-        var look = recipe.Customer.Look;
-        return look.TrimNoseHair || look.CutRegions.Any(r => look.KeepLayers(r) == 0);
-    }
-
     /// <summary>
     /// Whether the look keeps hair that the level's machines change when run over the whole head: a kept layer above
     /// a guard offered, any kept layer where the razor is offered, a kept strand the dye takes.
@@ -117,36 +110,42 @@ internal sealed class CampaignPlayer
     }
 
     /// <summary>
-    /// Each offered machine in the bar's order over every strand it acts on, as a newcomer would who has not looked at
-    /// the target: both guards (the long one first), the razor, the dye, the transplant, the nose trimmer.
+    /// Each offered machine over every strand it acts on, as a newcomer would who has not looked at the target, in
+    /// the order that costs the least: the razor first (every strand it takes is scored once, and the dye then finds
+    /// nothing to spoil), then the guards, the dye, the transplant and the nose trimmer.
     /// </summary>
     public void PlayCarelessly()
     {
         var player = new LevelPlayer(host) { StopAtRequirement = false };
-        foreach (int guard in Tools.TrimmerGuards.OrderByDescending(g => g))
-        {
-            ChooseGuard(guard);
-            player.SweepWith("Trimmer Button", () => Game._currentTrimmer,
-                s => s.ActiveInHierarchy && HairTags.LayerOf(s.Tag) > guard);
-        }
         if (Tools.Razor)
         {
-            player.SweepWith("Razor Button", () => Game._currentRazor?.SceneObject,
+            Use(player, "Razor Button", () => Game._currentRazor?.SceneObject,
                 s => s.ActiveInHierarchy && (HairTags.IsLayered(s.Tag) || s.Tag == HairTags.ColorHair));
+        }
+        foreach (int guard in Tools.TrimmerGuards.OrderByDescending(g => g))
+        {
+            bool Pending(SceneObject s) => s.ActiveInHierarchy && HairTags.LayerOf(s.Tag) > guard;
+            if (Strands().Any(Pending))
+            {
+                ChooseGuard(guard);
+                player.SweepWith("Trimmer Button", () => Game._currentTrimmer, Pending);
+            }
         }
         if (Tools.Colour)
         {
-            host.PressButton(Swatch(recipe.Customer.Look.DyeRegion != null ? recipe.Customer.Look.DyeName : "red"));
-            player.SweepWith("Colour Button", () => Game._currentHairColor?.SceneObject,
-                s => s.ActiveInHierarchy && Painter.Paints(s.Tag) && !Flagged(s));
+            if (recipe.Customer.Look.DyeRegion != null)
+            {
+                host.PressButton(Swatch(recipe.Customer.Look.DyeName));
+            }
+            Use(player, "Colour Button", () => Game._currentHairColor?.SceneObject, s => s.ActiveInHierarchy && Painter.Paints(s.Tag) && !Flagged(s));
         }
         if (Tools.Transplant)
         {
-            player.SweepWith("Transplant Button", () => Game._currentHairTransplant?.SceneObject, s => s.Tag == HairTags.Trans && !Flagged(s));
+            Use(player, "Transplant Button", () => Game._currentHairTransplant?.SceneObject, s => s.Tag == HairTags.Trans && !Flagged(s));
         }
         if (Tools.NoseTrimmer)
         {
-            player.SweepWith("Nose Button", () => Game._currentNoseTrimmer?.SceneObject, s => s.ActiveInHierarchy && s.Tag == HairTags.NoseHair);
+            Use(player, "Nose Button", () => Game._currentNoseTrimmer?.SceneObject, s => s.ActiveInHierarchy && s.Tag == HairTags.NoseHair);
             host.RunFor(2.1f);
         }
     }

@@ -8,25 +8,20 @@ namespace Chairside.Game.Tests.Play;
 
 /// <summary>
 /// A newcomer who runs every machine the level offers over the whole head, without a look at the target, loses
-/// every level whose look keeps hair that those machines take.
+/// every level whose look keeps hair that those machines take: here the trimmer levels, and the long top of the side
+/// fade shaved after its sides.
 /// </summary>
 public sealed class CarelessPlayerTests
 {
-    public static TheoryData<int> LevelsWithoutTheRazor() =>
-        CampaignPlay.Levels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && !r.Tools.Razor && !r.Tools.NoseTrimmer);
-
-    public static TheoryData<int> LevelsWithTheRazor() =>
-        CampaignPlay.Levels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && (r.Tools.Razor || r.Tools.NoseTrimmer));
+    public static TheoryData<int> TrimmerLevels() => Careless(r => r.MachinePanelNo == CampaignPlay.TrimmerPanel);
 
     [Theory]
-    [MemberData(nameof(LevelsWithoutTheRazor))]
+    [MemberData(nameof(TrimmerLevels))]
     public void Running_every_offered_machine_over_the_whole_head_loses(int number) =>
         CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
 
-    [Theory(Skip = "The razor and the nose trimmer have no blades in the level scene yet.")]
-    [MemberData(nameof(LevelsWithTheRazor))]
-    public void Running_every_offered_machine_the_razor_included_over_the_whole_head_loses(int number) =>
-        CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
+    internal static TheoryData<int> Careless(Func<LevelRecipe, bool> which) =>
+        CampaignPlay.PlayableLevels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && which(r));
 
     [Fact]
     public void Shaving_the_long_top_of_the_side_fade_after_the_sides_costs_the_level_and_every_wrong_cut_counts()

@@ -9,7 +9,7 @@ internal static class Level14
     public static readonly LevelRecipe Recipe = new(
         Number: 14,
         Name: "Lumberjack",
-        Customer: new Customer("Customer Lumberjack", CustomerCast.Omar with { Seed = 227, NoseHairsPerNostril = 10 }, Looks.Lumberjack),
+        Customer: new Customer("Customer Lumberjack", CustomerCast.Omar with { Seed = 227, BeardLayers = 3, NoseHairsPerNostril = 10 }, Looks.Lumberjack),
         RequiredPercentage: 82,
         Reward: 750,
         MachinePanelNo: 4,

@@ -41,8 +41,8 @@ public static class Looks
         .Keep(1, HairRegion.Sides, HairRegion.Back)
         .Keep(3, HairRegion.Top);
 
-    /// <summary>Sides shaved to the skin, top and back left long.</summary>
-    public static readonly TargetLook Mohawk = new TargetLook("Mohawk").Keep(0, HairRegion.Sides);
+    /// <summary>Sides and back shaved to the skin, the top left long.</summary>
+    public static readonly TargetLook Mohawk = new TargetLook("Mohawk").Keep(0, HairRegion.Sides, HairRegion.Back);
 
     /// <summary>The big beard kept, the moustache trimmed with the long guard, the nose hairs pulled.</summary>
     public static readonly TargetLook Lumberjack = new TargetLook("Lumberjack") { TrimNoseHair = true }.Keep(3, HairRegion.Moustache);

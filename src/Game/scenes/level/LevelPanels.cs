@@ -53,9 +53,9 @@ public static class LevelPanels
         ui.rewardDollerText = UiKit.Text(reward, "Reward Text", "0", new(Anchor.Center, x: -40f, w: 300f, h: 100f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
         UiKit.Icon(reward, "Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Right, x: -250f, side: 70f));
-        ui.levelTookTimeText = UiKit.Text(reward, "Rounds Text", "0", new(Anchor.Right, x: -130f, y: 14f, w: 140f, h: 80f),
+        ui.levelTookTimeText = UiKit.Text(reward, "Rounds Text", "0", new(Anchor.Right, x: -130f, y: 18f, w: 140f, h: 80f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Text(reward, "Rounds Caption", "rounds", new(Anchor.Right, x: -130f, y: -34f, w: 140f, h: 40f),
+        UiKit.Text(reward, "Rounds Caption", "rounds", new(Anchor.Right, x: -130f, y: -38f, w: 140f, h: 40f),
             new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
 
         UiKit.Text(card, "Accuracy Caption", "Accuracy", new(Anchor.Top, x: -260f, y: -430f, w: 240f, h: 60f),

@@ -203,9 +203,9 @@ public sealed class LevelHud
             int no = head;
             var guard = UiKit.Button(clipper, "Guard " + label + " Button", label, Palette.SurfaceDark,
                 new(Anchor.Center, x: x, y: -18f, w: 150f, h: 110f), () => ui.ChangeClipper(no));
-            var mark = UiKit.Panel(guard.SceneObject, "Selected Mark", Palette.Gold, new(Anchor.TopRight, x: 10f, y: 10f, side: 52f), 26f);
+            var mark = UiKit.Panel(guard.SceneObject, "Selected Mark", Palette.Surface, new(Anchor.TopRight, x: 10f, y: 10f, side: 52f), 26f);
             mark.RaycastTarget = false;
-            UiKit.Icon(mark.SceneObject, "Selected Tick", Icons.Check, Palette.OnGold, new(Anchor.Center, side: 34f));
+            UiKit.Icon(mark.SceneObject, "Selected Tick", Icons.Check, Palette.PrimaryDark, new(Anchor.Center, side: 34f));
             selection.faces.Add(guard.GetComponent<Image>()!);
             selection.marks.Add(mark.SceneObject);
             guards.Add(guard);
@@ -276,11 +276,11 @@ public sealed class LevelHud
     /// <summary>The guard on the trimmer, on its machine button's top edge.</summary>
     private static void GuardBadge(SceneObject trimmerButton, GuardSelection selection)
     {
-        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Gold, new(Anchor.Top, y: 4f, w: 140f, h: 44f), 22f);
+        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 140f, h: 44f), 22f);
         badge.RaycastTarget = false;
         selection.badge = badge.SceneObject;
         selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 140f, h: 40f),
-            new(TypeScale.Caption, Palette.OnGold, bold: true));
+            new(TypeScale.Caption, Palette.Ink, bold: true));
     }
 
     /// <summary>A lock over a machine button the level does not offer; pressing it says so.</summary>
@@ -288,7 +288,7 @@ public sealed class LevelHud
     {
         var mark = UiKit.Panel(holder, "Lock Mark", Palette.SurfaceDark, new(Anchor.TopRight, x: -8f, y: -8f, side: 56f), 28f);
         mark.RaycastTarget = false;
-        UiKit.Icon(mark.SceneObject, "Lock Icon", Icons.Lock, Palette.Gold, new(Anchor.Center, side: 40f));
+        UiKit.Icon(mark.SceneObject, "Lock Icon", Icons.Lock, Palette.Disabled, new(Anchor.Center, side: 40f));
         var locked = holder.AddComponent<LockedTool>();
         locked.button = button;
         locked.lockMark = mark.SceneObject;
@@ -355,12 +355,12 @@ public sealed class LevelHud
         var hints = first.AddComponent<FirstCutHints>();
         hints.guardPanel = machineBar.GuardPanel;
         hints.openGuardsStep = Hint(machineBar.TrimmerButton, "Open Guards Hint", "Tap the trimmer to choose its guard",
-            new(Anchor.Top, y: 90f, side: 120f, turn: 180f), new(Anchor.Top, x: 230f, y: 210f, w: 560f, h: 80f));
+            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 230f, y: 230f, w: 560f, h: 80f));
         foreach (var guard in machineBar.GuardButtons)
         {
             hints.guardButtons.Add(guard);
-            hints.pickGuardSteps.Add(Hint(guard, "Pick Guard Hint", "Tap the guard to put it on",
-                new(Anchor.Top, y: 90f, side: 120f, turn: 180f), new(Anchor.Top, x: 150f, y: 210f, w: 480f, h: 80f)));
+            hints.pickGuardSteps.Add(Hint(guard, "Pick Guard Hint", "The guard sets how long the hair stays: tap it",
+                new(Anchor.Top, y: 100f, side: 120f, turn: 180f), new(Anchor.Top, x: 150f, y: 235f, w: 760f, h: 80f)));
         }
         hints.holdStep = Hint(first, "Hold Trimmer Hint", "Press and hold the trimmer",
             new(Anchor.BottomLeft, x: 850f, y: 700f, side: 130f, turn: 180f), new(Anchor.BottomLeft, x: 640f, y: 860f, w: 520f, h: 80f));

@@ -4,6 +4,7 @@ using Chairside.Engine.Desktop.Quality;
 using Chairside.Engine.Scenes;
 using Chairside.Game.content;
 using Chairside.Game.scenes;
+using Chairside.Game.scenes.kit;
 using Chairside.Game.shell;
 using Chairside.RendererDemo;
 
@@ -26,7 +27,8 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation }).Run();
+        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation, OpeningColor = Theme.Palette.Background })
+            .Run();
     }
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>

@@ -14,7 +14,8 @@ public sealed class WrongCutFeedback : Component
 {
     public const float Seconds = 0.45f;
 
-    public Image? flash;
+    /// <summary>The flash: an element whose group alpha fades it out.</summary>
+    public CanvasGroup? flash;
     public Label? progressText;
     public Color dropColor = Color.Red;
 
@@ -62,7 +63,7 @@ public sealed class WrongCutFeedback : Component
         {
             flashLeft = MathF.Max(0f, flashLeft - dt);
             float t = flashLeft / Seconds;
-            flash.Alpha = 0.85f * t;
+            flash.Alpha = t;
             flash.Transform.LocalScale = new Vector3(1.6f - 0.6f * t);
             flash.SceneObject.SetActive(flashLeft > 0f);
         }

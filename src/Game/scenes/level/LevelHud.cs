@@ -46,8 +46,13 @@ public sealed class LevelHud
         BuildTopBar(game, gameplayUI);
         BuildSandClock(game, ui, gameplayUI);
         BuildProgress(game, ui, gameplayUI);
+        var machineBar = BuildMachineBar(game, ui, gameplayUI);
+        // Built after the bar so that it lies over an open guard panel.
         var notice = BuildNotice(gameplayUI);
-        var machineBar = BuildMachineBar(game, ui, gameplayUI, notice);
+        foreach (var locked in machineBar.Locks)
+        {
+            locked.notice = notice;
+        }
         BuildColourSwatches(game, gameplayUI);
         BuildWrongCutFlash(game, gameplayUI);
 
@@ -181,9 +186,9 @@ public sealed class LevelHud
     }
 
     /// <summary>The machine bar and its guard panel; what the tutorial hints point at.</summary>
-    private sealed record MachineBar(SceneObject TrimmerButton, SceneObject GuardPanel, List<SceneObject> GuardButtons);
+    private sealed record MachineBar(SceneObject TrimmerButton, SceneObject GuardPanel, List<SceneObject> GuardButtons, List<LockedTool> Locks);
 
-    private static MachineBar BuildMachineBar(GameManager game, LevelBasedUIManager ui, SceneObject parent, HudNotice notice)
+    private static MachineBar BuildMachineBar(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         var bar = UiKit.Panel(parent, "Machine Bar", Palette.SurfaceDark.WithAlpha(0.92f),
             new(Anchor.Bottom, w: 1080f, h: 190f, pivot: Anchor.Bottom), 0f);
@@ -224,6 +229,7 @@ public sealed class LevelHud
         };
         var all = new List<SceneObject>();
         SceneObject? trimmerHolder = null;
+        var locks = new List<LockedTool>();
         for (int i = 0; i < machines.Length; i++)
         {
             var (name, icon, caption) = machines[i];
@@ -235,7 +241,7 @@ public sealed class LevelHud
             var iconImage = UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, new(Anchor.Center, y: 16f, side: 84f));
             var captionLabel = UiKit.Text(holder, "Caption", caption, new(Anchor.Bottom, y: 24f, w: 170f, h: 40f),
                 new(TypeScale.Caption, Palette.OnPrimary));
-            LockMark(holder, button, notice, caption, iconImage, captionLabel);
+            locks.Add(LockMark(holder, button, caption, iconImage, captionLabel));
             var machineName = name;
             button.OnClick.AddListener(() => ui.OnClickMachine(machineName));
             button.OnClick.AddListener(() => ui.HighlightButtons(holder));
@@ -270,7 +276,7 @@ public sealed class LevelHud
             all.Add(holder);
         }
         ui.allButtons = all;
-        return new MachineBar(trimmerHolder!, clipper, guards.ConvertAll(g => g.SceneObject));
+        return new MachineBar(trimmerHolder!, clipper, guards.ConvertAll(g => g.SceneObject), locks);
     }
 
     /// <summary>The guard on the trimmer, on its machine button's top edge.</summary>
@@ -284,7 +290,7 @@ public sealed class LevelHud
     }
 
     /// <summary>A lock over a machine button the level does not offer; pressing it says so.</summary>
-    private static void LockMark(SceneObject holder, Button button, HudNotice notice, string caption, Image icon, Label label)
+    private static LockedTool LockMark(SceneObject holder, Button button, string caption, Image icon, Label label)
     {
         var mark = UiKit.Panel(holder, "Lock Mark", Palette.SurfaceDark, new(Anchor.TopRight, x: -8f, y: -8f, side: 56f), 28f);
         mark.RaycastTarget = false;
@@ -294,18 +300,19 @@ public sealed class LevelHud
         locked.lockMark = mark.SceneObject;
         locked.content.Add(icon);
         locked.content.Add(label);
-        locked.notice = notice;
         locked.message = "The " + caption.ToLowerInvariant() + " is locked in this level";
+        return locked;
     }
 
     /// <summary>A short message over the machine bar (a locked tool says so here).</summary>
     private static HudNotice BuildNotice(SceneObject parent)
     {
-        var panel = UiKit.Panel(parent, "Hud Notice", Palette.Ink.WithAlpha(0.9f), new(Anchor.Bottom, y: 600f, w: 860f, h: 96f), 48f);
+        var panel = UiKit.Panel(parent, "Hud Notice", Palette.Ink.WithAlpha(0.9f), new(Anchor.Bottom, y: 262f, w: 760f, h: 96f), 48f);
         panel.RaycastTarget = false;
         var notice = parent.AddComponent<HudNotice>();
         notice.panel = panel.SceneObject;
-        notice.text = UiKit.Text(panel.SceneObject, "Hud Notice Text", "", new(Anchor.Center, w: 820f, h: 80f),
+        UiKit.Icon(panel.SceneObject, "Hud Notice Icon", Icons.Lock, Palette.Disabled, new(Anchor.Left, x: 60f, side: 52f));
+        notice.text = UiKit.Text(panel.SceneObject, "Hud Notice Text", "", new(Anchor.Center, x: 30f, w: 660f, h: 80f),
             new(TypeScale.Label, Palette.OnPrimary));
         return notice;
     }
@@ -391,11 +398,14 @@ public sealed class LevelHud
 
     private static void BuildWrongCutFlash(GameManager game, SceneObject parent)
     {
-        var flash = UiKit.Panel(parent, "Wrong Cut Flash", Palette.Danger, new(Anchor.BottomLeft, side: 150f), 0f);
-        flash.Shape = ImageShape.Circle;
-        flash.RaycastTarget = false;
+        var flash = new SceneObject("Wrong Cut Flash", parent);
+        UiKit.Place(flash, new(Anchor.BottomLeft, side: 120f));
+        var glow = UiKit.Panel(flash, "Wrong Cut Glow", Palette.Danger.WithAlpha(0.4f), new(Anchor.Center, side: 120f), 0f);
+        glow.Shape = ImageShape.Circle;
+        glow.RaycastTarget = false;
+        UiKit.Icon(flash, "Wrong Cut Mark", Icons.Close, Palette.Danger, new(Anchor.Center, side: 70f));
         var feedback = parent.AddComponent<WrongCutFeedback>();
-        feedback.flash = flash;
+        feedback.flash = flash.AddComponent<CanvasGroup>();
         feedback.progressText = game.currentProgressText;
         feedback.dropColor = Palette.Danger;
     }

@@ -92,9 +92,9 @@ public static class LevelPanels
         UiKit.Text(lossCard, "Loss Hint", "The cut is off the target look.", new(Anchor.Top, y: -250f, w: 800f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted));
         UiKit.Icon(lossCard, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Top, x: -80f, y: -350f, side: 70f));
-        ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -350f, w: 160f, h: 90f),
+        ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -332f, w: 160f, h: 70f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Text(lossCard, "Loss Rounds Caption", "rounds", new(Anchor.Top, x: 150f, y: -362f, w: 140f, h: 40f),
+        UiKit.Text(lossCard, "Loss Rounds Caption", "rounds", new(Anchor.Top, x: 40f, y: -381f, w: 160f, h: 34f),
             new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
         ui.levelLossAccuracyFiller = UiKit.Bar(lossCard, "Loss Accuracy Bar", new(Anchor.Top, y: -430f, w: 760f, h: 60f), Palette.Danger,
             Palette.SurfaceAlt);

@@ -1,4 +1,3 @@
-using Chairside.Engine.Storage;
 using Chairside.TestSupport;
 using Xunit;
 using Xunit.Abstractions;
@@ -20,15 +19,10 @@ public sealed class LevelWindowTests
     [SkippableFact]
     public void A_player_clicks_into_the_first_level_and_cuts_hair_with_the_trimmer()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         // A returning player: the age gate was answered on an earlier start.
-        using (var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName)))
-        {
-            store.SetString("MoreThan13", "true");
-        }
+        AppProcess.AnswerAgeQuestion(data.Path);
 
         string menu, target, before, cut;
         using var game = AppProcess.Start(data.Path, null);

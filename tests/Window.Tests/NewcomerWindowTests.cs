@@ -29,16 +29,10 @@ public sealed class NewcomerWindowTests
     [SkippableFact]
     public void A_newcomer_wins_the_first_level_by_following_the_screen()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
-        string storeFile = Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
         // The age question is answered; everything after it is a first start.
-        using (var store = new SqliteKeyValueStore(storeFile))
-        {
-            store.SetString("MoreThan13", "true");
-        }
+        string storeFile = AppProcess.AnswerAgeQuestion(data.Path);
 
         int hintsFollowed = 0;
         bool finished = false;

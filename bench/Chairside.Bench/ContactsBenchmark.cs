@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Maths;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Scenes;
 
 namespace Chairside.Bench;

@@ -2,12 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
-using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Rendering;
 using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
-using Chairside.Game.content;
+using Chairside.Game.Content;
 using Chairside.RendererDemo;
 using Raylib_cs;
 

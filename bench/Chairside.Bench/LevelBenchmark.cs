@@ -3,12 +3,12 @@ using System.Numerics;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
-using Chairside.Game.content;
-using Chairside.Game.content.levels;
-using Chairside.Game.level;
-using Chairside.Game.scenes;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 
 namespace Chairside.Bench;
 

@@ -2,10 +2,10 @@ using System.Globalization;
 using Chairside.Engine.Desktop;
 using Chairside.Engine.Desktop.Quality;
 using Chairside.Engine.Scenes;
-using Chairside.Game.content;
-using Chairside.Game.scenes;
-using Chairside.Game.scenes.kit;
-using Chairside.Game.shell;
+using Chairside.Game.Content;
+using Chairside.Game.Scenes;
+using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Shell;
 using Chairside.RendererDemo;
 
 namespace Chairside.App;

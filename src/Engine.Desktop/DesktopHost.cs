@@ -1,16 +1,16 @@
+using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Audio;
 using Chairside.Engine.Desktop.Fonts;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Quality;
-using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Rendering;
 using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Desktop.Services;
-using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop;
@@ -74,7 +74,7 @@ public sealed class DesktopHost
         // Fonts, services and the first scene take a moment; the window shows the game's opening colour meanwhile,
         // not whatever the display had there.
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Rendering3D.GpuMeshes.ToRaylib(options.OpeningColor));
+        Raylib.ClearBackground(options.OpeningColor.ToRaylib());
         Raylib.EndDrawing();
         try
         {
@@ -102,17 +102,23 @@ public sealed class DesktopHost
             services = DesktopServices.Create(dataFolder, quality);
             var platform = services.Services;
             var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
-            runtime = new EngineRuntime(scenes, new MouseInput(), store, platform);
+            var input = new MouseInput();
+            runtime = new EngineRuntime(scenes, input, store, platform);
             runtime.Rendering.Backend = renderer;
             runtime.Audio.Output = audio;
             services.Install(runtime);
-            renderer.DrawOverlay = ui.Draw;
+            renderer.DrawOverlay = (rt, w, h) =>
+            {
+                // Between the 3D view and the UI: a press shorter than a frame still lands.
+                input.Pump.PollNow();
+                ui.Draw(rt, w, h);
+            };
             options.Prepare?.Invoke(runtime);
             if (scenes.Count > 0)
             {
                 runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));
             }
-            return Loop(runtime, renderer, quality, services, dataFolder);
+            return Loop(runtime, renderer, quality, services, input.Pump, dataFolder);
         }
         finally
         {
@@ -126,21 +132,20 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(EngineRuntime runtime, RaylibRenderer renderer, DesktopQuality quality, DesktopServices services, string dataFolder)
+    private int Loop(EngineRuntime runtime, RaylibRenderer renderer, DesktopQuality quality, DesktopServices services, InputPump input,
+        string dataFolder)
     {
-        int appliedFrameRate = int.MinValue;
         int frame = 0;
+        // Raylib is not asked to keep the frame rate: the loop waits itself, reading input meanwhile (see InputPump).
+        Raylib.SetTargetFPS(0);
         // CHAIRSIDE_FPS_LOG=1 prints the frame rate every 2 s; "uncapped" also lifts the frame-rate cap to measure it.
         string? fpsLog = Environment.GetEnvironmentVariable("CHAIRSIDE_FPS_LOG");
         var fpsMeter = fpsLog is "1" or "uncapped" ? new FrameRateMeter(2f) : null;
         while (!Raylib.WindowShouldClose() && !closeRequested)
         {
+            double frameStart = Raylib.GetTime();
             int target = fpsLog == "uncapped" ? 0 : runtime.Time.TargetFrameRate;
-            if (target != appliedFrameRate)
-            {
-                Raylib.SetTargetFPS(Math.Max(0, target));
-                appliedFrameRate = target;
-            }
+            input.NextFrame();
             // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
@@ -160,10 +165,15 @@ public sealed class DesktopHost
                 Console.WriteLine($"Screenshot saved: {saved}");
                 return ExitOk;
             }
-            EndDrawingWithScreenshotKey(Path.Combine(dataFolder, ScreenshotFolderName));
+            EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
+            }
+            input.Collect();
+            if (target > 0)
+            {
+                input.PollUntil(frameStart + 1.0 / target);
             }
         }
         return ExitOk;
@@ -197,9 +207,9 @@ public sealed class DesktopHost
     }
 
     /// <summary>Ends the frame; on F12 the frame is saved into the screenshots folder first.</summary>
-    private static void EndDrawingWithScreenshotKey(string screenshotFolder)
+    private static void EndDrawingWithScreenshotKey(bool screenshotKey, string screenshotFolder)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (screenshotKey)
         {
             var saved = ScreenCapture.Save(ScreenCapture.NextPath(screenshotFolder, DateTime.Now));
             Log.Info($"Screenshot saved: {saved}");

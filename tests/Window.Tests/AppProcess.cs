@@ -14,15 +14,6 @@ internal static class AppProcess
     /// <summary>A reason to skip window tests here, or null when an X display is reachable.</summary>
     public static string? NoDisplayReason() => NoDisplay.Value;
 
-    /// <summary>A store in the data folder that says the age question was answered on an earlier start; its path.</summary>
-    public static string AnswerAgeQuestion(string dataHome)
-    {
-        string file = Path.Combine(dataHome, "chairside", Engine.Storage.StorePaths.StoreFileName);
-        using var store = new Engine.Storage.SqliteKeyValueStore(file);
-        store.SetString("MoreThan13", "true");
-        return file;
-    }
-
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Starts the game with <paramref name="args"/> and a data folder of its own; kills it after the timeout.</summary>

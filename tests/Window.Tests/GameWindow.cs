@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Chairside.Engine.Storage;
 
 namespace Chairside.Window.Tests;
 
@@ -21,6 +22,13 @@ internal sealed class GameWindow
         shots = Path.Combine(dataFolder, "chairside", "screenshots");
     }
 
+    /// <summary>Makes the data folder a returning player's: the age gate was answered on an earlier start.</summary>
+    public static void AsReturningPlayer(string dataFolder)
+    {
+        using var store = new SqliteKeyValueStore(Path.Combine(dataFolder, "chairside", StorePaths.StoreFileName));
+        store.SetString("MoreThan13", "true");
+    }
+
     public static (int X, int Y) ToWindow(float canvasX, float canvasY) =>
         ((int)MathF.Round(canvasX * 0.5f), (int)MathF.Round((1920f - canvasY) * 0.5f));
 
@@ -28,6 +36,45 @@ internal sealed class GameWindow
     {
         var (x, y) = ToWindow(canvasX, canvasY);
         Xdotool.Click(window, x, y);
+    }
+
+    /// <summary>A click whose press and release can fall between two frames.</summary>
+    public void QuickTap(float canvasX, float canvasY, double seconds)
+    {
+        var (x, y) = ToWindow(canvasX, canvasY);
+        Xdotool.QuickClick(window, x, y, seconds);
+    }
+
+    public void QuickKey(string key, double seconds) => Xdotool.Tap(window, key, seconds);
+
+    /// <summary>From the menu into the first level: Play, then the first-run pop-up's "Got it"; the target look shows.</summary>
+    public void OpenFirstLevel()
+    {
+        Tap(540, 880);
+        Wait(3.5);
+        Tap(540, 630);
+        Wait(0.8);
+    }
+
+    /// <summary>From the target look to the cutting view.</summary>
+    public void StartCutting()
+    {
+        Tap(540, 160);
+        Wait(1.5);
+    }
+
+    /// <summary>
+    /// Asks for a screenshot every <paramref name="intervalSeconds"/> for <paramref name="seconds"/>, without waiting for each; the
+    /// screenshots saved, oldest first.
+    /// </summary>
+    public IReadOnlyList<string> Film(double seconds, double intervalSeconds)
+    {
+        var known = Shots();
+        int count = (int)(seconds / intervalSeconds);
+        Run(TimeSpan.FromSeconds(seconds * 3 + 30), new[] { "windowfocus", "--sync", window }
+            .Concat(Enumerable.Range(0, count).SelectMany(_ => new[] { "key", "F12", "sleep", Text(intervalSeconds) })));
+        game.WaitForExit(1000);
+        return Shots().Except(known).OrderBy(File.GetLastWriteTimeUtc).ThenBy(f => f, StringComparer.Ordinal).ToList();
     }
 
     /// <summary>Presses at the first point, moves through the others (pausing at each) and releases at the last.</summary>

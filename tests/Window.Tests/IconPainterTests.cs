@@ -1,4 +1,4 @@
-using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.UI;
 using Raylib_cs;
 using Xunit;

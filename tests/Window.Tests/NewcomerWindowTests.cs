@@ -32,7 +32,7 @@ public sealed class NewcomerWindowTests
         Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         // The age question is answered; everything after it is a first start.
-        string storeFile = AppProcess.AnswerAgeQuestion(data.Path);
+        GameWindow.AsReturningPlayer(data.Path);
 
         int hintsFollowed = 0;
         bool finished = false;
@@ -102,7 +102,7 @@ public sealed class NewcomerWindowTests
         // The win card: mostly white in the middle of the screen.
         double card = Picture.Load(win).ShareIn((r, g, b) => r > 240 && g > 240 && b > 240, 160, 500, 920, 1400);
         Assert.True(card > 0.4, $"no win panel ({card:P0} of the middle is card)");
-        using var saved = new SqliteKeyValueStore(storeFile);
+        using var saved = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName));
         Assert.Equal(1, saved.GetInt("Level"));
         Assert.Equal(100, saved.GetInt("Doller"));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
-using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Rendering;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;

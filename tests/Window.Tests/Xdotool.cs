@@ -30,7 +30,19 @@ internal static class Xdotool
     public static void Press(string window, string key) =>
         Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", key, "sleep", "0.25", "keyup", key);
 
+    /// <summary>Taps a key for <paramref name="seconds"/> (xdotool's own pause after each key switched off).</summary>
+    public static void Tap(string window, string key, double seconds) =>
+        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "keydown", "--delay", "0", key,
+            "sleep", Text(seconds), "keyup", "--delay", "0", key);
+
+    /// <summary>A left click at a window pixel whose press lasts <paramref name="seconds"/>.</summary>
+    public static void QuickClick(string window, int x, int y, double seconds) =>
+        Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "mousemove", "--window", window, Text(x), Text(y),
+            "sleep", "0.2", "mousedown", "1", "sleep", Text(seconds), "mouseup", "1");
+
     private static string Text(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static string Text(double v) => v.ToString(CultureInfo.InvariantCulture);
 
     private static string? Find() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, "xdotool")).FirstOrDefault(File.Exists);

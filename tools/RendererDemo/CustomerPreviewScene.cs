@@ -2,7 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Rendering;
-using Chairside.Game.content;
+using Chairside.Game.Content;
 using Color = Chairside.Engine.Core.Color;
 
 namespace Chairside.RendererDemo;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.UI;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Fonts;

@@ -16,6 +16,9 @@ public sealed class MouseInput : IInputSource
     private float dpi;
     private int dpiMonitor = -1;
 
+    /// <summary>Buttons, keys and wheel as the host polled them; the host starts each of its frames on it.</summary>
+    public InputPump Pump { get; } = new();
+
     public InputFrame Read()
     {
         int w = Math.Max(1, Raylib.GetScreenWidth());
@@ -23,10 +26,10 @@ public sealed class MouseInput : IInputSource
         var mouse = Raylib.GetMousePosition();
         return new InputFrame(
             PointerPosition: FlipY(mouse, h),
-            PrimaryHeld: Raylib.IsMouseButtonDown(MouseButton.Left),
-            SecondaryHeld: Raylib.IsMouseButtonDown(MouseButton.Right),
-            ScrollWheel: Raylib.GetMouseWheelMove(),
-            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+            PrimaryHeld: Pump.Left.Down,
+            SecondaryHeld: Pump.Right.Down,
+            ScrollWheel: Pump.Wheel,
+            BackPressed: Pump.Pressed(KeyboardKey.Escape),
             ScreenWidth: w,
             ScreenHeight: h,
             Dpi: MonitorDpi());

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Rendering3D;
+using Chairside.Engine.Desktop.Rendering;
 using Chairside.Engine.Platform;
 
 namespace Chairside.Engine.Desktop.Quality;

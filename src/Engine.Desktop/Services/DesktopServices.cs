@@ -1,6 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Ui;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Local;
 using Raylib_cs;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Chairside.Engine.Physics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Routines;
 
 namespace Chairside.Engine.Core;

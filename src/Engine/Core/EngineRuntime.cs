@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Audio;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Input;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Routines;

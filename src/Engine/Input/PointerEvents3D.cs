@@ -1,5 +1,5 @@
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
 
 namespace Chairside.Engine.Input;

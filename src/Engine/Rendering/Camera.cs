@@ -1,6 +1,6 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 
 namespace Chairside.Engine.Rendering;
 

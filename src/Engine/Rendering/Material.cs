@@ -23,5 +23,11 @@ public sealed class Material
     /// <summary>Unlit materials ignore the lights (eyes' highlights, UI-like effects).</summary>
     public bool Unlit { get; set; }
 
-    public Material Clone() => new(Color, Name) { Texture = Texture, TextureOffset = TextureOffset, Unlit = Unlit };
+    /// <summary>
+    /// Hair: lit as fibres along the mesh's tangents (a highlight that runs across the strands) instead of as a
+    /// surface. A mesh without tangents is lit as a surface.
+    /// </summary>
+    public bool Strand { get; set; }
+
+    public Material Clone() => new(Color, Name) { Texture = Texture, TextureOffset = TextureOffset, Unlit = Unlit, Strand = Strand };
 }

@@ -28,6 +28,9 @@ public sealed class Mesh
 
     public Vector2[] Uvs { get; set; } = Array.Empty<Vector2>();
 
+    /// <summary>Optional per-vertex directions along the surface; a strand material lights hair along them.</summary>
+    public Vector3[] Tangents { get; set; } = Array.Empty<Vector3>();
+
     /// <summary>Optional per-vertex colours (multiplied with the material colour).</summary>
     public Core.Color[] Colors { get; set; } = Array.Empty<Core.Color>();
 

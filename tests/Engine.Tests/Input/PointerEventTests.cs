@@ -1,7 +1,7 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.UI;
 

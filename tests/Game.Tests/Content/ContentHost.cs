@@ -1,7 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
-using Chairside.Game.content;
+using Chairside.Game.Content;
 
 namespace Chairside.Game.Tests.Content;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
-using Chairside.Game.content;
-using Chairside.Game.content.customers;
-using Chairside.Game.content.levels;
-using Chairside.Game.content.looks;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Customers;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.Content.TargetLooks;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;
@@ -110,8 +110,47 @@ public class CustomerGeometryTests
             s => Assert.Equal(HairTags.LayerOf(s.Tag), s.GetComponent<MeshRenderer>()!.DrawPriority));
         Assert.InRange(renderers.Select(r => r.Mesh).Distinct().Count(), 1, 16);
         Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 1, 12);
-        // Software rasterising pays per triangle: a strand is one triangle, listed once per side.
-        Assert.All(renderers.Select(r => r.Mesh!), m => Assert.Equal((3, 2), (m.Vertices.Length, m.TriangleCount)));
+        // Software rasterising pays per vertex and per triangle: a segment is a lock of at most four strands, one
+        // triangle each, listed once per side, that share their base corners.
+        Assert.All(renderers.Select(r => r.Mesh!).Distinct(), m =>
+        {
+            int strandsInLock = m.TriangleCount / 2;
+            Assert.InRange(strandsInLock, 1, 4);
+            Assert.Equal(2 * strandsInLock + 1, m.Vertices.Length);
+            Assert.Equal(m.Vertices.Length, m.Tangents.Length);
+        });
+        Assert.All(renderers, r => Assert.True(r.Material!.Strand, $"{r.Name} is not lit as hair"));
+    }
+
+    [Fact]
+    public void Hair_darkens_towards_the_skin_along_each_tuft()
+    {
+        using var host = new ContentHost();
+        var tufts = Strands.All(host.Build(Bearded.Template)).Where(s => HairTags.IsLayered(s.Tag))
+            .GroupBy(s => s.Name[..s.Name.LastIndexOf('.')]);
+
+        foreach (var tuft in tufts)
+        {
+            var segments = tuft.OrderBy(s => HairTags.LayerOf(s.Tag)).Select(s => s.GetComponent<MeshRenderer>()!.Mesh!).ToList();
+            var (firstRoot, _) = RootAndTipShade(segments[0]);
+            Assert.True(firstRoot < 0.6f, $"{tuft.Key}: the roots at the skin are not dark ({firstRoot:0.00})");
+            float below = 0f;
+            foreach (var mesh in segments)
+            {
+                var (root, tip) = RootAndTipShade(mesh);
+                Assert.True(tip > root + 0.02f, $"{tuft.Key}: a segment is not lighter at its tips ({root:0.00} to {tip:0.00})");
+                Assert.True(root >= below - 0.1f, $"{tuft.Key}: a segment starts darker than the one below ends");
+                below = tip;
+            }
+            Assert.True(below > 0.85f, $"{tuft.Key}: the ends of the hair stay dark ({below:0.00})");
+        }
+    }
+
+    /// <summary>Mean shade of the vertices at the base (y = 0) and of the others, the tips.</summary>
+    private static (float Root, float Tip) RootAndTipShade(Mesh mesh)
+    {
+        var shades = mesh.Vertices.Zip(mesh.Colors, (v, c) => (Root: MathF.Abs(v.Y) < 1e-6f, Shade: (c.R + c.G + c.B) / 3f)).ToList();
+        return (shades.Where(s => s.Root).Average(s => s.Shade), shades.Where(s => !s.Root).Average(s => s.Shade));
     }
 
     [Fact]

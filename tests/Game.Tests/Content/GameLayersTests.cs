@@ -1,5 +1,5 @@
-using Chairside.Engine.Physics;
-using Chairside.Game.shell;
+using Chairside.Engine.Collision;
+using Chairside.Game.Shell;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

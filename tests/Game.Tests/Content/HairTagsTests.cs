@@ -1,4 +1,4 @@
-using Chairside.Game.tools;
+using Chairside.Game.Tools;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

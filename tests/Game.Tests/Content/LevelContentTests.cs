@@ -1,11 +1,11 @@
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
-using Chairside.Game.content;
-using Chairside.Game.content.levels;
-using Chairside.Game.level;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

@@ -1,4 +1,4 @@
-using Chairside.Game.content.sounds;
+using Chairside.Game.Content.Sounds;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

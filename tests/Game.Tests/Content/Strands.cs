@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
-using Chairside.Game.tools;
+using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Content;
 

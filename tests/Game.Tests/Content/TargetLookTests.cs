@@ -1,5 +1,5 @@
-using Chairside.Game.content.customers;
-using Chairside.Game.content.looks;
+using Chairside.Game.Content.Customers;
+using Chairside.Game.Content.TargetLooks;
 using Xunit;
 
 namespace Chairside.Game.Tests.Content;

@@ -1,15 +1,15 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.level;
-using Chairside.Game.shell;
-using Chairside.Game.shell.widgets;
-using Chairside.Game.tools;
-using static Chairside.Game.scenes.kit.Theme;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Shell.Widgets;
+using Chairside.Game.Tools;
+using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Tests.Play;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
-using Chairside.Game.level;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Play;
 

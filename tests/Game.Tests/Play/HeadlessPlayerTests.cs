@@ -1,7 +1,7 @@
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
-using Chairside.Game.level;
-using Chairside.Game.shell;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tests.Play;
 

@@ -1,8 +1,8 @@
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
-using Chairside.Game.level;
-using Chairside.Game.shell;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tests.Play;
 
@@ -187,7 +187,7 @@ public class OpeningPreviewTests
     public void The_level_opens_on_the_target_look_and_start_cutting_brings_the_full_head_back()
     {
         using var host = GameHost.OpenLevel();
-        var character = GameManager.instance!._currentObject!.GetComponent<Chairside.Game.tools.Character>()!;
+        var character = GameManager.instance!._currentObject!.GetComponent<Chairside.Game.Tools.Character>()!;
         Assert.NotEmpty(character._removeableObjects);
         Assert.All(character._removeableObjects, g => Assert.False(g.ActiveSelf));
         Assert.True(host.Find("Preview Camera").ActiveSelf);

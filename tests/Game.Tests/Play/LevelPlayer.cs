@@ -2,8 +2,8 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
-using Chairside.Game.level;
-using Chairside.Game.tools;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Play;
 

@@ -1,11 +1,12 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Storage;
-using Chairside.Game.content;
-using Chairside.Game.content.levels;
-using Chairside.Game.level;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
+using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Tests.Play;
 
@@ -57,7 +58,7 @@ public class NewcomerTests
             var button = host.Find(name);
             bool on = button == guardButton;
             Assert.Equal(on, button.Transform.Find("Selected Mark")!.SceneObject.ActiveSelf);
-            Assert.Equal(on ? scenes.kit.Theme.Palette.Primary : scenes.kit.Theme.Palette.SurfaceDark, button.GetComponent<Engine.UI.Image>()!.Color);
+            Assert.Equal(on ? Palette.Primary : Palette.SurfaceDark, button.GetComponent<Engine.UI.Image>()!.Color);
         }
     }
 

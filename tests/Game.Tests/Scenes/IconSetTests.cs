@@ -1,6 +1,6 @@
 using System.Reflection;
 using Chairside.Engine.UI;
-using Chairside.Game.scenes.kit;
+using Chairside.Game.Scenes.Kit;
 
 namespace Chairside.Game.Tests.Scenes;
 

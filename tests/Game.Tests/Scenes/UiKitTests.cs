@@ -1,8 +1,8 @@
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
-using Chairside.Game.scenes.kit;
-using static Chairside.Game.scenes.kit.Theme;
+using Chairside.Game.Scenes.Kit;
+using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Tests.Scenes;
 

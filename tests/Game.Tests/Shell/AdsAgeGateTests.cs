@@ -3,10 +3,10 @@ using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.shell;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The age gate of the real boot scene: its drop-downs, the age rule and what the advertising network is told.</summary>
 public sealed class AdsAgeGateTests

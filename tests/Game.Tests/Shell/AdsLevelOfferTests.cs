@@ -4,11 +4,11 @@ using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Platform.Local;
 using Chairside.Engine.Storage;
-using Chairside.Game.level;
-using Chairside.Game.shell;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>
 /// The level's three rewarded offers in the real game, pressed as a player would: extra rounds and skip on the

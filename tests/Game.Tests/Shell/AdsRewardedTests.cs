@@ -4,10 +4,10 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
-using Chairside.Game.shell;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The rewarded slot of the advertising component in the running game: loading, retries, audio and rewards.</summary>
 public sealed class AdsRewardedTests

@@ -1,9 +1,9 @@
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
-using Chairside.Game.shell;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The defaults the real boot scene writes at every start, whatever was stored before.</summary>
 public sealed class BootDefaultsTests

@@ -1,8 +1,8 @@
 using Chairside.Engine.Scenes;
-using Chairside.Game.scenes;
-using Chairside.Game.shell;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 public sealed class GameSceneTests
 {

@@ -2,10 +2,10 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
-using Chairside.Game.scenes;
-using Chairside.Game.shell;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 public sealed class LevelLoaderTests
 {

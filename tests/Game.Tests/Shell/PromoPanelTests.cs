@@ -3,10 +3,10 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
-using Chairside.Game.shell;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The cross-promotion panel: one tile at a time every 3 s, and what a tile's press sends and opens.</summary>
 public sealed class PromoPanelTests

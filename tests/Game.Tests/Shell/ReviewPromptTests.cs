@@ -5,14 +5,14 @@ using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.scenes;
-using Chairside.Game.scenes.kit;
-using Chairside.Game.scenes.shared;
-using Chairside.Game.shell;
+using Chairside.Game.Scenes;
+using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.Shared;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.Play;
-using static Chairside.Game.scenes.kit.Theme;
+using static Chairside.Game.Scenes.Kit.Theme;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The rating prompt: the count of game-screen starts, the prompt, the ratings and where the prompt lives.</summary>
 public sealed class ReviewPromptTests

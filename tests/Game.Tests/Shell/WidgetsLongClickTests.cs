@@ -4,12 +4,12 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
-using Chairside.Game.level;
-using Chairside.Game.shell;
-using Chairside.Game.shell.widgets;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Shell.Widgets;
 using Chairside.Game.Tests.Play;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>Press-and-hold: held time adds up over presses until the event fires; only firing clears it.</summary>
 public sealed class WidgetsLongClickTests

@@ -3,9 +3,9 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.UI;
-using Chairside.Game.shell.widgets;
+using Chairside.Game.Shell.Widgets;
 
-namespace Chairside.Game.Tests.shell;
+namespace Chairside.Game.Tests.Shell;
 
 /// <summary>The typewriter on a small canvas: what its labels show over time.</summary>
 public sealed class WidgetsTypewriterTests

@@ -1,22 +1,22 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Game.level;
-using Chairside.Game.Tests.level;
-using Chairside.Game.tools;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Tests.LevelPlay;
+using Chairside.Game.Tools;
 
-namespace Chairside.Game.Tests.tools;
+namespace Chairside.Game.Tests.Tools;
 
 public sealed class OrbitCameraTests
 {
-    private static (LevelScene Level, OrbitCamera Orbit) Scene()
+    private static (LevelFixture Level, OrbitCamera Orbit) Scene()
     {
-        var level = LevelScene.Start();
+        var level = LevelFixture.Start();
         var orbit = GameManager.instance!.camOrbit!;
         level.WaitForCustomer();
         return (level, orbit);
     }
 
-    private static void Drag(LevelScene level, float pixels)
+    private static void Drag(LevelFixture level, float pixels)
     {
         level.Host.PointerDown(new Vector2(500f, 900f));
         level.Host.Step();
@@ -73,7 +73,7 @@ public sealed class OrbitCameraTests
     [Fact]
     public void Without_a_target_the_view_stays_where_the_scene_put_it()
     {
-        var level = LevelScene.Start();
+        var level = LevelFixture.Start();
         using var _ = level;
         var orbit = GameManager.instance!.camOrbit!;
         orbit.Transform.Position = new Vector3(1f, 2f, 3f);

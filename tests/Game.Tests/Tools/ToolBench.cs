@@ -1,13 +1,13 @@
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Physics;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.UI;
-using Chairside.Game.shell;
-using Chairside.Game.Tests.level;
-using Chairside.Game.tools;
+using Chairside.Game.Shell;
+using Chairside.Game.Tests.LevelPlay;
+using Chairside.Game.Tools;
 
-namespace Chairside.Game.Tests.tools;
+namespace Chairside.Game.Tests.Tools;
 
 /// <summary>
 /// A trimmer beside a spherical head, seen by a camera straight in front of it, inside the level scene
@@ -24,7 +24,7 @@ internal sealed class ToolBench : IDisposable
     {
     }
 
-    public LevelScene Level { get; private set; } = null!;
+    public LevelFixture Level { get; private set; } = null!;
 
     public Trimmer Tool { get; private set; } = null!;
 
@@ -41,7 +41,7 @@ internal sealed class ToolBench : IDisposable
     public static ToolBench Start(float cutLength = 2f, string? cuttingSound = "trimmer", bool withRay = true, bool creative = false)
     {
         var bench = new ToolBench();
-        bench.Level = LevelScene.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? GameScene.CreativeMode : GameScene.Level);
+        bench.Level = LevelFixture.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? GameScene.CreativeMode : GameScene.Level);
         return bench;
     }
 

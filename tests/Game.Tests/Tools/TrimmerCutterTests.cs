@@ -3,10 +3,10 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Scenes;
-using Chairside.Game.shell;
-using Chairside.Game.tools;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 
-namespace Chairside.Game.Tests.tools;
+namespace Chairside.Game.Tests.Tools;
 
 public sealed class TrimmerCutterTests
 {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
-using Chairside.Game.level;
-using Chairside.Game.shell;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
 
-namespace Chairside.Game.Tests.tools;
+namespace Chairside.Game.Tests.Tools;
 
 public sealed class TrimmerTests
 {

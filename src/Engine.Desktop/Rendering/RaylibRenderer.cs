@@ -1,0 +1,338 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Chairside.Engine.Rendering.Camera;
+using EngineRenderTexture = Chairside.Engine.Rendering.RenderTexture;
+
+namespace Chairside.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's render world with Raylib: every screen camera by depth, small meshes merged by
+/// <see cref="StrandBatcher"/>, the rest one draw call each, then the 2D overlay (UI) in screen pixels.
+/// Must be created after the window is open and disposed before it closes.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly LitShader plain;
+    private readonly LitShader textured;
+    private readonly MeshCache meshes = new();
+    private readonly StrandBatcher batcher = new(useGpu: true);
+    private readonly List<DrawItem> items = new();
+    private readonly List<EngineCamera> screenCameras = new();
+    private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private RenderTexture2D scaledTarget;
+    private bool hasScaledTarget;
+
+    public RaylibRenderer()
+    {
+        plain = new LitShader(textured: false);
+        textured = new LitShader(textured: true);
+    }
+
+    /// <summary>Merge small meshes (on by default); off draws every renderer with its own call, for comparison.</summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>Fraction of the window's resolution the 3D view is drawn at (the UI always draws at full size).</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Drawn over the 3D view in screen pixels (UI canvases, overlays): runtime, width, height.</summary>
+    public Action<EngineRuntime, int, int>? DrawOverlay { get; set; }
+
+    /// <summary>Shifts the 3D view on screen by a few pixels (the desktop's stand-in for a vibration).</summary>
+    public Vector2 ViewOffset { get; set; }
+
+    public TextureCache Textures { get; } = new();
+
+    public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>Vertices and triangles sent to the GPU last frame (before culling).</summary>
+    public int VerticesLastFrame { get; private set; }
+
+    public int TrianglesLastFrame { get; private set; }
+
+    public int BatchChunkCount => batcher.ChunkCount;
+
+    public void DrawFrame(EngineRuntime runtime)
+    {
+        DrawCallsLastFrame = 0;
+        VerticesLastFrame = 0;
+        TrianglesLastFrame = 0;
+        int screenW = Raylib.GetScreenWidth();
+        int screenH = Raylib.GetScreenHeight();
+        int renderW = Math.Max(1, Raylib.GetRenderWidth());
+        int renderH = Math.Max(1, Raylib.GetRenderHeight());
+        screenCameras.Clear();
+        foreach (var cam in runtime.Rendering.Cameras)
+        {
+            if (cam.TargetTexture == null && cam.IsActiveAndEnabled)
+            {
+                screenCameras.Add(cam);
+            }
+        }
+        screenCameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var clear = screenCameras.Count > 0 ? GpuMeshes.ToRaylib(screenCameras[0].ClearColor) : Raylib_cs.Color.Black;
+        float scale = Math.Clamp(RenderScale, 0.25f, 1f);
+        if (screenCameras.Count > 0 && scale < 0.999f)
+        {
+            int w = Math.Max(1, (int)(renderW * scale));
+            int h = Math.Max(1, (int)(renderH * scale));
+            var target = ScaledTarget(w, h);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(clear);
+            DrawCameras(runtime, w, h);
+            Raylib.EndTextureMode();
+            Raylib.ClearBackground(clear);
+            // Render textures are stored bottom-up: a negative source height turns them the right way.
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(ViewOffset.X, -ViewOffset.Y, screenW, screenH),
+                Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        else
+        {
+            Raylib.ClearBackground(clear);
+            bool shifted = ViewOffset != Vector2.Zero;
+            if (shifted)
+            {
+                float pixelScale = (float)renderW / Math.Max(1, screenW);
+                Rlgl.Viewport((int)(ViewOffset.X * pixelScale), (int)(ViewOffset.Y * pixelScale), renderW, renderH);
+            }
+            DrawCameras(runtime, renderW, renderH);
+            if (shifted)
+            {
+                Rlgl.Viewport(0, 0, renderW, renderH);
+            }
+        }
+        DrawOverlay?.Invoke(runtime, screenW, screenH);
+        meshes.EndFrame();
+        Textures.EndFrame();
+    }
+
+    public void RenderToTexture(EngineRuntime runtime, EngineCamera camera)
+    {
+        var texture = camera.TargetTexture;
+        if (texture == null)
+        {
+            return;
+        }
+        if (!targets.TryGetValue(texture, out var target))
+        {
+            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            targets.Add(texture, target);
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(GpuMeshes.ToRaylib(camera.ClearColor));
+        DrawScene(runtime, camera, texture.Width, texture.Height);
+        Raylib.EndTextureMode();
+        ReadBack(target, texture);
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        meshes.Dispose();
+        Textures.Dispose();
+        foreach (var t in targets.Values)
+        {
+            Raylib.UnloadRenderTexture(t);
+        }
+        targets.Clear();
+        if (hasScaledTarget)
+        {
+            Raylib.UnloadRenderTexture(scaledTarget);
+            hasScaledTarget = false;
+        }
+        plain.Dispose();
+        textured.Dispose();
+    }
+
+    /// <summary>Copies a render target into an engine picture: GL rows run bottom-up, the picture's top-down.</summary>
+    private static void ReadBack(RenderTexture2D target, EngineRenderTexture texture)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+            var src = (byte*)image.Data;
+            var dst = texture.Pixels;
+            int w = Math.Min(texture.Width, image.Width);
+            int h = Math.Min(texture.Height, image.Height);
+            for (int y = 0; y < h; y++)
+            {
+                int srcRow = (image.Height - 1 - y) * image.Width * 4;
+                int dstRow = y * texture.Width * 4;
+                for (int x = 0; x < w * 4; x++)
+                {
+                    dst[dstRow + x] = (ushort)(src[srcRow + x] * 257);
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        texture.Touch();
+    }
+
+    private RenderTexture2D ScaledTarget(int w, int h)
+    {
+        if (hasScaledTarget && (scaledTarget.Texture.Width != w || scaledTarget.Texture.Height != h))
+        {
+            Raylib.UnloadRenderTexture(scaledTarget);
+            hasScaledTarget = false;
+        }
+        if (!hasScaledTarget)
+        {
+            scaledTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(scaledTarget.Texture, TextureFilter.Bilinear);
+            hasScaledTarget = true;
+        }
+        return scaledTarget;
+    }
+
+    private void DrawCameras(EngineRuntime runtime, int w, int h)
+    {
+        foreach (var cam in screenCameras)
+        {
+            DrawScene(runtime, cam, w, h);
+        }
+    }
+
+    private void DrawScene(EngineRuntime runtime, EngineCamera camera, int w, int h)
+    {
+        var world = runtime.Rendering;
+        var cameraPosition = camera.Transform.Position;
+        CollectItems(runtime, cameraPosition);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var projection = ViewMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.NearClip, camera.FarClip);
+        Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(cameraPosition, camera.Transform.Rotation)));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        var lighting = SceneLighting.From(world);
+        plain.SetScene(lighting, cameraPosition);
+        textured.SetScene(lighting, cameraPosition);
+        bool depthWrites = true;
+        foreach (var item in items)
+        {
+            if (item.Translucent && depthWrites)
+            {
+                // See-through surfaces are tested against the depth of what is behind them but do not hide each other.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                depthWrites = false;
+            }
+            if (item.Chunk != null)
+            {
+                DrawChunk(item.Chunk);
+            }
+            else
+            {
+                DrawSingle(item.Renderer!);
+            }
+        }
+        if (!depthWrites)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// What to draw: opaque surfaces first, higher draw priority (outer layers) first; then see-through ones from
+    /// the farthest to the nearest.
+    /// </summary>
+    private void CollectItems(EngineRuntime runtime, Vector3 cameraPosition)
+    {
+        items.Clear();
+        var world = runtime.Rendering;
+        if (Batching)
+        {
+            batcher.Sync(world, runtime.Time.FrameCount);
+            foreach (var group in batcher.Groups)
+            {
+                foreach (var chunk in group.Chunks)
+                {
+                    float distance = Vector3.DistanceSquared(group.RootMatrix.Translation, cameraPosition);
+                    items.Add(new DrawItem(null, chunk, group.Key.DrawPriority, group.Key.Translucent, 0, distance));
+                }
+            }
+            foreach (var r in batcher.Singles)
+            {
+                AddSingle(r, cameraPosition);
+            }
+        }
+        else
+        {
+            foreach (var r in world.Renderers)
+            {
+                AddSingle(r, cameraPosition);
+            }
+        }
+        items.Sort(DrawItem.Compare);
+    }
+
+    private void AddSingle(MeshRenderer r, Vector3 cameraPosition)
+    {
+        if (r.Mesh != null && r.IsActiveAndEnabled)
+        {
+            bool translucent = r.EffectiveColor.A < 0.999f;
+            float distance = translucent ? Vector3.DistanceSquared(r.Transform.Position, cameraPosition) : 0f;
+            items.Add(new DrawItem(r, null, r.DrawPriority, translucent, items.Count + 1, distance));
+        }
+    }
+
+    private void DrawChunk(BatchChunk chunk)
+    {
+        if (chunk.Gpu is not { HasMesh: true } gpu)
+        {
+            return;
+        }
+        var key = chunk.Group.Key;
+        plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
+        plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        if (key.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
+        if (key.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        Count(gpu.Mesh);
+    }
+
+    private void DrawSingle(MeshRenderer r)
+    {
+        if (!meshes.TryGet(r.Mesh!, out var gpu))
+        {
+            return;
+        }
+        var material = r.Material;
+        var shader = material?.Texture != null ? textured : plain;
+        if (material?.Texture != null)
+        {
+            shader.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.Texture);
+        }
+        shader.SetSurface(!(material?.Unlit ?? false), material?.TextureOffset ?? Vector2.Zero, material?.Strand ?? false);
+        shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMeshes.ToRaylib(r.EffectiveColor);
+        Raylib.DrawMesh(gpu, shader.Material, ViewMatrices.ToRaylib(r.Transform.LocalToWorld));
+        Count(gpu);
+    }
+
+    private void Count(Raylib_cs.Mesh mesh)
+    {
+        DrawCallsLastFrame++;
+        VerticesLastFrame += mesh.VertexCount;
+        TrianglesLastFrame += mesh.TriangleCount;
+    }
+}

@@ -1,6 +1,0 @@
-using Chairside.Engine.Core;
-
-namespace Chairside.Engine.Desktop.Rendering3D;
-
-/// <summary>What members of one group share.</summary>
-internal readonly record struct BatchKey(Transform? Root, int DrawPriority, bool Unlit, bool Translucent, bool DoubleSided);

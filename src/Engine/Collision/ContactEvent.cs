@@ -1,0 +1,3 @@
+namespace Chairside.Engine.Collision;
+
+internal readonly record struct ContactEvent(ContactPair Pair, bool Enter);

@@ -1,0 +1,399 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+
+namespace Chairside.Engine.Collision;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly TriggerProbe probe = new();
+    private readonly TriggerProbe localProbe = new();
+    private readonly List<int> candidates = new();
+    private readonly List<int> triangles = new();
+    private readonly List<int> outerTriangles = new();
+    private readonly List<ContactEvent> events = new();
+    // This step's pairs as found (doubles possible), with their keys for sorting.
+    private ContactPair[] found = new ContactPair[64];
+    private long[] foundKeys = new long[64];
+    private int[] sortIndex = new int[64];
+    private int foundCount;
+
+    // The pairs touching after the last step and the ones found in this step, both sorted by key.
+    private ContactPair[] touching = new ContactPair[64];
+    private int touchingCount;
+    private ContactPair[] current = new ContactPair[64];
+    private int currentCount;
+
+    /// <summary>
+    /// Finds contacts by testing every registered collider against every trigger, with the same narrow phase.
+    /// Only the benchmark turns this on, as the baseline the broad phase is measured against.
+    /// </summary>
+    internal bool NaiveContacts { get; set; }
+
+    /// <summary>Pairs touching after the last contact step.</summary>
+    internal int TouchingCount => touchingCount;
+
+    /// <summary>
+    /// Once per frame: every registered trigger against what it overlaps, over the whole volume it swept since
+    /// the last frame (so a trigger that moves away parts from what it left one frame later). New pairs raise
+    /// enter, parted pairs raise exit, on the enabled components of both objects, in registration order. A pair
+    /// whose collider left (deactivated, destroyed) is dropped without events. A collider takes part from the
+    /// first step after its Start (contacts come before Start in a frame), so colliders built touching meet then,
+    /// once both have started.
+    /// </summary>
+    internal void StepContacts()
+    {
+        Flush();
+        foreach (var trigger in triggers)
+        {
+            if (!trigger.HasStarted || !PrepareProbe(trigger))
+            {
+                continue;
+            }
+            if (NaiveContacts)
+            {
+                FindAllNaive();
+            }
+            else
+            {
+                FindAll();
+            }
+        }
+        SortFound();
+        CollectEvents();
+        Array.Clear(touching, 0, touchingCount);
+        (touching, current) = (current, touching);
+        touchingCount = currentCount;
+        Dispatch();
+    }
+
+    /// <summary>Sets the probe to the trigger's swept volume and remembers its pose for the next frame.</summary>
+    private bool PrepareProbe(Collider trigger)
+    {
+        var space = trigger.Space;
+        if (space == null)
+        {
+            return false;
+        }
+        space.RefreshFrame();
+        probe.Trigger = trigger;
+        if (trigger is MeshCollider mesh)
+        {
+            if (mesh.Shape == null || mesh.Shape.TriangleCount == 0)
+            {
+                return false;
+            }
+            probe.SetMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
+            return true;
+        }
+        if (space.Boxes[trigger.Slot].IsEmpty)
+        {
+            return false;
+        }
+        var current = space.Shapes[trigger.Slot].Transformed(space.ToWorld, space.WorldScale);
+        probe.SetSweep(trigger.HasPreviousPose ? trigger.PreviousPose : current, current);
+        trigger.PreviousPose = current;
+        trigger.HasPreviousPose = true;
+        return true;
+    }
+
+    private void FindAll()
+    {
+        var trigger = probe.Trigger;
+        var owner = trigger.SceneObject;
+        foreach (var space in spaces)
+        {
+            space.RefreshFrame();
+            if (!space.Invertible || space.ActiveCount == 0)
+            {
+                continue;
+            }
+            // Where the root only moves, turns and scales evenly, test in its space against the cached shapes.
+            bool inRootSpace = probe.Mesh == null && space.IsSimilar;
+            Aabb local;
+            if (probe.Mesh != null)
+            {
+                local = probe.Box.Transformed(space.ToLocal);
+            }
+            else
+            {
+                localProbe.SetTransformed(probe, space.ToLocal, space.LocalScale);
+                local = localProbe.Box;
+            }
+            if (!local.Overlaps(space.LocalBounds))
+            {
+                continue;
+            }
+            candidates.Clear();
+            space.Query(local, candidates);
+            var info = space.Info;
+            var capsules = space.Capsules;
+            foreach (int slot in candidates)
+            {
+                ref var capsule = ref capsules[slot];
+                bool touches;
+                if (capsule.Radius >= 0f && inRootSpace)
+                {
+                    // Settle most candidates from the compact capsule array before reading the shape.
+                    var verdict = localProbe.Classify(capsule);
+                    if (verdict == Verdict.Apart)
+                    {
+                        continue;
+                    }
+                    touches = verdict == Verdict.Touching ||
+                        localProbe.Touches(space.Shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius);
+                }
+                else if (capsule.Radius == SlotCapsule.Inactive)
+                {
+                    continue;
+                }
+                else if (capsule.Radius == SlotCapsule.Mesh)
+                {
+                    var mesh = (MeshCollider)info[slot].Collider!;
+                    touches = ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
+                }
+                else
+                {
+                    touches = ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
+                }
+                if (!touches)
+                {
+                    continue;
+                }
+                ref var other = ref info[slot];
+                if (!ReferenceEquals(other.Owner, owner))
+                {
+                    AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
+                }
+            }
+        }
+    }
+
+    // The baseline: every collider, its world volume rebuilt from its own transform.
+    private void FindAllNaive()
+    {
+        var trigger = probe.Trigger;
+        foreach (var space in spaces)
+        {
+            for (int slot = 0; slot < space.SlotCount; slot++)
+            {
+                var other = space.Info[slot].Collider;
+                if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
+                {
+                    continue;
+                }
+                var toWorld = other.Transform.LocalToWorld;
+                bool touches;
+                if (other is MeshCollider mesh)
+                {
+                    touches = ProbeTouchesMesh(mesh.Shape, Matrix4x4.CreateTranslation(mesh.Center) * toWorld);
+                }
+                else
+                {
+                    touches = other.BuildShape(toWorld, out var shape) && ProbeTouches(shape);
+                }
+                if (touches)
+                {
+                    AddPair(trigger, other, other.Sequence, other.Epoch, other.IsTrigger);
+                }
+            }
+        }
+    }
+
+    private void AddPair(Collider trigger, Collider other, int otherSequence, int otherEpoch, bool otherIsTrigger)
+    {
+        if (!other.HasStarted)
+        {
+            return;
+        }
+        if (foundCount == found.Length)
+        {
+            Array.Resize(ref found, foundCount * 2);
+            Array.Resize(ref foundKeys, foundCount * 2);
+        }
+        ref var pair = ref found[foundCount];
+        pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
+        foundKeys[foundCount++] = pair.Key;
+    }
+
+    /// <summary>Narrow phase: the probe against one convex volume in world space.</summary>
+    private bool ProbeTouches(in ConvexShape other) =>
+        probe.Mesh != null
+            ? ConvexTouchesMesh(other, Vector3.Zero, probe.Mesh, probe.MeshToWorld, triangles)
+            : probe.Touches(other);
+
+    private bool ProbeTouchesMesh(MeshShape? mesh, in Matrix4x4 meshToWorld)
+    {
+        if (mesh == null || mesh.TriangleCount == 0)
+        {
+            return false;
+        }
+        if (probe.Mesh == null)
+        {
+            for (int i = 0; i < probe.StepCount; i++)
+            {
+                if (ConvexTouchesMesh(probe.Steps[i].Shape, probe.Steps[i].Sweep, mesh, meshToWorld, triangles))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        // Mesh against mesh: the trigger's triangles near the other mesh, each against that mesh.
+        if (!Matrix4x4.Invert(probe.MeshToWorld, out var toTrigger))
+        {
+            return false;
+        }
+        var otherBox = mesh.Bounds.Transformed(meshToWorld).Transformed(toTrigger);
+        outerTriangles.Clear();
+        probe.Mesh.Query(otherBox, outerTriangles);
+        foreach (int tri in outerTriangles)
+        {
+            probe.Mesh.Triangle(tri, out var a, out var b, out var c);
+            var shape = ConvexShape.Triangle(
+                Vector3.Transform(a, probe.MeshToWorld), Vector3.Transform(b, probe.MeshToWorld), Vector3.Transform(c, probe.MeshToWorld));
+            if (ConvexTouchesMesh(shape, Vector3.Zero, mesh, meshToWorld, triangles))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool ConvexTouchesMesh(in ConvexShape shape, Vector3 travel, MeshShape mesh, in Matrix4x4 meshToWorld, List<int> scratch)
+    {
+        if (!Matrix4x4.Invert(meshToWorld, out var toMesh))
+        {
+            return false;
+        }
+        var local = shape.Transformed(toMesh, ConvexShape.MaxScale(toMesh)).Bounds;
+        var localTravel = Vector3.TransformNormal(travel, toMesh);
+        local.Encapsulate(new Aabb(local.Min + localTravel, local.Max + localTravel));
+        scratch.Clear();
+        mesh.Query(local, scratch);
+        var centre = shape.Centroid;
+        bool box = shape.Kind == ShapeKind.Box;
+        foreach (int tri in scratch)
+        {
+            mesh.Triangle(tri, out var a, out var b, out var c);
+            a = Vector3.Transform(a, meshToWorld);
+            b = Vector3.Transform(b, meshToWorld);
+            c = Vector3.Transform(c, meshToWorld);
+            // Most triangles near the shape are set apart by the triangle's plane or a face of a box.
+            if (Apart(Vector3.Cross(b - a, c - a), shape, centre, travel, a, b, c) ||
+                (box && (Apart(shape.A, shape, centre, travel, a, b, c) || Apart(shape.B, shape, centre, travel, a, b, c) ||
+                    Apart(shape.C, shape, centre, travel, a, b, c))))
+            {
+                continue;
+            }
+            if (Gjk.Overlaps(shape, travel, ConvexShape.Triangle(a, b, c)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the axis separates the swept shape from the triangle abc.</summary>
+    private static bool Apart(Vector3 axis, in ConvexShape shape, Vector3 centre, Vector3 travel, Vector3 a, Vector3 b, Vector3 c)
+    {
+        float mid = Vector3.Dot(centre, axis);
+        float extent = shape.Extent(axis);
+        float shift = Vector3.Dot(travel, axis);
+        float pa = Vector3.Dot(a, axis);
+        float pb = Vector3.Dot(b, axis);
+        float pc = Vector3.Dot(c, axis);
+        float low = MathF.Min(pa, MathF.Min(pb, pc));
+        float high = MathF.Max(pa, MathF.Max(pb, pc));
+        return mid + extent + MathF.Max(0f, shift) < low || mid - extent + MathF.Min(0f, shift) > high;
+    }
+
+    /// <summary>Puts this step's pairs in key order (registration order) without doubles.</summary>
+    private void SortFound()
+    {
+        int n = foundCount;
+        if (sortIndex.Length < n)
+        {
+            sortIndex = new int[found.Length];
+        }
+        if (current.Length < n)
+        {
+            current = new ContactPair[found.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            sortIndex[i] = i;
+        }
+        Array.Sort(foundKeys, sortIndex, 0, n);
+        currentCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (i == 0 || foundKeys[i] != foundKeys[i - 1])
+            {
+                current[currentCount++] = found[sortIndex[i]];
+            }
+        }
+        Array.Clear(found, 0, n);
+        foundCount = 0;
+    }
+
+    /// <summary>Walks the last step's pairs and this step's together, listing exits and enters in key order.</summary>
+    private void CollectEvents()
+    {
+        events.Clear();
+        int i = 0;
+        int j = 0;
+        while (i < touchingCount || j < currentCount)
+        {
+            if (j >= currentCount || (i < touchingCount && touching[i].Key < current[j].Key))
+            {
+                if (touching[i].IsCurrent)
+                {
+                    events.Add(new ContactEvent(touching[i], Enter: false));
+                }
+                i++;
+            }
+            else if (i >= touchingCount || current[j].Key < touching[i].Key)
+            {
+                events.Add(new ContactEvent(current[j], Enter: true));
+                j++;
+            }
+            else
+            {
+                // Still touching; unless one side was away in between, which makes this a fresh touch.
+                if (!touching[i].SameActivation(current[j]))
+                {
+                    events.Add(new ContactEvent(current[j], Enter: true));
+                }
+                i++;
+                j++;
+            }
+        }
+    }
+
+    private void Dispatch()
+    {
+        foreach (var e in events)
+        {
+            var pair = e.Pair;
+            if (!pair.IsCurrent)
+            {
+                continue;
+            }
+            Raise(pair.Trigger, pair.Other, e.Enter);
+            Raise(pair.Other, pair.Trigger, e.Enter);
+        }
+        events.Clear();
+    }
+
+    private static void Raise(Collider self, Collider other, bool enter)
+    {
+        if (enter)
+        {
+            self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerEnter(o));
+        }
+        else
+        {
+            self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerExit(o));
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Chairside.Engine.Collision;
+
+internal enum Verdict : byte
+{
+    Apart,
+    Touching,
+    Unsure,
+}

@@ -1,8 +1,0 @@
-namespace Chairside.Engine.Physics;
-
-internal enum Verdict : byte
-{
-    Apart,
-    Touching,
-    Unsure,
-}

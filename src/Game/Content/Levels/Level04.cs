@@ -1,0 +1,16 @@
+using Chairside.Game.Content.Customers;
+using Chairside.Game.Content.TargetLooks;
+
+namespace Chairside.Game.Content.Levels;
+
+/// <summary>Viktor's beard and moustache shaved off with the razor.</summary>
+internal static class Level04
+{
+    public static readonly LevelRecipe Recipe = new(
+        Number: 4,
+        Name: "Clean Slate",
+        Customer: new Customer("Customer Clean Slate", CustomerCast.Viktor, Looks.CleanShave),
+        RequiredPercentage: 75,
+        Reward: 250,
+        MachinePanelNo: 1);
+}

@@ -1,0 +1,16 @@
+using Chairside.Game.Content.Customers;
+using Chairside.Game.Content.TargetLooks;
+
+namespace Chairside.Game.Content.Levels;
+
+/// <summary>An office cut for Leo: short sides and back, the top trimmed with the long guard.</summary>
+internal static class Level12
+{
+    public static readonly LevelRecipe Recipe = new(
+        Number: 12,
+        Name: "Boardroom",
+        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223 }, Looks.Boardroom),
+        RequiredPercentage: 80,
+        Reward: 650,
+        MachinePanelNo: 0);
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+using Chairside.Engine.Core;
+using Chairside.Engine.Storage;
+using Chairside.Engine.UI;
+using Chairside.Game.Shell;
+
+namespace Chairside.Game.LevelPlay;
+
+/// <summary>Shows the number of the level being played ("Level 3") at the top of the HUD.</summary>
+public sealed class LevelTitleLabel : Component
+{
+    public Label? label;
+
+    protected override void Start()
+    {
+        if (label != null)
+        {
+            label.Text = "Level " + (Prefs.GetInt(SaveKeys.Level) + 1).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Storage;
+using Chairside.Engine.UI;
+using Chairside.Game.Shell;
+
+namespace Chairside.Game.Menu;
+
+/// <summary>The links of the plain menu, salon and creative screens: shows the balance and leads into play or the salon.</summary>
+public sealed class MenuLinks : Component
+{
+    public Label? moneyText;
+
+    /// <summary>The salon hides the banner the level showed.</summary>
+    public bool hideBanner;
+
+    protected override void Start()
+    {
+        if (hideBanner)
+        {
+            AdManager.instance?.HideBanner();
+        }
+        if (moneyText != null)
+        {
+            moneyText.Text = Prefs.GetInt(SaveKeys.Doller).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void Play()
+    {
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene(GameScene.Level.Name);
+    }
+
+    public void Salon()
+    {
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene(GameScene.Saloon.Name);
+    }
+}

@@ -1,0 +1,8 @@
+using Chairside.Engine.Core;
+
+namespace Chairside.Game.Tools;
+
+/// <summary>The nose trimmer's drag controller. So far only its place in the level session; the drag and blade follow.</summary>
+public class NoseTrimmer : Component
+{
+}

@@ -1,8 +1,0 @@
-namespace Chairside.Game.shell.widgets;
-
-/// <summary>What the end of a 2D contact does to a typewriter's labels.</summary>
-public enum options
-{
-    clear = 0,
-    complete = 1,
-}

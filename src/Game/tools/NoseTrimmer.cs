@@ -1,8 +1,0 @@
-using Chairside.Engine.Core;
-
-namespace Chairside.Game.tools;
-
-/// <summary>The nose trimmer's drag controller. So far only its place in the level session; the drag and blade follow.</summary>
-public class NoseTrimmer : Component
-{
-}

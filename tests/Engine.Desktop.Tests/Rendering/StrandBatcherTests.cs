@@ -1,0 +1,232 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Rendering;
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Maths;
+using Chairside.Engine.Rendering;
+using Chairside.Engine.Scenes;
+using Xunit;
+using Color = Chairside.Engine.Core.Color;
+
+namespace Chairside.Engine.Desktop.Tests.Rendering;
+
+/// <summary>Merging of small meshes: what joins a chunk, and which changes rebuild which chunk.</summary>
+public sealed class StrandBatcherTests : IDisposable
+{
+    private static readonly Color Brown = new(0.4f, 0.2f, 0.1f);
+    private readonly HeadlessHost host;
+    private readonly StrandBatcher batcher = new(useGpu: false);
+    private readonly List<MeshRenderer> strands = new();
+    private SceneObject head = null!;
+    private MeshRenderer skull = null!;
+    private MeshRenderer textured = null!;
+
+    public StrandBatcherTests()
+    {
+        host = new HeadlessHost(new SceneList().Add("Head", _ => BuildHead(strandCount: 50)));
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Strands_of_one_head_share_a_chunk_while_big_and_textured_meshes_draw_alone()
+    {
+        var chunk = Assert.Single(batcher.Groups.SelectMany(g => g.Chunks));
+
+        Assert.Equal(strands.Count, chunk.Members.Count);
+        Assert.Equal(strands.Count * 4, chunk.VertexCount);
+        Assert.Equal(new[] { skull, textured }.OrderBy(r => r.Name), batcher.Singles.OrderBy(r => r.Name));
+    }
+
+    [Fact]
+    public void Turning_the_head_rebuilds_nothing()
+    {
+        var before = OnlyChunk().Positions.ToArray();
+
+        head.Transform.Rotation = Rotations.FromEuler(0f, 40f, 10f);
+        head.Transform.Position = new Vector3(1f, 2f, 3f);
+        Frame();
+
+        Assert.Equal(0, batcher.RebuildsLastSync);
+        Assert.Equal(before, OnlyChunk().Positions);
+        Assert.Empty(batcher.Singles.Intersect(strands));
+    }
+
+    [Fact]
+    public void Override_colour_of_one_strand_is_baked_into_its_vertices()
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_BaseColor", Color.Red);
+
+        strands[7].SetPropertyBlock(block);
+        Frame();
+
+        Assert.Equal(1, batcher.RebuildsLastSync);
+        Assert.Equal(Enumerable.Repeat(Color.Red, 4), VertexColorsOf(strands[7]));
+        Assert.Equal(Enumerable.Repeat(Brown, 4), VertexColorsOf(strands[8]));
+    }
+
+    [Fact]
+    public void Changing_the_shared_material_colour_recolours_every_strand()
+    {
+        strands[0].Material!.Color = Color.Blue;
+        Frame();
+
+        Assert.All(OnlyChunk().Colors, c => Assert.Equal(Color.Blue, c));
+    }
+
+    [Fact]
+    public void Disabled_strand_leaves_its_chunk_and_comes_back_when_enabled()
+    {
+        strands[3].RendererEnabled = false;
+        Frame();
+        int without = OnlyChunk().VertexCount;
+        strands[3].RendererEnabled = true;
+        Frame();
+
+        Assert.Equal((strands.Count - 1) * 4, without);
+        Assert.Equal(strands.Count * 4, OnlyChunk().VertexCount);
+    }
+
+    [Fact]
+    public void Strand_moving_every_frame_draws_alone_until_it_rests()
+    {
+        var falling = strands[5];
+        for (int i = 0; i < 3; i++)
+        {
+            falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+            Frame();
+        }
+        bool aloneWhileMoving = batcher.Singles.Contains(falling);
+        int rebuildsWhileMoving = batcher.RebuildsLastSync;
+        for (int i = 0; i <= StrandBatcher.RestFramesBeforeRejoining; i++)
+        {
+            Frame();
+        }
+
+        Assert.True(aloneWhileMoving);
+        Assert.Equal(0, rebuildsWhileMoving);
+        Assert.DoesNotContain(falling, batcher.Singles);
+        Assert.Contains(OnlyChunk().Members, m => m.Renderer == falling);
+    }
+
+    [Fact]
+    public void Strands_beyond_a_chunks_vertex_limit_go_into_a_second_chunk()
+    {
+        int count = StrandBatcher.ChunkVertexLimit / 4 + 10;
+        using var big = new HeadlessHost(new SceneList().Add("Big", _ => BuildHead(count)));
+        using var bigBatcher = new StrandBatcher(useGpu: false);
+        big.Step();
+
+        bigBatcher.Sync(big.Runtime.Rendering, big.Runtime.Time.FrameCount);
+
+        var chunks = bigBatcher.Groups.SelectMany(g => g.Chunks).ToList();
+        Assert.Equal(2, chunks.Count);
+        Assert.Equal(count * 4, chunks.Sum(c => c.VertexCount));
+        Assert.All(chunks, c => Assert.InRange(c.VertexCount, 1, StrandBatcher.ChunkVertexLimit));
+    }
+
+    [Fact]
+    public void Baked_strand_sits_where_its_transform_puts_it_under_the_head()
+    {
+        var strand = strands[2];
+        var expected = strand.Mesh!.Vertices.Select(v => strand.Transform.TransformPoint(v)).ToArray();
+
+        var baked = VerticesOf(strand, OnlyChunk().Positions);
+
+        for (int k = 0; k < 4; k++)
+        {
+            Assert.True(Vector3.Distance(expected[k], baked[k]) < 1e-4f, $"vertex {k}: {baked[k]} instead of {expected[k]}");
+        }
+    }
+
+    [Fact]
+    public void Hair_lit_as_fibres_joins_its_own_chunk_with_its_tangents_turned_as_the_strand_is()
+    {
+        var turn = Rotations.FromEuler(0f, 90f, 30f);
+        var along = new[] { Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, Vector3.UnitY };
+        var lockMesh = new Mesh("Lock") { Vertices = strands[0].Mesh!.Vertices, Indices = strands[0].Mesh!.Indices, Tangents = along };
+        var fibre = new SceneObject("Lock", head);
+        fibre.Transform.LocalRotation = turn;
+        var hair = AddRenderer(fibre, lockMesh, new Material(Brown) { Strand = true });
+        Frame();
+
+        var chunks = batcher.Groups.SelectMany(g => g.Chunks).ToList();
+        var lit = Assert.Single(chunks, c => c.HasTangents);
+        var plain = Assert.Single(chunks, c => !c.HasTangents);
+        Assert.Equal(hair, Assert.Single(lit.Members).Renderer);
+        Assert.Equal(strands.Count, plain.Members.Count);
+        Assert.Empty(plain.Tangents);
+        for (int k = 0; k < along.Length; k++)
+        {
+            var expected = Vector3.Transform(along[k], turn);
+            Assert.True(Vector3.Distance(expected, lit.Tangents[k]) < 1e-4f, $"tangent {k}: {lit.Tangents[k]} instead of {expected}");
+        }
+    }
+
+    private void BuildHead(int strandCount)
+    {
+        head = new SceneObject("Head");
+        skull = AddRenderer(new SceneObject("Skull", head), BigMesh(), new Material(Color.White));
+        var quad = new Mesh("Strand")
+        {
+            Vertices = new[] { new Vector3(-0.01f, 0f, 0f), new Vector3(0.01f, 0f, 0f), new Vector3(0.01f, 1f, 0f), new Vector3(-0.01f, 1f, 0f) },
+            Indices = new[] { 0, 3, 2, 0, 2, 1 },
+        };
+        var hair = new Material(Brown);
+        for (int i = 0; i < strandCount; i++)
+        {
+            var o = new SceneObject("Strand " + i, head);
+            o.Transform.LocalPosition = new Vector3(i * 0.01f, 1f, 0f);
+            o.Transform.LocalRotation = Rotations.FromEuler(0f, i, 0f);
+            strands.Add(AddRenderer(o, quad, hair));
+        }
+        var picture = new Material(Color.White) { Texture = new Texture(2, 2) };
+        textured = AddRenderer(new SceneObject("Label", head), quad, picture);
+    }
+
+    private static MeshRenderer AddRenderer(SceneObject o, Mesh mesh, Material material)
+    {
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+
+    private static Mesh BigMesh()
+    {
+        var vertices = Enumerable.Range(0, StrandBatcher.MaxMemberVertices + 1).Select(i => new Vector3(i, i % 2, 0f)).ToArray();
+        var indices = Enumerable.Range(0, vertices.Length - 2).SelectMany(i => new[] { i, i + 1, i + 2 }).ToArray();
+        return new Mesh("Big") { Vertices = vertices, Indices = indices };
+    }
+
+    private void Frame()
+    {
+        host.Step();
+        batcher.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
+    }
+
+    private BatchChunk OnlyChunk() => Assert.Single(batcher.Groups.SelectMany(g => g.Chunks));
+
+    private IEnumerable<Color> VertexColorsOf(MeshRenderer strand) => VerticesOf(strand, OnlyChunk().Colors);
+
+    private T[] VerticesOf<T>(MeshRenderer strand, T[] baked)
+    {
+        var chunk = OnlyChunk();
+        int start = 0;
+        foreach (var m in chunk.Members)
+        {
+            if (m.Renderer == strand)
+            {
+                return baked.Skip(start).Take(m.VertexCount).ToArray();
+            }
+            start += m.VertexCount;
+        }
+        throw new InvalidOperationException("The strand is not in the chunk.");
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Chairside.Engine.Collision;
+using Xunit;
+
+namespace Chairside.Engine.Tests.Collision;
+
+/// <summary>The overlap test against exact references on random shapes, still and swept.</summary>
+public sealed class NarrowPhaseTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.5f, 0.5f, 3f)]
+    [InlineData(0.2f, 0.004f, 8f)]
+    public void Overlap_of_boxes_agrees_with_the_separating_axis_test(float sizeA, float sizeB, float sweepLength)
+    {
+        var random = new Random(12345);
+        int compared = 0;
+        int overlapping = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            // The second box somewhere near the first one's path, so that about half the cases overlap.
+            var a = RandomBox(random, 1f, sizeA);
+            var sweep = RandomVector(random, sweepLength);
+            var b = RandomBox(random, sizeA + sizeB, sizeB);
+            b.Center += a.Center + sweep * (float)random.NextDouble();
+            float gap = SeparatingGap(a, sweep, b);
+            if (MathF.Abs(gap) < 1e-4f)
+            {
+                continue;
+            }
+            compared++;
+            overlapping += gap < 0f ? 1 : 0;
+            Assert.True(Gjk.Overlaps(a, sweep, b) == gap < 0f, $"case {i}: gap {gap}");
+        }
+        Assert.True(overlapping > compared / 10 && overlapping < compared * 9 / 10, $"{overlapping} of {compared} overlap");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void Quick_verdicts_of_a_box_trigger_agree_with_the_separating_axis_test(float sweepLength)
+    {
+        // A blade against thin strands of any orientation: the capsule verdict may be unsure, never wrong.
+        var random = new Random(2024);
+        var probe = new TriggerProbe();
+        int settled = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            var blade = RandomBox(random, 0.2f, 0.15f);
+            var sweep = RandomVector(random, sweepLength);
+            var moved = blade;
+            moved.Center += sweep;
+            probe.SetSweep(blade, moved);
+            var strand = RandomBox(random, 0.2f, 0.04f);
+            strand.A *= 4f;
+            strand.Center += blade.Center + sweep * (float)random.NextDouble();
+            float gap = SeparatingGap(blade, sweep, strand);
+            if (MathF.Abs(gap) < 1e-4f)
+            {
+                continue;
+            }
+            bool overlap = gap < 0f;
+            var verdict = probe.Classify(SlotCapsule.Around(strand));
+            var capsule = SlotCapsule.Around(strand);
+            bool touches = verdict == Verdict.Touching ||
+                (verdict == Verdict.Unsure && probe.Touches(strand, capsule.Center, capsule.Half.Length() + capsule.Radius));
+            settled += verdict == Verdict.Unsure ? 0 : 1;
+            Assert.True(verdict != (overlap ? Verdict.Apart : Verdict.Touching), $"case {i}: {verdict}, gap {gap}");
+            Assert.True(touches == overlap, $"case {i}: gap {gap}");
+        }
+        Assert.True(settled > 10_000, $"only {settled} settled quickly");
+    }
+
+    [Fact]
+    public void Overlap_of_a_sphere_and_a_box_agrees_with_the_distance_to_the_box()
+    {
+        var random = new Random(777);
+        for (int i = 0; i < 20_000; i++)
+        {
+            var box = RandomBox(random, 1f, 0.5f);
+            var centre = RandomVector(random, 1.5f);
+            float radius = 0.01f + (float)random.NextDouble() * 0.5f;
+            var closest = box.Center;
+            foreach (var axis in new[] { box.A, box.B, box.C })
+            {
+                float half = axis.Length();
+                closest += axis / half * Math.Clamp(Vector3.Dot(centre - box.Center, axis / half), -half, half);
+            }
+            float gap = Vector3.Distance(closest, centre) - radius;
+            if (MathF.Abs(gap) < 1e-4f)
+            {
+                continue;
+            }
+            Assert.True(Gjk.Overlaps(ConvexShape.Sphere(centre, radius), Vector3.Zero, box) == gap < 0f, $"case {i}: gap {gap}");
+        }
+    }
+
+    private static Vector3 RandomVector(Random r, float scale) =>
+        new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    private static ConvexShape RandomBox(Random r, float spread, float size)
+    {
+        var q = Quaternion.Normalize(new Quaternion(RandomVector(r, 1f), (float)r.NextDouble() - 0.5f));
+        var half = new Vector3(size * 0.1f) + Vector3.Abs(RandomVector(r, size));
+        return ConvexShape.Box(RandomVector(r, spread),
+            Vector3.Transform(Vector3.UnitX, q) * half.X, Vector3.Transform(Vector3.UnitY, q) * half.Y, Vector3.Transform(Vector3.UnitZ, q) * half.Z);
+    }
+
+    /// <summary>
+    /// The widest gap between the swept first box and the second over the candidate separating axes (face
+    /// normals, edge crossings, and the sweep crossed with every edge); negative when they overlap.
+    /// </summary>
+    private static float SeparatingGap(in ConvexShape a, Vector3 sweep, in ConvexShape b)
+    {
+        var axesA = new[] { a.A, a.B, a.C };
+        var axesB = new[] { b.A, b.B, b.C };
+        var candidates = new List<Vector3>(axesA.Concat(axesB));
+        foreach (var x in axesA)
+        {
+            candidates.AddRange(axesB.Select(y => Vector3.Cross(x, y)));
+        }
+        if (sweep != Vector3.Zero)
+        {
+            candidates.AddRange(axesA.Concat(axesB).Select(x => Vector3.Cross(sweep, x)));
+        }
+        float widest = float.MinValue;
+        foreach (var c in candidates)
+        {
+            if (c.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+            var l = Vector3.Normalize(c);
+            float ra = axesA.Sum(x => MathF.Abs(Vector3.Dot(x, l)));
+            float rb = axesB.Sum(x => MathF.Abs(Vector3.Dot(x, l)));
+            float ca = Vector3.Dot(a.Center, l);
+            float cb = Vector3.Dot(b.Center, l);
+            float travel = Vector3.Dot(sweep, l);
+            float aMin = ca - ra + MathF.Min(0f, travel);
+            float aMax = ca + ra + MathF.Max(0f, travel);
+            widest = MathF.Max(widest, MathF.Max(cb - rb - aMax, aMin - (cb + rb)));
+        }
+        return widest;
+    }
+}

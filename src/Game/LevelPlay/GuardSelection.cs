@@ -27,9 +27,6 @@ public sealed class GuardSelection : Component
     private int shownHead = -2;
     private float shownLength = -1f;
 
-    /// <summary>The head whose button shows as selected; -1 when no head is on.</summary>
-    public int SelectedHead => shownHead;
-
     protected override void OnEnable() => Refresh(force: true);
 
     protected override void LateUpdate() => Refresh(force: false);

@@ -14,8 +14,6 @@ public sealed class HudNotice : Component
 
     private float left;
 
-    public string? Showing => left > 0f ? text?.Text : null;
-
     public void Show(string message)
     {
         if (text != null)

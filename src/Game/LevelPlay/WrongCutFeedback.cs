@@ -25,12 +25,6 @@ public sealed class WrongCutFeedback : Component
     private float flashLeft;
     private float dropLeft;
 
-    /// <summary>Seconds left of the red flash on the spot; 0 when none shows.</summary>
-    public float FlashLeft => flashLeft;
-
-    /// <summary>Seconds left of the progress number's red.</summary>
-    public float DropLeft => dropLeft;
-
     protected override void Start()
     {
         progressColor = progressText?.Color ?? Color.White;

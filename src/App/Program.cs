@@ -27,8 +27,8 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation, OpeningColor = Theme.Palette.Background })
-            .Run();
+        var game = options with { Prepare = GamePreparation, BarColor = Theme.Palette.Background, OpeningColor = Theme.Palette.Background };
+        return new DesktopHost(scenes, demo ? options : game).Run();
     }
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>

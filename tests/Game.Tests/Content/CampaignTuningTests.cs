@@ -15,9 +15,9 @@ public sealed class CampaignTuningTests
 
     private static readonly int[] EveryGuard = { LevelToolSet.ShortGuard, LevelToolSet.LongGuard };
 
-    public static TheoryData<int> LevelsForAnotherMachine() => Levels(r => r.MachinePanelNo != CampaignPlay.TrimmerPanel);
+    public static TheoryData<int> LevelsForAnotherMachine() => CampaignPlay.Levels(r => r.MachinePanelNo != CampaignPlay.TrimmerPanel);
 
-    public static TheoryData<int> LevelsThatKeepHairTheMachinesTake() => Levels(CampaignPlayer.KeepsHairTheMachinesTake);
+    public static TheoryData<int> LevelsThatKeepHairTheMachinesTake() => CampaignPlay.Levels(CampaignPlayer.KeepsHairTheMachinesTake);
 
     [Theory]
     [MemberData(nameof(LevelsForAnotherMachine))]
@@ -92,13 +92,4 @@ public sealed class CampaignTuningTests
 
     private static float Percent(LevelRecipe recipe, float score) => score / recipe.Customer.TargetCount * 100f;
 
-    private static TheoryData<int> Levels(Func<LevelRecipe, bool> which)
-    {
-        var data = new TheoryData<int>();
-        foreach (var recipe in LevelCatalog.All.Where(which))
-        {
-            data.Add(recipe.Number);
-        }
-        return data;
-    }
 }

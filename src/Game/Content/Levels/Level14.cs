@@ -3,7 +3,7 @@ using Chairside.Game.Content.TargetLooks;
 
 namespace Chairside.Game.Content.Levels;
 
-/// <summary>Omar keeps his big beard; the moustache is trimmed off the lip with the long guard and the nose hairs go.</summary>
+/// <summary>Omar keeps his beard as it is; the moustache is trimmed off the lip with the long guard and the nose hairs go.</summary>
 internal static class Level14
 {
     public static readonly LevelRecipe Recipe = new(

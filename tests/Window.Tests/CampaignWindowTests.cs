@@ -64,11 +64,12 @@ public sealed class CampaignWindowTests
             window.Tap(334, 86);               // the razor's button, the one machine this level offers
             window.Wait(0.6);
             before = Picture.Load(window.Screenshot());
-            Sweep(window, top: 1060, rows: 4, left: 380, right: 700);
+            Sweep(window, top: 840, rows: 7, left: 260, right: 820);
             shaved = Picture.Load(window.Screenshot());
         }, level: 4);
 
-        double beardChange = before!.Difference(shaved!, 380, 860, 700, 1060);
+        // Cheeks and chin, below the nose; the hair on top of the head stays as it was.
+        double beardChange = before!.Difference(shaved!, 300, 480, 780, 800);
         double scalpChange = before.Difference(shaved!, 300, 1400, 780, 1560);
         output.WriteLine($"beard change {beardChange:P1}, scalp change {scalpChange:P1}");
         Assert.True(beardChange > 0.1, $"the beard was not shaved ({beardChange:P1} of it changed)");

@@ -94,6 +94,7 @@ public sealed partial class GameManager : Component
         }
         SetLevel();
         InitMachines();
+        TakeUpAllowedMachine();
         currentDoller = Prefs.GetInt(SaveKeys.Doller);
         RewardedOffers.ShowBanner();
     }
@@ -156,6 +157,7 @@ public sealed partial class GameManager : Component
             hairTransplantButton.Interactable = true;
         }
         RestrictEarlyLevels();
+        TakeUpAllowedMachine();
     }
 
     // The preview screen that opens the level must show the look it names. Colour and transplant customers make

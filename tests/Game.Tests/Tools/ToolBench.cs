@@ -11,7 +11,8 @@ namespace Chairside.Game.Tests.Tools;
 
 /// <summary>
 /// A trimmer beside a spherical head, seen by a camera straight in front of it, inside the level scene
-/// fixture (build index 4) or, with <c>creative</c>, in the creative scene's place (index 5).
+/// fixture (build index 4) or, with <c>creative</c>, in the creative scene's place (index 5). It starts past the
+/// target preview, where tools may act.
 /// </summary>
 internal sealed class ToolBench : IDisposable
 {
@@ -42,6 +43,7 @@ internal sealed class ToolBench : IDisposable
     {
         var bench = new ToolBench();
         bench.Level = LevelFixture.Start(extra: (_, _) => bench.Build(cutLength, cuttingSound, withRay), startScene: creative ? GameScene.CreativeMode : GameScene.Level);
+        bench.Level.Play();
         return bench;
     }
 

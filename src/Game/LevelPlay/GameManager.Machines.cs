@@ -12,6 +12,7 @@ public sealed partial class GameManager
     /// </summary>
     private void TakeUpAllowedMachine()
     {
+        DisableAllMachines();
         var choices = new (Button? Button, SceneObject? Machine)[]
         {
             (mainTrimmerButton, _currentTrimmer),
@@ -24,7 +25,6 @@ public sealed partial class GameManager
         {
             if (button is { Interactable: true } && machine != null)
             {
-                DisableAllMachines();
                 machine.SetActive(true);
                 uiManager?.HighlightButtons(button.SceneObject);
                 return;

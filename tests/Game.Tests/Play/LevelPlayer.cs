@@ -8,8 +8,9 @@ using Chairside.Game.Tools;
 namespace Chairside.Game.Tests.Play;
 
 /// <summary>
-/// Plays a level the way a player would: picks the trimmer head the HUD offers, turns the view round the head by
-/// dragging, and sweeps the running trimmer over the hair that should go, until the finish button shows.
+/// Plays a level the way a player would: picks the machine (for the trimmer, the head the HUD offers), turns the view
+/// round the head by dragging, and sweeps the running machine over the hair that it should take, until the finish
+/// button shows.
 /// </summary>
 internal sealed class LevelPlayer
 {
@@ -29,8 +30,8 @@ internal sealed class LevelPlayer
 
     private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
 
-    /// <summary>From the level scene's arrival to the shown finish button.</summary>
-    public void PlayToRequirement()
+    /// <summary>From the level scene's arrival to the shown finish button, with the machine of the bar named <paramref name="machine"/>.</summary>
+    public void PlayToRequirement(string machine = "trimmer")
     {
         if (!host.RunUntil(() => Game._currentObject != null, 3f))
         {
@@ -44,14 +45,23 @@ internal sealed class LevelPlayer
         }
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
-        PlayToRequirementFromPlay();
+        PlayToRequirementFromPlay(machine);
     }
 
     /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>
-    public void PlayToRequirementFromPlay()
+    public void PlayToRequirementFromPlay(string machine = "trimmer")
     {
-        float guard = ChooseGuard();
-        var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
+        Sweep(machine);
+        if (!Game.nextButton!.ActiveSelf)
+        {
+            throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
+        }
+    }
+
+    /// <summary>Takes the machine and sweeps it over what it should take from every side, until the finish button shows.</summary>
+    public void Sweep(string machine)
+    {
+        var (tool, takes) = ChooseMachine(machine);
 
         float yawSoFar = 0f;
         float pitchSoFar = 6f;
@@ -64,11 +74,29 @@ internal sealed class LevelPlayer
             Orbit(yaw - yawSoFar, pitch - pitchSoFar);
             yawSoFar = yaw;
             pitchSoFar = pitch;
-            Sweep(tool, guard);
+            Sweep(tool, takes);
         }
-        if (!Game.nextButton!.ActiveSelf)
+    }
+
+    /// <summary>Picks the machine on the bar; the machine in hand and which strands it should take.</summary>
+    private (SceneObject Tool, Func<CorrectHair, bool> Takes) ChooseMachine(string machine)
+    {
+        switch (machine)
         {
-            throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
+            case "trimmer":
+                float guard = ChooseGuard();
+                return (Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene."),
+                    m => m._correctHair && HairTags.LayerOf(m.Tag) > guard);
+            case "razor":
+                host.PressButton("Razor Button");
+                return (Game._currentRazor?.SceneObject ?? throw new InvalidOperationException("No razor in the scene."),
+                    m => m._correctHair && (HairTags.IsLayered(m.Tag) || m.Tag == HairTags.ColorHair));
+            case "nosetrimmer":
+                host.PressButton("Nose Button");
+                return (Game._currentNoseTrimmer?.SceneObject ?? throw new InvalidOperationException("No nose trimmer in the scene."),
+                    m => m.Tag == HairTags.NoseHair);
+            default:
+                throw new ArgumentException("No such machine on the bar: " + machine, nameof(machine));
         }
     }
 
@@ -109,9 +137,9 @@ internal sealed class LevelPlayer
         host.Step();
     }
 
-    private void Sweep(SceneObject tool, float guard)
+    private void Sweep(SceneObject tool, Func<CorrectHair, bool> takes)
     {
-        var targets = VisibleTargets(guard);
+        var targets = VisibleTargets(takes);
         if (targets.Count == 0)
         {
             return;
@@ -120,11 +148,11 @@ internal sealed class LevelPlayer
         host.Step();
         if (!Game._usingMachine)
         {
-            throw new InvalidOperationException("Pressing the trimmer did not take it in hand.");
+            throw new InvalidOperationException("Pressing " + tool.Name + " did not take it in hand.");
         }
-        var trimmer = tool.GetComponent<Trimmer>()!;
+        var hand = tool.GetComponent<HandTool>()!;
         host.PointerMove(targets[0].Screen);
-        host.RunUntil(() => trimmer.handled, 3f);
+        host.RunUntil(() => hand.handled, 3f);
         foreach (var target in targets)
         {
             if (!target.Strand.ActiveSelf)
@@ -143,8 +171,8 @@ internal sealed class LevelPlayer
 
     private sealed record Target(SceneObject Strand, Vector2 Screen);
 
-    /// <summary>The strands this guard should remove that face the camera and lie clear of the HUD, in rows.</summary>
-    private List<Target> VisibleTargets(float guard)
+    /// <summary>The strands the machine should take that face the camera and lie clear of the HUD, in rows.</summary>
+    private List<Target> VisibleTargets(Func<CorrectHair, bool> takes)
     {
         var cam = Camera.Main!;
         var camPos = cam.Transform.Position;
@@ -152,8 +180,7 @@ internal sealed class LevelPlayer
         foreach (var marker in Game._currentObject!.GetComponentsInChildren<CorrectHair>())
         {
             var strand = marker.SceneObject;
-            int layer = HairTags.LayerOf(strand.Tag);
-            if (!marker._correctHair || layer <= guard || !strand.ActiveInHierarchy)
+            if (!takes(marker) || !strand.ActiveInHierarchy)
             {
                 continue;
             }

@@ -1,0 +1,89 @@
+using Chairside.Engine.Storage;
+using Chairside.Engine.UI;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
+
+namespace Chairside.Game.Tests.Play;
+
+/// <summary>The authored levels made for the razor and the nose trimmer, played through the real level scene.</summary>
+public sealed class RazorLevelTests
+{
+    // Registered here until the campaign registers every authored level.
+    private static Engine.Hosting.HeadlessHost OpenAuthoredLevel(LevelRecipe recipe)
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        store.SetInt(SaveKeys.Level, recipe.Number - 1);
+        var host = GameHost.StartReturning(store, prepare: rt => rt.Resources.Register(recipe.AssetName, recipe.ToLevel()));
+        host.RunUntilScene(GameScene.MainMenu);
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene(GameScene.Level);
+        host.RunFor(1.2f);
+        return host;
+    }
+
+    [Fact]
+    public void The_razor_level_opens_with_the_razor_in_hand_and_is_won_by_shaving_with_it()
+    {
+        using var host = OpenAuthoredLevel(Level04.Recipe);
+        var game = GameManager.instance!;
+        Assert.Same(Level04.Recipe.Name, game.CurrentLevelObject!.levelName);
+        Assert.True(game._currentRazor!.SceneObject.ActiveSelf);
+        Assert.False(game._currentTrimmer!.ActiveSelf);
+        Assert.False(game._currentNoseTrimmer!.SceneObject.ActiveSelf);
+
+        new LevelPlayer(host).PlayToRequirement("razor");
+        Assert.True(game.currentprogress >= game.expectedProgress, $"{game.currentprogress} of {game.expectedProgress}");
+        host.PressButton("Next Button");
+        host.RunFor(1.1f);
+        Assert.True(host.Find("Win Panel").ActiveInHierarchy);
+        Assert.Equal(Level04.Recipe.Number, host.Runtime.Store.GetInt(SaveKeys.Level));
+    }
+
+    [Fact]
+    public void The_warm_up_indicator_follows_the_machine_in_hand_and_shows_its_icon()
+    {
+        using var host = OpenAuthoredLevel(Level04.Recipe);
+        var game = GameManager.instance!;
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        var indicator = host.Find("Machine Loading Canvas");
+        var icon = host.Find("Warmup Icon").GetComponent<Image>()!;
+
+        host.PointerDownOn(game._currentRazor!.Name);
+        host.Step();
+        host.PointerMove(new System.Numerics.Vector2(540f, 1050f));
+        host.StepFrames(3);
+        Assert.True(indicator.ActiveSelf);
+        Assert.Same(game._currentRazor.Transform, indicator.GetComponent<ScreenFollower>()!.target);
+        Assert.Same(Icons.Razor, icon.Icon);
+        host.PointerUp();
+        host.Step();
+    }
+
+    [Fact]
+    public void On_the_nose_trimmer_level_pulled_nose_hairs_raise_the_progress()
+    {
+        using var host = OpenAuthoredLevel(Level07.Recipe);
+        var game = GameManager.instance!;
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        Assert.True(game.noseTrimmerButton!.Interactable);
+
+        float before = game.currentCorrectCut;
+        host.PressButton("Nose Button");
+        Assert.True(game._currentNoseTrimmer!.SceneObject.ActiveSelf);
+        Assert.False(game._currentTrimmer!.ActiveSelf);
+        new LevelPlayer(host).Sweep("nosetrimmer");
+        host.RunFor(2.1f);
+        int noseHairs = game._currentObject!.GetComponentsInChildren<CorrectHair>().Count(m => m.Tag == HairTags.NoseHair);
+        int pulled = game._currentObject.GetComponentsInChildren<CorrectHair>(includeInactive: true)
+            .Count(m => m.Tag == HairTags.NoseHair && !m.SceneObject.ActiveSelf);
+        Assert.True(pulled >= 4, $"only {pulled} nose hairs were pulled, {noseHairs} left");
+        Assert.Equal(before + pulled, game.currentCorrectCut, 3);
+    }
+}

@@ -159,10 +159,13 @@ internal sealed class LevelPlayer
             {
                 continue;
             }
-            host.PointerMove(target.Screen);
-            for (int f = 0; f < 12 && target.Strand.ActiveSelf; f++)
+            foreach (var aim in AimsAt(target))
             {
-                host.Step();
+                host.PointerMove(aim);
+                for (int f = 0; f < 12 && target.Strand.ActiveSelf; f++)
+                {
+                    host.Step();
+                }
             }
         }
         host.PointerUp();
@@ -170,6 +173,25 @@ internal sealed class LevelPlayer
     }
 
     private sealed record Target(SceneObject Strand, Vector2 Screen);
+
+    /// <summary>
+    /// Where to point for a strand: at it, or for a nose hair, which hangs clear of the skin, up its nostril into the
+    /// nose, so that the trimmer's tip comes up under it.
+    /// </summary>
+    private static IEnumerable<Vector2> AimsAt(Target target)
+    {
+        if (target.Strand.Tag != HairTags.NoseHair)
+        {
+            yield return target.Screen;
+            yield break;
+        }
+        var cam = Camera.Main!;
+        foreach (float up in new[] { 0.03f, 0.06f, 0.09f })
+        {
+            var s = cam.WorldToScreenPoint(target.Strand.Transform.Position + Vector3.UnitY * up);
+            yield return new Vector2(s.X, s.Y);
+        }
+    }
 
     /// <summary>The strands the machine should take that face the camera and lie clear of the HUD, in rows.</summary>
     private List<Target> VisibleTargets(Func<CorrectHair, bool> takes)

@@ -59,7 +59,8 @@ public static class NoseTrimmerModel
         var blade = new SceneObject("Nose Blade", root) { Layer = bladeLayer };
         var volume = blade.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(0.16f, 0.16f, Reach + 0.06f);
+        // Wider than the cap: nose hairs are fine and hang clear of the skin.
+        volume.Size = new Vector3(0.22f, 0.22f, Reach + 0.06f);
         volume.Center = new Vector3(0f, 0f, (Reach + 0.06f) / 2f);
         return new Parts(root, blade);
     }

@@ -8,7 +8,7 @@ using Chairside.Game.Shell;
 namespace Chairside.Game.Tools;
 
 /// <summary>
-/// The nose trimmer's blade: a nose hair touched while the tool runs is pulled out two seconds of game time later
+/// The nose trimmer's blade: a nose hair in the blade while the tool runs is pulled out two seconds of game time later
 /// and, in the level scene, counts as one right cut. A hair touched again while it waits is pulled once; switching
 /// the blade off forgets the pulls still waiting, and their hairs stay to be taken later.
 /// </summary>
@@ -21,16 +21,40 @@ public sealed class NoseCutting : Component
 
     private readonly HashSet<SceneObject> pulling = new();
 
+    // Nose hairs inside the blade: one the blade was held over while warming up is pulled once it runs, though it
+    // never entered the running blade (a player holds still under the nose).
+    private readonly HashSet<SceneObject> inBlade = new();
+
     protected override void Awake() => Haptics.Initialise();
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (trimmerObject == null || !trimmerObject.handled || HandTool.PreviewShowing)
+        var hair = other.SceneObject;
+        if (hair.Tag != HairTags.NoseHair)
         {
             return;
         }
-        var hair = other.SceneObject;
-        if (hair.Tag == HairTags.NoseHair && !pulling.Contains(hair))
+        inBlade.Add(hair);
+        Pull(hair);
+    }
+
+    protected override void OnTriggerExit(Collider other) => inBlade.Remove(other.SceneObject);
+
+    protected override void Update()
+    {
+        if (inBlade.Count == 0 || trimmerObject == null || !trimmerObject.handled)
+        {
+            return;
+        }
+        foreach (var hair in inBlade)
+        {
+            Pull(hair);
+        }
+    }
+
+    private void Pull(SceneObject hair)
+    {
+        if (trimmerObject != null && trimmerObject.handled && !HandTool.PreviewShowing && hair.ActiveInHierarchy && !pulling.Contains(hair))
         {
             StartRoutine(CutHair(hair));
         }
@@ -56,5 +80,9 @@ public sealed class NoseCutting : Component
     }
 
     // The blade's routines stop with it; the hairs they were pulling can be taken again.
-    protected override void OnDisable() => pulling.Clear();
+    protected override void OnDisable()
+    {
+        pulling.Clear();
+        inBlade.Clear();
+    }
 }

@@ -117,6 +117,23 @@ public sealed class NoseTrimmerTests
         Assert.Equal(1f, GameManager.instance.currentCorrectCut);
     }
 
+    [Fact]
+    public void A_nose_hair_the_blade_was_held_over_while_warming_up_is_pulled_once_it_runs()
+    {
+        using var bench = ToolBench.StartNoseTrimmer();
+        var hair = bench.Strand("nosehair");
+        bench.PressTool();
+        bench.HoldOverHead(0.5f);
+        bench.Touch(hair);
+        bench.HoldOverHead(0.3f);
+        Assert.False(bench.NoseTrimmer.handled);
+        bench.NoseTrimmer.handled = true;
+        bench.Host.RunFor(2.1f);
+
+        Assert.False(hair.ActiveSelf);
+        Assert.Equal(1f, GameManager.instance!.currentCorrectCut);
+    }
+
     [Theory]
     [InlineData("Hair5", true)]
     [InlineData("Beard1", true)]

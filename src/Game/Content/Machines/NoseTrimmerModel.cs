@@ -21,7 +21,7 @@ public static class NoseTrimmerModel
     public const float BodyRadius = 0.075f;
 
     /// <summary>How the body leans from the tip's axis: back, down and to the right of the hand.</summary>
-    public static readonly Quaternion BodyTurn = Rotations.FromEuler(-45f, -20f, 0f);
+    public static readonly Quaternion BodyTurn = Rotations.FromEuler(-58f, -30f, 0f);
 
     public sealed record Parts(SceneObject Root, SceneObject Blade);
 
@@ -59,9 +59,10 @@ public static class NoseTrimmerModel
         var blade = new SceneObject("Nose Blade", root) { Layer = bladeLayer };
         var volume = blade.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        // Wider than the cap: nose hairs are fine and hang clear of the skin.
-        volume.Size = new Vector3(0.22f, 0.22f, Reach + 0.06f);
-        volume.Center = new Vector3(0f, 0f, (Reach + 0.06f) / 2f);
+        // Wider and deeper than the cap: nose hairs are fine and hang under the nose, behind its tip as seen from the
+        // front. The blade takes nothing but nose hairs, so reaching into the nose costs nothing.
+        volume.Size = new Vector3(0.26f, 0.26f, Reach + 0.3f);
+        volume.Center = new Vector3(0f, 0f, (Reach + 0.3f) / 2f);
         return new Parts(root, blade);
     }
 }

@@ -65,7 +65,7 @@ public static class LevelTools
     private static SceneObject BuildRazor(GameManager game, LevelStage stage, LevelHud hud, ObjectTemplate particle)
     {
         // Head up and blades towards the player, the handle leaning down to the right.
-        var rest = RestPoint(stage, "Razor Rest", RestPlace + new Vector3(0.02f, 0.14f, 0f), Rotations.FromEuler(-30f, 30f, -28f));
+        var rest = RestPoint(stage, "Razor Rest", RestPlace + new Vector3(0.02f, 0.14f, 0f), Rotations.FromEuler(22f, 25f, -25f));
         var parts = RazorModel.Build("Razor strike", new Color(0.2f, 0.36f, 0.78f), new Color(0.96f, 0.76f, 0.22f),
             GameLayers.Machine, GameLayers.Blade);
         var tool = Hold(parts.Root, stage, rest);

@@ -146,8 +146,9 @@ public sealed partial class GameManager : Component
         SetText(expectedProgressText, Engine.Maths.MathX.FormatNumber(level.requiredPercentage));
         _levelTimer = level.levelTimer;
         reward = level.reward;
-        previewUI?.SetActive(true);
+        // The look first, then the screen: the preview takes its picture of the target as it opens.
         ShowTargetLookAtStart();
+        previewUI?.SetActive(true);
         if (level.enableNoseTrimmer && noseTrimmerButton != null)
         {
             noseTrimmerButton.Interactable = true;

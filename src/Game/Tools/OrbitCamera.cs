@@ -27,6 +27,21 @@ public sealed class OrbitCamera : Component
     private float y;
     private bool pressStartedOnUi;
 
+    /// <summary>Yaw and pitch of the view, degrees; setting it places the camera at once.</summary>
+    public Vector2 View
+    {
+        get => new(x, y);
+        set
+        {
+            x = value.X;
+            y = Math.Clamp(value.Y, yMinLimit, yMaxLimit);
+            if (SceneObject.Alive(target))
+            {
+                Place();
+            }
+        }
+    }
+
     protected override void Awake()
     {
         var angles = Transform.EulerAngles;
@@ -47,14 +62,31 @@ public sealed class OrbitCamera : Component
         }
         if (Pointer.PrimaryHeld && !pressStartedOnUi)
         {
-            x += Pointer.GetAxis("Mouse X") * xSpeed;
-            y -= Pointer.GetAxis("Mouse Y") * ySpeed;
-            y = Math.Clamp(y, yMinLimit, yMaxLimit);
+            Turn(new Vector2(Pointer.GetAxis("Mouse X"), Pointer.GetAxis("Mouse Y")));
         }
         distance = Math.Clamp(distance - Pointer.GetAxis("Mouse ScrollWheel") * zoomSpeed, distanceMin, distanceMax);
-        var rotation = Rotations.FromEuler(y, x, 0f);
+        Place();
+    }
+
+    /// <summary>Turns the view by a pointer movement in "Mouse X" / "Mouse Y" axis units, as a drag does.</summary>
+    public void Turn(Vector2 axes)
+    {
+        x += axes.X * xSpeed;
+        y = Math.Clamp(y - axes.Y * ySpeed, yMinLimit, yMaxLimit);
+    }
+
+    /// <summary>Where a camera looking at <paramref name="target"/> from <paramref name="view"/> (yaw, pitch) stands.</summary>
+    public static (Vector3 Position, Quaternion Rotation) Around(Vector3 target, Vector2 view, float distance)
+    {
+        var rotation = Rotations.FromEuler(view.Y, view.X, 0f);
+        return (Vector3.Transform(new Vector3(0f, 0f, -distance), rotation) + target, rotation);
+    }
+
+    private void Place()
+    {
+        var (position, rotation) = Around(target!.Transform.Position, View, distance);
         Transform.Rotation = rotation;
-        Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -distance), rotation) + target!.Transform.Position;
+        Transform.Position = position;
     }
 
     private static bool MachineInUse() =>

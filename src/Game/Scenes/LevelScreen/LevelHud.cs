@@ -1,4 +1,5 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Rendering;
 using Chairside.Engine.UI;
 using Chairside.Game.Content;
 using Chairside.Game.Content.UI;
@@ -49,6 +50,7 @@ public sealed class LevelHud
 
         BuildTopBar(game, gameplayUI);
         BuildSandClock(game, ui, gameplayUI);
+        BuildTargetCard(game, ui.leftSide!.SceneObject, stage.TargetPicture);
         BuildProgress(game, ui, gameplayUI);
         BuildMachineBar(game, ui, gameplayUI);
         BuildColourSwatches(game, gameplayUI);
@@ -58,7 +60,7 @@ public sealed class LevelHud
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
 
-        BuildPreviewUI(game, canvas);
+        BuildPreviewUI(game, canvas, stage);
         BuildFingers(game, canvas);
         var (warmup, warmupFill, warmupIcon) = BuildWarmup(canvas);
         return new LevelHud(canvas, warmup, warmupFill, warmupIcon);
@@ -264,10 +266,38 @@ public sealed class LevelHud
         game.allCOlors = all;
     }
 
-    private static void BuildPreviewUI(GameManager game, SceneObject canvas)
+    /// <summary>The target look in small under the clock, so the player never has to guess; a tap opens the full preview.</summary>
+    private static void BuildTargetCard(GameManager game, SceneObject leftSide, RenderTexture picture)
+    {
+        var card = UiKit.Panel(leftSide, "Target Card", Palette.SurfaceDark.WithAlpha(0.85f),
+            new(Anchor.TopLeft, x: 24f, y: -420f, w: 220f, h: 300f, pivot: Anchor.TopLeft));
+        UiKit.Pressable(card, game.PreviewShowButton);
+        var shown = new SceneObject("Target Picture", card.SceneObject);
+        const float pictureWidth = 192f;
+        UiKit.Place(shown, new(Anchor.Top, y: -14f, w: pictureWidth, h: pictureWidth * LevelStage.PictureHeight / LevelStage.PictureWidth,
+            pivot: Anchor.Top));
+        var image = shown.AddComponent<Image>();
+        image.Picture = picture;
+        image.Shape = ImageShape.RoundedRectangle;
+        image.CornerRadius = Metrics.RadiusSmall;
+        image.RaycastTarget = false;
+        UiKit.Text(card.SceneObject, "Target Card Caption", "Target", new(Anchor.Bottom, y: 30f, w: 200f, h: 44f),
+            new(TypeScale.Caption, Palette.Disabled));
+    }
+
+    private static void BuildPreviewUI(GameManager game, SceneObject canvas, LevelStage stage)
     {
         var preview = UiKit.Group(canvas, "Preview UI", active: false);
         game.previewUI = preview;
+        // Under the banner and the button: drags anywhere else turn the target look, and no press reaches a tool.
+        var turnArea = UiKit.Group(preview, "Preview Turn Area");
+        var surface = turnArea.AddComponent<Image>();
+        surface.Color = Color.Clear;
+        var look = turnArea.AddComponent<TargetLookView>();
+        look.orbit = game.camOrbit;
+        look.pictureCamera = stage.PreviewCamera;
+        look.tools = stage.Tools;
+        look.pictureDistance = LevelStage.PictureDistance;
         var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, new(Anchor.Top, y: -150f, w: 900f, h: 250f, pivot: Anchor.Top),
             Metrics.RadiusLarge).SceneObject;
         UiKit.Icon(banner, "Preview Icon", Icons.Eye, Palette.Primary, new(Anchor.Left, x: 100f, side: 110f));
@@ -275,6 +305,8 @@ public sealed class LevelHud
             new(TypeScale.Title, Palette.Ink, TextAlignment.Left, bold: true));
         UiKit.Text(banner, "Preview Hint", "Cut the hair to match this look.", new(Anchor.Center, x: 60f, y: -45f, w: 680f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
+        UiKit.OverlayText(preview, "Preview Turn Hint", "Drag to see every side", new(Anchor.Bottom, y: 300f, w: 800f, h: 70f),
+            TypeScale.Label);
         UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, new(Anchor.Bottom, y: 160f, w: 680f, h: 170f),
             game.PreviewDone, icon: Icons.Trimmer);
     }

@@ -12,8 +12,9 @@ using Chairside.Game.Tools;
 namespace Chairside.Game.Scenes.LevelScreen;
 
 /// <summary>
-/// The machines of the level. Their rest points hang off the main camera, so a resting machine stays beside
-/// the head in view while the camera orbits. One machine is in hand at a time; the warm-up indicator follows it.
+/// The machines of the level. Their rest points hang off the main camera (in its tools holder), so a resting
+/// machine stays beside the head in view while the camera orbits. One machine is in hand at a time; the warm-up
+/// indicator follows it.
 /// </summary>
 public static class LevelTools
 {
@@ -98,7 +99,7 @@ public static class LevelTools
 
     private static SceneObject RestPoint(LevelStage stage, string name, Vector3 place, Quaternion turn)
     {
-        var rest = new SceneObject(name, stage.MainCamera);
+        var rest = new SceneObject(name, stage.Tools);
         rest.Transform.LocalPosition = place;
         rest.Transform.LocalRotation = turn;
         return rest;
@@ -107,7 +108,7 @@ public static class LevelTools
     /// <summary>The model at its rest point, scaled to the hand.</summary>
     private static SceneObject Hold(SceneObject model, LevelStage stage, SceneObject rest)
     {
-        model.Transform.SetParent(stage.MainCamera.Transform);
+        model.Transform.SetParent(stage.Tools.Transform);
         model.Transform.LocalRotation = rest.Transform.LocalRotation;
         model.Transform.LocalScale = new Vector3(ToolScale);
         return model;

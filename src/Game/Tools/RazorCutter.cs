@@ -3,7 +3,6 @@ using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Routines;
-using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
@@ -42,26 +41,7 @@ public sealed class RazorCutter : Component
             return;
         }
         StartRoutine(CutHair(strand, other.GetComponent<MeshRenderer>()));
-        if (!GameScene.Level.IsActive)
-        {
-            return;
-        }
-        var session = GameManager.instance;
-        var marker = strand.GetComponent<CorrectHair>();
-        if (session == null || marker == null)
-        {
-            return;
-        }
-        if (marker._correctHair)
-        {
-            session.currentCorrectCut += 1f;
-        }
-        else
-        {
-            session.wrongHairList.Add(strand);
-            session.currentCorrectCut -= GameManager.WrongCutPenalty;
-        }
-        session.CalculateProgress();
+        CutScore.Score(strand);
     }
 
     /// <summary>The cut of one strand: a light tap now, the strand gone at the end of the frame, now and then a particle.</summary>

@@ -15,15 +15,8 @@ public sealed class RazorLevelTests
     private static Engine.Hosting.HeadlessHost OpenAuthoredLevel(LevelRecipe recipe)
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.FirstPop, 1);
         store.SetInt(SaveKeys.Level, recipe.Number - 1);
-        var host = GameHost.StartReturning(store, prepare: rt => rt.Resources.Register(recipe.AssetName, recipe.ToLevel()));
-        host.RunUntilScene(GameScene.MainMenu);
-        host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene(GameScene.Level);
-        host.RunFor(1.2f);
-        return host;
+        return GameHost.OpenLevel(store, prepare: rt => rt.Resources.Register(recipe.AssetName, recipe.ToLevel()));
     }
 
     [Fact]

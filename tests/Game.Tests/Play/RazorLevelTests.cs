@@ -1,3 +1,4 @@
+using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 using Chairside.Game.Content.Levels;
@@ -35,6 +36,33 @@ public sealed class RazorLevelTests
         host.RunFor(1.1f);
         Assert.True(host.Find("Win Panel").ActiveInHierarchy);
         Assert.Equal(Level04.Recipe.Number, host.Runtime.Store.GetInt(SaveKeys.Level));
+    }
+
+    [Theory]
+    [InlineData(1, "Trimmer Button")]
+    [InlineData(2, "Trimmer Button")]
+    [InlineData(4, "Razor Button")]
+    [InlineData(5, null)]
+    [InlineData(7, "Trimmer Button")]
+    public void A_level_opens_with_a_machine_it_offers_in_hand_and_never_with_one_it_does_not(int number, string? button)
+    {
+        using var host = OpenAuthoredLevel(LevelCatalog.All[number - 1]);
+        var game = GameManager.instance!;
+        var machines = new (SceneObject? Machine, Button? Button)[]
+        {
+            (game._currentTrimmer, game.mainTrimmerButton),
+            (game._currentRazor?.SceneObject, game.razorButton),
+            (game._currentNoseTrimmer?.SceneObject, game.noseTrimmerButton),
+        };
+        var inHand = machines.Where(m => m.Machine!.ActiveSelf).ToList();
+
+        // The colour machine of a colour-only level is not in the scene yet: then nothing is in hand.
+        Assert.Equal(button == null ? 0 : 1, inHand.Count);
+        Assert.All(inHand, m => Assert.True(m.Button!.Interactable));
+        if (button != null)
+        {
+            Assert.Equal(button, inHand[0].Button!.Name);
+        }
     }
 
     [Fact]

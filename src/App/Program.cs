@@ -4,6 +4,7 @@ using Chairside.Engine.Desktop.Quality;
 using Chairside.Engine.Scenes;
 using Chairside.Game.Content;
 using Chairside.Game.Scenes;
+using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Shell;
 using Chairside.RendererDemo;
 
@@ -26,7 +27,7 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation }).Run();
+        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation, BarColor = Theme.Palette.Background }).Run();
     }
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>

@@ -87,7 +87,7 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(270, 480);
         Log.Sink = Console.WriteLine;
         var fonts = FontSet.Load();
-        var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer { BarColor = options.BarColor.ToRaylib() };
         var audio = RaylibAudioOutput.TryOpen();
         var ui = new UiDrawer(fonts);
         EngineRuntime? runtime = null;

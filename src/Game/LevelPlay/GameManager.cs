@@ -166,11 +166,14 @@ public sealed partial class GameManager : Component
     private void ShowTargetLookAtStart()
     {
         var character = CurrentCharacter();
-        if (character == null || character.isColorlevel || character.isTransParentlevel)
+        if (character == null)
         {
             return;
         }
-        ShowPlainPreview(character);
+        if (!character.isColorlevel && !character.isTransParentlevel)
+        {
+            ShowPlainPreview(character);
+        }
         previewCAm?.SetActive(true);
     }
 

@@ -42,10 +42,6 @@ public abstract class HandTool : Component
     /// <summary>How far in front of the camera the tool floats while the finger is off the head.</summary>
     protected abstract float MissDepthAhead { get; }
 
-    /// <summary>True while the level's target look is on screen: then no tool acts.</summary>
-    public static bool PreviewShowing =>
-        GameScene.Level.IsActive && GameManager.instance is { } session && session.previewShowing;
-
     /// <summary>The rotation the tool turns to over a surface with unit normal <paramref name="normal"/>.</summary>
     protected virtual Quaternion Facing(Vector3 normal) => Rotations.LookRotation(-normal, Vector3.UnitY);
 
@@ -69,7 +65,7 @@ public abstract class HandTool : Component
 
     protected override void OnPointerDown()
     {
-        inHand = !PreviewShowing;
+        inHand = !ToolRules.PreviewShowing;
         if (!inHand)
         {
             return;

@@ -54,7 +54,7 @@ public sealed class NoseCutting : Component
 
     private void Pull(SceneObject hair)
     {
-        if (trimmerObject != null && trimmerObject.handled && !HandTool.PreviewShowing && hair.ActiveInHierarchy && !pulling.Contains(hair))
+        if (ToolRules.MayAct(trimmerObject) && hair.ActiveInHierarchy && !pulling.Contains(hair))
         {
             StartRoutine(CutHair(hair));
         }

@@ -31,7 +31,7 @@ public sealed class RazorCutter : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (parentRazor == null || !parentRazor.handled || HandTool.PreviewShowing)
+        if (!ToolRules.MayAct(parentRazor))
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed class RazorCutter : Component
             return;
         }
         StartRoutine(CutHair(strand, other.GetComponent<MeshRenderer>()));
-        CutScore.Score(strand);
+        ToolRules.ScoreCut(strand);
     }
 
     /// <summary>The cut of one strand: a light tap now, the strand gone at the end of the frame, now and then a particle.</summary>

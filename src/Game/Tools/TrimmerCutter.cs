@@ -42,7 +42,7 @@ public sealed class TrimmerCutter : Component
             return;
         }
         CutHairLayer(layer);
-        CutScore.Score(layer);
+        ToolRules.ScoreCut(layer);
     }
 
     /// <summary>Removes one layer: a light tap, the layer hidden (kept for the preview), now and then a particle.</summary>

@@ -8,9 +8,8 @@ using Chairside.Game.Tools;
 namespace Chairside.Game.Tests.Play;
 
 /// <summary>
-/// Plays a level the way a player would: picks the machine (for the trimmer, the head the HUD offers), turns the view
-/// round the head by dragging, and sweeps the running machine over the hair that it should take, until the finish
-/// button shows.
+/// Plays a level the way a player would: picks the trimmer head the HUD offers, turns the view round the head by
+/// dragging, and sweeps the running trimmer over the hair that should go, until the finish button shows.
 /// </summary>
 internal sealed class LevelPlayer
 {
@@ -30,8 +29,8 @@ internal sealed class LevelPlayer
 
     private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
 
-    /// <summary>From the level scene's arrival to the shown finish button, with the machine of the bar named <paramref name="machine"/>.</summary>
-    public void PlayToRequirement(string machine = "trimmer")
+    /// <summary>From the level scene's arrival to the shown finish button.</summary>
+    public void PlayToRequirement()
     {
         if (!host.RunUntil(() => Game._currentObject != null, 3f))
         {
@@ -45,24 +44,48 @@ internal sealed class LevelPlayer
         }
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
-        PlayToRequirementFromPlay(machine);
+        PlayToRequirementFromPlay();
     }
 
     /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>
-    public void PlayToRequirementFromPlay(string machine = "trimmer")
+    public void PlayToRequirementFromPlay()
     {
-        Sweep(machine);
-        if (!Game.nextButton!.ActiveSelf)
-        {
-            throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
-        }
+        float guard = ChooseGuard();
+        var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
+        PlayWith(tool, strand => strand.ActiveInHierarchy && strand.GetComponent<CorrectHair>() is { _correctHair: true }
+            && HairTags.LayerOf(strand.Tag) > guard);
     }
 
-    /// <summary>Takes the machine and sweeps it over what it should take from every side, until the finish button shows.</summary>
-    public void Sweep(string machine)
+    /// <summary>
+    /// From the start of play, with the machine chosen by the machine bar's button named <paramref name="machineButton"/>,
+    /// over every strand for which <paramref name="pending"/> holds (the strands still to treat), to the shown finish button.
+    /// </summary>
+    public void PlayWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
     {
-        var (tool, takes) = ChooseMachine(machine);
+        SweepWith(machineButton, machine, pending);
+        RequireFinish();
+    }
 
+    /// <summary>Like <see cref="PlayWith(string, Func{SceneObject?}, Func{SceneObject, bool})"/>, but without asking for the finish.</summary>
+    public void SweepWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
+    {
+        host.PressButton(machineButton);
+        var tool = machine() ?? throw new InvalidOperationException($"'{machineButton}' brought no machine into the scene.");
+        if (!tool.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"'{machineButton}' left its machine put away.");
+        }
+        SweepViews(tool, pending);
+    }
+
+    private void PlayWith(SceneObject tool, Func<SceneObject, bool> pending)
+    {
+        SweepViews(tool, pending);
+        RequireFinish();
+    }
+
+    private void SweepViews(SceneObject tool, Func<SceneObject, bool> pending)
+    {
         float yawSoFar = 0f;
         float pitchSoFar = 6f;
         foreach (var (yaw, pitch) in Views.Concat(Views))
@@ -74,29 +97,15 @@ internal sealed class LevelPlayer
             Orbit(yaw - yawSoFar, pitch - pitchSoFar);
             yawSoFar = yaw;
             pitchSoFar = pitch;
-            Sweep(tool, takes);
+            Sweep(tool, pending);
         }
     }
 
-    /// <summary>Picks the machine on the bar; the machine in hand and which strands it should take.</summary>
-    private (SceneObject Tool, Func<CorrectHair, bool> Takes) ChooseMachine(string machine)
+    private static void RequireFinish()
     {
-        switch (machine)
+        if (!Game.nextButton!.ActiveSelf)
         {
-            case "trimmer":
-                float guard = ChooseGuard();
-                return (Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene."),
-                    m => m._correctHair && HairTags.LayerOf(m.Tag) > guard);
-            case "razor":
-                host.PressButton("Razor Button");
-                return (Game._currentRazor?.SceneObject ?? throw new InvalidOperationException("No razor in the scene."),
-                    m => m._correctHair && (HairTags.IsLayered(m.Tag) || m.Tag == HairTags.ColorHair));
-            case "nosetrimmer":
-                host.PressButton("Nose Button");
-                return (Game._currentNoseTrimmer?.SceneObject ?? throw new InvalidOperationException("No nose trimmer in the scene."),
-                    m => m.Tag == HairTags.NoseHair);
-            default:
-                throw new ArgumentException("No such machine on the bar: " + machine, nameof(machine));
+            throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
         }
     }
 
@@ -137,9 +146,9 @@ internal sealed class LevelPlayer
         host.Step();
     }
 
-    private void Sweep(SceneObject tool, Func<CorrectHair, bool> takes)
+    private void Sweep(SceneObject tool, Func<SceneObject, bool> pending)
     {
-        var targets = VisibleTargets(takes);
+        var targets = VisibleTargets(pending);
         if (targets.Count == 0)
         {
             return;
@@ -148,21 +157,21 @@ internal sealed class LevelPlayer
         host.Step();
         if (!Game._usingMachine)
         {
-            throw new InvalidOperationException("Pressing " + tool.Name + " did not take it in hand.");
+            throw new InvalidOperationException($"Pressing '{tool.Name}' did not take it in hand.");
         }
         var hand = tool.GetComponent<HandTool>()!;
         host.PointerMove(targets[0].Screen);
         host.RunUntil(() => hand.handled, 3f);
         foreach (var target in targets)
         {
-            if (!target.Strand.ActiveSelf)
+            if (!pending(target.Strand))
             {
                 continue;
             }
             foreach (var aim in AimsAt(target))
             {
                 host.PointerMove(aim);
-                for (int f = 0; f < 12 && target.Strand.ActiveSelf; f++)
+                for (int f = 0; f < 12 && pending(target.Strand); f++)
                 {
                     host.Step();
                 }
@@ -193,8 +202,8 @@ internal sealed class LevelPlayer
         }
     }
 
-    /// <summary>The strands the machine should take that face the camera and lie clear of the HUD, in rows.</summary>
-    private List<Target> VisibleTargets(Func<CorrectHair, bool> takes)
+    /// <summary>The strands still to treat that face the camera and lie clear of the HUD, in rows.</summary>
+    private List<Target> VisibleTargets(Func<SceneObject, bool> pending)
     {
         var cam = Camera.Main!;
         var camPos = cam.Transform.Position;
@@ -202,7 +211,7 @@ internal sealed class LevelPlayer
         foreach (var marker in Game._currentObject!.GetComponentsInChildren<CorrectHair>())
         {
             var strand = marker.SceneObject;
-            if (!takes(marker) || !strand.ActiveInHierarchy)
+            if (!pending(strand))
             {
                 continue;
             }

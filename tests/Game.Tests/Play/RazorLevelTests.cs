@@ -9,7 +9,10 @@ using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Play;
 
-/// <summary>The authored levels made for the razor and the nose trimmer, played through the real level scene.</summary>
+/// <summary>
+/// The authored levels made for the razor and the nose trimmer, played through the real level scene, and the machine
+/// each level opens with.
+/// </summary>
 public sealed class RazorLevelTests
 {
     // Registered here until the campaign registers every authored level.
@@ -30,7 +33,10 @@ public sealed class RazorLevelTests
         Assert.False(game._currentTrimmer!.ActiveSelf);
         Assert.False(game._currentNoseTrimmer!.SceneObject.ActiveSelf);
 
-        new LevelPlayer(host).PlayToRequirement("razor");
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        new LevelPlayer(host).PlayWith("Razor Button", () => game._currentRazor?.SceneObject, strand => strand.ActiveInHierarchy
+            && strand.GetComponent<CorrectHair>() is { _correctHair: true } && (HairTags.IsLayered(strand.Tag) || strand.Tag == HairTags.ColorHair));
         Assert.True(game.currentprogress >= game.expectedProgress, $"{game.currentprogress} of {game.expectedProgress}");
         host.PressButton("Next Button");
         host.RunFor(1.1f);
@@ -42,9 +48,10 @@ public sealed class RazorLevelTests
     [InlineData(1, "Trimmer Button")]
     [InlineData(2, "Trimmer Button")]
     [InlineData(4, "Razor Button")]
-    [InlineData(5, null)]
+    [InlineData(5, "Colour Button")]
+    [InlineData(6, "Trimmer Button")]
     [InlineData(7, "Trimmer Button")]
-    public void A_level_opens_with_a_machine_it_offers_in_hand_and_never_with_one_it_does_not(int number, string? button)
+    public void A_level_opens_with_a_machine_it_offers_in_hand_and_never_with_one_it_does_not(int number, string button)
     {
         using var host = OpenAuthoredLevel(LevelCatalog.All[number - 1]);
         var game = GameManager.instance!;
@@ -53,16 +60,13 @@ public sealed class RazorLevelTests
             (game._currentTrimmer, game.mainTrimmerButton),
             (game._currentRazor?.SceneObject, game.razorButton),
             (game._currentNoseTrimmer?.SceneObject, game.noseTrimmerButton),
+            (game._currentHairColor?.SceneObject, game.colorButton),
+            (game._currentHairTransplant?.SceneObject, game.hairTransplantButton),
         };
-        var inHand = machines.Where(m => m.Machine!.ActiveSelf).ToList();
+        var inHand = Assert.Single(machines, m => m.Machine!.ActiveSelf);
 
-        // The colour machine of a colour-only level is not in the scene yet: then nothing is in hand.
-        Assert.Equal(button == null ? 0 : 1, inHand.Count);
-        Assert.All(inHand, m => Assert.True(m.Button!.Interactable));
-        if (button != null)
-        {
-            Assert.Equal(button, inHand[0].Button!.Name);
-        }
+        Assert.True(inHand.Button!.Interactable);
+        Assert.Equal(button, inHand.Button.Name);
     }
 
     [Fact]
@@ -96,10 +100,9 @@ public sealed class RazorLevelTests
         Assert.True(game.noseTrimmerButton!.Interactable);
 
         float before = game.currentCorrectCut;
-        host.PressButton("Nose Button");
-        Assert.True(game._currentNoseTrimmer!.SceneObject.ActiveSelf);
+        new LevelPlayer(host).SweepWith("Nose Button", () => game._currentNoseTrimmer?.SceneObject,
+            strand => strand.ActiveInHierarchy && strand.Tag == HairTags.NoseHair);
         Assert.False(game._currentTrimmer!.ActiveSelf);
-        new LevelPlayer(host).Sweep("nosetrimmer");
         host.RunFor(2.1f);
         int noseHairs = game._currentObject!.GetComponentsInChildren<CorrectHair>().Count(m => m.Tag == HairTags.NoseHair);
         int pulled = game._currentObject.GetComponentsInChildren<CorrectHair>(includeInactive: true)

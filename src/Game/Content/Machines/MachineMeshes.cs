@@ -1,49 +1,11 @@
 using System.Numerics;
-using Chairside.Engine.Collision;
-using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
 
 namespace Chairside.Game.Content.Machines;
 
-/// <summary>Simple solid meshes the machine models are made of, centred on the origin, and the parts made of them.</summary>
+/// <summary>Simple solid meshes the machine models are made of, centred on the origin.</summary>
 public static class MachineMeshes
 {
-    /// <summary>A part of a model: <paramref name="mesh"/> in one colour, placed (and optionally turned) in its parent.</summary>
-    public static SceneObject Solid(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, int layer, bool unlit = false,
-        Quaternion? rotation = null)
-    {
-        var o = new SceneObject(name, parent) { Layer = layer };
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = new Material(color, name) { Unlit = unlit };
-        return o;
-    }
-
-    /// <summary>
-    /// A press box on <paramref name="root"/> around every part of the model, with <paramref name="margin"/> to spare
-    /// on each side: where the model is seen, a press takes it.
-    /// </summary>
-    public static BoxCollider PressBox(SceneObject root, float margin)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
-        {
-            foreach (var v in r.Mesh!.Vertices)
-            {
-                var p = root.Transform.InverseTransformPoint(r.Transform.TransformPoint(v));
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
-        var box = root.AddComponent<BoxCollider>();
-        box.Center = (min + max) / 2f;
-        box.Size = max - min + new Vector3(2f * margin);
-        return box;
-    }
-
     /// <summary>A box of the given size with flat-shaded faces (24 vertices).</summary>
     public static Mesh Box(Vector3 size, string name = "Box")
     {

@@ -32,29 +32,29 @@ public static class NoseTrimmerModel
         var dark = new Color(0.12f, 0.12f, 0.14f);
 
         // Along the tip's axis: the slotted cap in front, the tapered tip behind it.
-        MachineMeshes.Solid(root, "Cap", MachineMeshes.Cylinder(0.045f, 0.11f, 12), steel, new Vector3(0f, 0f, -0.02f), machineLayer);
+        ModelSolids.Solid(root, "Cap", MachineMeshes.Cylinder(0.045f, 0.11f, 12), steel, new Vector3(0f, 0f, -0.02f), machineLayer);
         for (int i = 0; i < 4; i++)
         {
             float a = i * MathF.PI / 2f;
-            MachineMeshes.Solid(root, "Cap Slot", MachineMeshes.Box(new Vector3(0.016f, 0.016f, 0.07f)), dark,
+            ModelSolids.Solid(root, "Cap Slot", MachineMeshes.Box(new Vector3(0.016f, 0.016f, 0.07f)), dark,
                 new Vector3(MathF.Cos(a) * 0.044f, MathF.Sin(a) * 0.044f, 0.03f), machineLayer);
         }
-        MachineMeshes.Solid(root, "Tip", MachineMeshes.Cylinder(0.062f, 0.1f, 12), body * 0.85f, new Vector3(0f, 0f, -0.12f), machineLayer);
+        ModelSolids.Solid(root, "Tip", MachineMeshes.Cylinder(0.062f, 0.1f, 12), body * 0.85f, new Vector3(0f, 0f, -0.12f), machineLayer);
 
         var bodyFrame = new SceneObject("Body", root) { Layer = machineLayer };
         bodyFrame.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         bodyFrame.Transform.LocalRotation = BodyTurn;
-        MachineMeshes.Solid(bodyFrame, "Shoulder", MachineMeshes.Cylinder(BodyRadius - 0.01f, 0.08f, 14), body * 0.85f,
+        ModelSolids.Solid(bodyFrame, "Shoulder", MachineMeshes.Cylinder(BodyRadius - 0.01f, 0.08f, 14), body * 0.85f,
             new Vector3(0f, 0f, -0.08f), machineLayer);
-        MachineMeshes.Solid(bodyFrame, "Barrel", MachineMeshes.Cylinder(BodyRadius, BodyLength - 0.08f, 14), body,
+        ModelSolids.Solid(bodyFrame, "Barrel", MachineMeshes.Cylinder(BodyRadius, BodyLength - 0.08f, 14), body,
             new Vector3(0f, 0f, -BodyLength), machineLayer);
-        MachineMeshes.Solid(bodyFrame, "Band", MachineMeshes.Cylinder(BodyRadius + 0.008f, 0.05f, 14), accent, new Vector3(0f, 0f, -0.2f), machineLayer);
-        MachineMeshes.Solid(bodyFrame, "Power Button", MachineMeshes.Box(new Vector3(0.05f, 0.03f, 0.09f)), accent,
+        ModelSolids.Solid(bodyFrame, "Band", MachineMeshes.Cylinder(BodyRadius + 0.008f, 0.05f, 14), accent, new Vector3(0f, 0f, -0.2f), machineLayer);
+        ModelSolids.Solid(bodyFrame, "Power Button", MachineMeshes.Box(new Vector3(0.05f, 0.03f, 0.09f)), accent,
             new Vector3(0f, BodyRadius, -0.42f), machineLayer);
-        MachineMeshes.Solid(bodyFrame, "End Cap", MachineMeshes.Cylinder(BodyRadius * 0.85f, 0.05f, 14), dark,
+        ModelSolids.Solid(bodyFrame, "End Cap", MachineMeshes.Cylinder(BodyRadius * 0.85f, 0.05f, 14), dark,
             new Vector3(0f, 0f, -BodyLength - 0.04f), machineLayer);
 
-        MachineMeshes.PressBox(root, 0.06f);
+        ModelSolids.PressBoxAround(root, 0.06f);
 
         var blade = new SceneObject("Nose Blade", root) { Layer = bladeLayer };
         var volume = blade.AddComponent<BoxCollider>();

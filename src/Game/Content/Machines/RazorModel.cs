@@ -34,35 +34,35 @@ public static class RazorModel
 
         var head = new SceneObject("Cartridge", model) { Layer = machineLayer };
         var chrome = new Color(0.78f, 0.8f, 0.84f);
-        MachineMeshes.Solid(head, "Cartridge Shell", MachineMeshes.Box(new Vector3(HeadWidth, 0.13f, 0.08f)), new Color(0.2f, 0.21f, 0.24f),
+        ModelSolids.Solid(head, "Cartridge Shell", MachineMeshes.Box(new Vector3(HeadWidth, 0.13f, 0.08f)), new Color(0.2f, 0.21f, 0.24f),
             new Vector3(0f, 0f, -0.04f), machineLayer);
-        MachineMeshes.Solid(head, "Cartridge Back", MachineMeshes.Box(new Vector3(HeadWidth - 0.04f, 0.09f, 0.02f)), accent,
+        ModelSolids.Solid(head, "Cartridge Back", MachineMeshes.Box(new Vector3(HeadWidth - 0.04f, 0.09f, 0.02f)), accent,
             new Vector3(0f, 0f, 0.005f), machineLayer);
         for (int i = 0; i < 3; i++)
         {
-            MachineMeshes.Solid(head, "Blade Edge", MachineMeshes.Box(new Vector3(HeadWidth - 0.05f, 0.014f, 0.012f)), new Color(0.93f, 0.94f, 0.97f),
+            ModelSolids.Solid(head, "Blade Edge", MachineMeshes.Box(new Vector3(HeadWidth - 0.05f, 0.014f, 0.012f)), new Color(0.93f, 0.94f, 0.97f),
                 new Vector3(0f, -0.032f + i * 0.026f, -0.085f), machineLayer);
         }
-        MachineMeshes.Solid(head, "Comfort Strip", MachineMeshes.Box(new Vector3(HeadWidth - 0.05f, 0.024f, 0.014f)), new Color(0.45f, 0.85f, 0.8f),
+        ModelSolids.Solid(head, "Comfort Strip", MachineMeshes.Box(new Vector3(HeadWidth - 0.05f, 0.024f, 0.014f)), new Color(0.45f, 0.85f, 0.8f),
             new Vector3(0f, 0.05f, -0.084f), machineLayer);
         var animator = head.AddComponent<Animator>();
         animator.AddBool("start", Motion.Shake(new Vector3(0.012f, 0.004f, 0f), 23f));
 
-        MachineMeshes.Solid(model, "Neck", MachineMeshes.Box(new Vector3(0.08f, 0.16f, 0.05f)), chrome, new Vector3(0f, -0.12f, 0.01f), machineLayer);
+        ModelSolids.Solid(model, "Neck", MachineMeshes.Box(new Vector3(0.08f, 0.16f, 0.05f)), chrome, new Vector3(0f, -0.12f, 0.01f), machineLayer);
         var handle = new SceneObject("Handle", model) { Layer = machineLayer };
         handle.Transform.LocalPosition = new Vector3(0f, -0.18f, 0.02f);
         handle.Transform.LocalRotation = HandleTurn;
-        MachineMeshes.Solid(handle, "Handle Bar", MachineMeshes.Cylinder(0.065f, HandleLength, 14), body, Vector3.Zero, machineLayer);
-        MachineMeshes.Solid(handle, "Grip", MachineMeshes.Cylinder(0.073f, 0.42f, 14), new Color(0.14f, 0.15f, 0.17f),
+        ModelSolids.Solid(handle, "Handle Bar", MachineMeshes.Cylinder(0.065f, HandleLength, 14), body, Vector3.Zero, machineLayer);
+        ModelSolids.Solid(handle, "Grip", MachineMeshes.Cylinder(0.073f, 0.42f, 14), new Color(0.14f, 0.15f, 0.17f),
             new Vector3(0f, 0f, 0.3f), machineLayer);
         for (int i = 0; i < 4; i++)
         {
-            MachineMeshes.Solid(handle, "Grip Ridge", MachineMeshes.Cylinder(0.08f, 0.02f, 14), accent, new Vector3(0f, 0f, 0.34f + i * 0.1f),
+            ModelSolids.Solid(handle, "Grip Ridge", MachineMeshes.Cylinder(0.08f, 0.02f, 14), accent, new Vector3(0f, 0f, 0.34f + i * 0.1f),
                 machineLayer);
         }
-        MachineMeshes.Solid(handle, "End Cap", MachineMeshes.Cylinder(0.07f, 0.04f, 14), chrome, new Vector3(0f, 0f, HandleLength), machineLayer);
+        ModelSolids.Solid(handle, "End Cap", MachineMeshes.Cylinder(0.07f, 0.04f, 14), chrome, new Vector3(0f, 0f, HandleLength), machineLayer);
 
-        MachineMeshes.PressBox(root, 0.06f);
+        ModelSolids.PressBoxAround(root, 0.06f);
 
         var blade = new SceneObject("Razor Blade", root) { Layer = bladeLayer };
         var volume = blade.AddComponent<BoxCollider>();

@@ -88,5 +88,5 @@ public static class TrimmerModel
     }
 
     private static void Solid(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, int layer, bool unlit = false) =>
-        MachineMeshes.Solid(parent, name, mesh, color, position, layer, unlit);
+        ModelSolids.Solid(parent, name, mesh, color, position, layer, unlit: unlit);
 }

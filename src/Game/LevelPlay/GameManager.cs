@@ -2,6 +2,7 @@ using System.Collections;
 using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
+using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
@@ -95,12 +96,14 @@ public sealed partial class GameManager : Component
         SetLevel();
         InitMachines();
         TakeUpAllowedMachine();
-        currentDoller = Prefs.GetInt(SaveKeys.Doller);
+        currentDoller = SavedCounters.ReadMoney();
         RewardedOffers.ShowBanner();
     }
 
     protected override void OnDestroy()
     {
+        // A pause ends with the session: Esc between Home and the next scene must not freeze the scenes after it.
+        Time.TimeScale = 1f;
         if (Alive(_clock))
         {
             UnsubscribeFromClock(_clock!);
@@ -111,7 +114,7 @@ public sealed partial class GameManager : Component
     {
         if (Prefs.HasKey(SaveKeys.Level))
         {
-            currentLevel = Prefs.GetInt(SaveKeys.Level);
+            currentLevel = SavedCounters.ReadLevel();
         }
         else
         {

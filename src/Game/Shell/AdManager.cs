@@ -219,7 +219,7 @@ public sealed class AdManager : Component, IRewardedOffers
     {
         rewardedRetryAttempt++;
         float delay = RetryDelaySeconds(rewardedRetryAttempt);
-        Log.Info($"Rewarded ad failed to load (attempt {rewardedRetryAttempt}); retrying in {delay:0} s");
+        Log.Debug($"Rewarded ad failed to load (attempt {rewardedRetryAttempt}); retrying in {delay:0} s");
         if (IsActiveAndEnabled)
         {
             StartRoutine(RetryAfter(delay));

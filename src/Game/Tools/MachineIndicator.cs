@@ -9,7 +9,7 @@ namespace Chairside.Game.Tools;
 /// </summary>
 public sealed class MachineIndicator : Component
 {
-    public ScreenFollower? follower;
+    public FaceToCamera? follower;
     public Image? icon;
 
     /// <summary>The machines, each with its icon at the same place in <see cref="icons"/>.</summary>

@@ -2,8 +2,6 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Input;
 using Chairside.Engine.Maths;
-using Chairside.Game.LevelPlay;
-using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
 
@@ -51,7 +49,7 @@ public sealed class OrbitCamera : Component
 
     protected override void LateUpdate()
     {
-        if (!SceneObject.Alive(target) || MachineInUse())
+        if (!SceneObject.Alive(target) || MachineInUse.HoldsTheView())
         {
             return;
         }
@@ -88,7 +86,4 @@ public sealed class OrbitCamera : Component
         Transform.Rotation = rotation;
         Transform.Position = position;
     }
-
-    private static bool MachineInUse() =>
-        GameScene.Level.IsActive && GameManager.instance != null && GameManager.instance._usingMachine;
 }

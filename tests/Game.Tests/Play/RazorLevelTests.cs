@@ -84,7 +84,7 @@ public sealed class RazorLevelTests
         host.PointerMove(new System.Numerics.Vector2(540f, 1050f));
         host.StepFrames(3);
         Assert.True(indicator.ActiveSelf);
-        Assert.Same(game._currentRazor.Transform, indicator.GetComponent<ScreenFollower>()!.target);
+        Assert.Same(game._currentRazor.Transform, indicator.GetComponent<FaceToCamera>()!.target);
         Assert.Same(Icons.Razor, icon.Icon);
         host.PointerUp();
         host.Step();

@@ -18,6 +18,7 @@ public sealed class LevelStage
     /// <summary>Distance of the orbit camera from the customer.</summary>
     public const float CameraDistance = 6.2f;
 
+    /// <summary>The level camera's angle on a 16:9 screen; longer and squarer screens widen it.</summary>
     public const float FieldOfView = 34f;
 
     /// <summary>Size in pixels of the target look's picture; its card keeps this shape.</summary>
@@ -53,10 +54,16 @@ public sealed class LevelStage
         var camera = mainCamera.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
+        mainCamera.AddComponent<FieldOfViewHandler>().mainCamera = camera;
         mainCamera.Transform.Rotation = Rotations.FromEuler(6f, 0f, 0f);
         mainCamera.Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -CameraDistance), mainCamera.Transform.Rotation);
         var orbit = mainCamera.AddComponent<OrbitCamera>();
         orbit.distance = CameraDistance;
+        // A notch of the wheel is a step, not the whole range; however far out and whichever way it turns, the camera
+        // stays inside the salon, in front of the shelves.
+        orbit.zoomSpeed = 0.75f;
+        orbit.distanceMin = 4f;
+        orbit.distanceMax = 7f;
         game.camOrbit = orbit;
 
         Lamp(mainCamera, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);

@@ -64,7 +64,7 @@ public static class LevelTools
         var razor = BuildRazor(game, stage, hud, particle);
         var nose = BuildNoseTrimmer(game, stage, hud, particle);
 
-        var follower = hud.Warmup.AddComponent<ScreenFollower>();
+        var follower = hud.Warmup.AddComponent<FaceToCamera>();
         follower.target = trimmer.Transform;
         var indicator = hud.Warmup.AddComponent<MachineIndicator>();
         indicator.follower = follower;

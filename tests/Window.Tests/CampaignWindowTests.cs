@@ -54,7 +54,7 @@ public sealed class CampaignWindowTests
         Assert.True(backdropChange < 0.01, $"the view itself moved ({backdropChange:P2} of the backdrop changed)");
     }
 
-    [SkippableFact(Skip = "The razor has no blade in the level scene yet.")]
+    [SkippableFact]
     public void On_the_clean_shave_level_the_razor_shaves_the_beard_it_passes_over()
     {
         Picture? before = null, shaved = null;

@@ -4,7 +4,7 @@ namespace Chairside.Game.Tests.Play;
 public sealed class CampaignColourAndTransplantWinTests
 {
     public static TheoryData<int> ColourAndTransplantLevels() =>
-        CampaignPlay.PlayableLevels(r => r.MachinePanelNo is CampaignPlay.ColourPanel or CampaignPlay.TransplantPanel);
+        CampaignPlay.Levels(r => r.MachinePanelNo is CampaignPlay.ColourPanel or CampaignPlay.TransplantPanel);
 
     [Theory]
     [MemberData(nameof(ColourAndTransplantLevels))]

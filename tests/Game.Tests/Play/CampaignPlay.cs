@@ -15,12 +15,6 @@ internal static class CampaignPlay
     public const int TransplantPanel = 3;
     public const int NosePanel = 4;
 
-    /// <summary>The levels <paramref name="which"/> picks that can be played so far.</summary>
-    public static TheoryData<int> PlayableLevels(Func<LevelRecipe, bool> which) => Levels(r => which(r) && !WaitsForTheRazor(r));
-
-    /// <summary>The levels <paramref name="which"/> picks that wait for the razor and the nose trimmer.</summary>
-    public static TheoryData<int> LevelsWaitingForTheRazor(Func<LevelRecipe, bool> which) => Levels(r => which(r) && WaitsForTheRazor(r));
-
     public static TheoryData<int> Levels(Func<LevelRecipe, bool> which)
     {
         var data = new TheoryData<int>();
@@ -30,9 +24,6 @@ internal static class CampaignPlay
         }
         return data;
     }
-
-    // The razor and the nose trimmer have no blades in the level scene yet: a level that offers either waits for them.
-    private static bool WaitsForTheRazor(LevelRecipe recipe) => recipe.Tools.Razor || recipe.Tools.NoseTrimmer;
 
     /// <summary>Plays the level as it is meant, then finishes it: paid, marked done, the next level stored.</summary>
     public static void WinsAsMeant(int number)

@@ -4,7 +4,7 @@ namespace Chairside.Game.Tests.Play;
 public sealed class CampaignWinTests
 {
     public static TheoryData<int> TrimmerLevels() =>
-        CampaignPlay.PlayableLevels(r => r.MachinePanelNo == CampaignPlay.TrimmerPanel);
+        CampaignPlay.Levels(r => r.MachinePanelNo == CampaignPlay.TrimmerPanel);
 
     [Theory]
     [MemberData(nameof(TrimmerLevels))]

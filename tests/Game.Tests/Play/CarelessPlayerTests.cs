@@ -21,7 +21,7 @@ public sealed class CarelessPlayerTests
         CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
 
     internal static TheoryData<int> Careless(Func<LevelRecipe, bool> which) =>
-        CampaignPlay.PlayableLevels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && which(r));
+        CampaignPlay.Levels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && which(r));
 
     [Fact]
     public void Shaving_the_long_top_of_the_side_fade_after_the_sides_costs_the_level_and_every_wrong_cut_counts()

@@ -177,19 +177,22 @@ internal sealed class LevelPlayer
         {
             throw new InvalidOperationException($"Pressing '{tool.Name}' did not take it in hand.");
         }
-        var trimmer = tool.GetComponent<Trimmer>()!;
+        var hand = tool.GetComponent<HandTool>()!;
         host.PointerMove(targets[0].Screen);
-        host.RunUntil(() => trimmer.handled, 3f);
+        host.RunUntil(() => hand.handled, 3f);
         foreach (var target in targets)
         {
             if (!pending(target.Strand))
             {
                 continue;
             }
-            host.PointerMove(target.Screen);
-            for (int f = 0; f < 12 && pending(target.Strand); f++)
+            foreach (var aim in AimsAt(target))
             {
-                host.Step();
+                host.PointerMove(aim);
+                for (int f = 0; f < 12 && pending(target.Strand); f++)
+                {
+                    host.Step();
+                }
             }
         }
         host.PointerUp();
@@ -197,6 +200,25 @@ internal sealed class LevelPlayer
     }
 
     private sealed record Target(SceneObject Strand, Vector2 Screen);
+
+    /// <summary>
+    /// Where to point for a strand: at it, or for a nose hair, which hangs clear of the skin, up its nostril into the
+    /// nose, so that the trimmer's tip comes up under it.
+    /// </summary>
+    private static IEnumerable<Vector2> AimsAt(Target target)
+    {
+        if (target.Strand.Tag != HairTags.NoseHair)
+        {
+            yield return target.Screen;
+            yield break;
+        }
+        var cam = Camera.Main!;
+        foreach (float up in new[] { 0.03f, 0.06f, 0.09f })
+        {
+            var s = cam.WorldToScreenPoint(target.Strand.Transform.Position + Vector3.UnitY * up);
+            yield return new Vector2(s.X, s.Y);
+        }
+    }
 
     /// <summary>The strands still to treat that face the camera and lie clear of the HUD, in rows.</summary>
     private List<Target> VisibleTargets(Func<SceneObject, bool> pending)

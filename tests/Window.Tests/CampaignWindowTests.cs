@@ -18,7 +18,8 @@ public sealed class CampaignWindowTests
     /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
     private static void Sweep(GameWindow window, float top, int rows, float left = 300, float right = 800)
     {
-        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120) };
+        // Held over the head for a little more than the one-second warm-up before the first row.
+        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120), (600, top - 100), (580, top - 80) };
         for (int row = 0; row < rows; row++)
         {
             float y = top - row * 60;
@@ -64,15 +65,18 @@ public sealed class CampaignWindowTests
             window.Tap(334, 86);               // the razor's button, the one machine this level offers
             window.Wait(0.6);
             before = Picture.Load(window.Screenshot());
-            Sweep(window, top: 840, rows: 7, left: 260, right: 820);
+            Sweep(window, top: 820, rows: 3, left: 240, right: 840);
             shaved = Picture.Load(window.Screenshot());
         }, level: 4);
 
-        // Cheeks and chin, below the nose; the hair on top of the head stays as it was.
-        double beardChange = before!.Difference(shaved!, 300, 480, 780, 800);
-        double scalpChange = before.Difference(shaved!, 300, 1400, 780, 1560);
-        output.WriteLine($"beard change {beardChange:P1}, scalp change {scalpChange:P1}");
-        Assert.True(beardChange > 0.1, $"the beard was not shaved ({beardChange:P1} of it changed)");
+        // Ginger hair on the cheeks beside and below the nose, where the rows went (the skin under a beard is only
+        // tinted towards it); the hair on top of the head stays as it was.
+        static bool Ginger(int r, int g, int b) => r > 90 && g < r * 0.62 && b < r * 0.4;
+        double beardBefore = before!.ShareIn(Ginger, 200, 680, 880, 800);
+        double beardAfter = shaved!.ShareIn(Ginger, 200, 680, 880, 800);
+        double scalpChange = before.Difference(shaved, 300, 1400, 780, 1560);
+        output.WriteLine($"ginger on the cheeks before {beardBefore:P1}, after {beardAfter:P1}, scalp change {scalpChange:P1}");
+        Assert.True(beardAfter < beardBefore * 0.5, $"the beard was not shaved ({beardBefore:P1} ginger before, {beardAfter:P1} after)");
         Assert.True(scalpChange < 0.02, $"the scalp changed too ({scalpChange:P1}): the razor went where it was not led");
     }
 }

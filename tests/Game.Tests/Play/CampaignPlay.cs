@@ -45,6 +45,13 @@ internal static class CampaignPlay
         Assert.Equal(1, store.GetInt(recipe.Name + SaveKeys.DoneSuffix));
     }
 
+    /// <summary>The careless sweep, which must have got round nearly the whole head.</summary>
+    public static void Careless(CampaignPlayer player)
+    {
+        player.PlayCarelessly();
+        Assert.True(player.ShareTaken() > 0.85f, $"the careless sweep took only {player.ShareTaken():P0} of the hair");
+    }
+
     /// <summary>
     /// Plays the level another way: the progress stays below the requirement, and where the finish button showed on
     /// the way, pressing it loses. Either way nothing is paid and the stored level stays.

@@ -116,7 +116,8 @@ internal sealed class CampaignPlayer
     /// </summary>
     public void PlayCarelessly()
     {
-        var player = new LevelPlayer(host) { StopAtRequirement = false };
+        // A sweeping hand does not stop at each strand.
+        var player = new LevelPlayer(host) { StopAtRequirement = false, FramesPerAim = 3 };
         if (Tools.Razor)
         {
             Use(player, "Razor Button", () => Game._currentRazor?.SceneObject,
@@ -148,6 +149,19 @@ internal sealed class CampaignPlayer
             Use(player, "Nose Button", () => Game._currentNoseTrimmer?.SceneObject, s => s.ActiveInHierarchy && s.Tag == HairTags.NoseHair);
             host.RunFor(2.1f);
         }
+    }
+
+    /// <summary>
+    /// Of the scalp and beard strands the offered machines act on (above the shortest guard, any with the razor, the
+    /// dye's), the share that is cut or dyed: how much of the whole head a careless sweep got to.
+    /// </summary>
+    public float ShareTaken()
+    {
+        int shortest = Tools.TrimmerGuards.Count > 0 ? Tools.TrimmerGuards.Min() : HairTags.MaxLayer;
+        var reachable = Strands().Where(s => HairTags.LayerOf(s.Tag) > shortest
+            || (Tools.Razor && (HairTags.IsLayered(s.Tag) || s.Tag == HairTags.ColorHair))
+            || (Tools.Colour && Painter.Paints(s.Tag))).ToList();
+        return reachable.Count == 0 ? 1f : reachable.Count(s => !s.ActiveSelf || Flagged(s)) / (float)reachable.Count;
     }
 
     /// <summary>The long guard over what the look keeps at three layers, then the short guard over what it keeps at one or none.</summary>

@@ -9,5 +9,5 @@ public sealed class CarelessOnOtherMachinesTests
     [Theory]
     [MemberData(nameof(ColourAndTransplantLevels))]
     public void Running_every_offered_machine_over_the_whole_head_loses_a_colour_or_transplant_level(int number) =>
-        CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
+        CampaignPlay.LosesWhenPlayed(number, CampaignPlay.Careless);
 }

@@ -9,5 +9,5 @@ public sealed class CarelessOnRazorAndNoseLevelsTests
     [Theory]
     [MemberData(nameof(RazorAndNoseLevels))]
     public void Running_every_offered_machine_over_the_whole_head_loses_a_razor_or_nose_level(int number) =>
-        CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
+        CampaignPlay.LosesWhenPlayed(number, CampaignPlay.Careless);
 }

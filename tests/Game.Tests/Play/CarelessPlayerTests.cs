@@ -18,7 +18,7 @@ public sealed class CarelessPlayerTests
     [Theory]
     [MemberData(nameof(TrimmerLevels))]
     public void Running_every_offered_machine_over_the_whole_head_loses(int number) =>
-        CampaignPlay.LosesWhenPlayed(number, player => player.PlayCarelessly());
+        CampaignPlay.LosesWhenPlayed(number, CampaignPlay.Careless);
 
     internal static TheoryData<int> Careless(Func<LevelRecipe, bool> which) =>
         CampaignPlay.Levels(r => CampaignPlayer.KeepsHairTheMachinesTake(r) && which(r));

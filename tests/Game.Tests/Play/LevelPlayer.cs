@@ -30,6 +30,9 @@ internal sealed class LevelPlayer
     /// <summary>False for a player who sweeps every view, however far the progress has got.</summary>
     public bool StopAtRequirement { get; init; } = true;
 
+    /// <summary>How many frames the player holds still over a strand that is not yet done before moving on.</summary>
+    public int FramesPerAim { get; init; } = 12;
+
     private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
 
     /// <summary>From the level scene's arrival to the shown finish button.</summary>
@@ -189,7 +192,7 @@ internal sealed class LevelPlayer
             foreach (var aim in AimsAt(target))
             {
                 host.PointerMove(aim);
-                for (int f = 0; f < 12 && pending(target.Strand); f++)
+                for (int f = 0; f < FramesPerAim && pending(target.Strand); f++)
                 {
                     host.Step();
                 }

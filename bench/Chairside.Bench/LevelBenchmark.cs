@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Chairside.Engine.Collision;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
@@ -50,7 +51,7 @@ internal static class LevelBenchmark
         using var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex,
             prepare: rt => GameContent.Register(rt.Resources, includeUnreleased: true));
         double buildMs = clock.Elapsed.TotalMilliseconds;
-        host.Runtime.Physics.NaiveContacts = naive;
+        host.Runtime.Physics.ContactSearch = naive ? ContactSearch.Rebuild : ContactSearch.Tree;
         // The customer arrives a second into the level; the frame it arrives in is the rest of the load.
         double slowest = 0;
         for (int i = 0; i < 600 && GameManager.instance?._currentObject == null; i++)

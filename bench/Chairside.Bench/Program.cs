@@ -12,8 +12,7 @@ public static class Program
             case "contacts":
                 return ContactsBenchmark.Run(rest);
             case "level":
-                LevelBenchmark.Run(args);
-                return 0;
+                return LevelBenchmark.Run(rest);
             case "draw":
                 return DrawBenchmark.Run(rest);
             default:

@@ -118,6 +118,7 @@ public sealed class Lifecycle
                 Disable(c);
             }
         }
+        obj.OnUiInputChanged();
         if (!active)
         {
             runtime.Ui.OnObjectDeactivated(obj);

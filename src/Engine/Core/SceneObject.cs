@@ -66,6 +66,18 @@ public sealed class SceneObject
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>Carries a <see cref="UI.RectTransform"/>: its changes can change the UI's layout.</summary>
+    internal bool IsUiElement { get; private set; }
+
+    /// <summary>Something about this object that the UI's layout reads has changed.</summary>
+    internal void OnUiInputChanged()
+    {
+        if (IsUiElement)
+        {
+            Runtime?.Ui.MarkStale();
+        }
+    }
+
     internal bool MarkedForDestroy { get; set; }
 
     internal IReadOnlyList<Component> Components => components;
@@ -138,6 +150,7 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        IsUiElement |= component is UI.RectTransform;
         RequireRuntime().Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -29,6 +29,7 @@ public sealed partial class UiSystem
             Visit(canvas.SceneObject, canvas.RectTransform, layout, new VisitContext(GroupState.Open, null, canvas.SortOrder));
         }
         fresh = true;
+        Layouts++;
     }
 
     private void Visit(SceneObject obj, RectTransform rect, in RectLayout layout, VisitContext context)

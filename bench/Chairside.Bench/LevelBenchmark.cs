@@ -47,6 +47,8 @@ internal static class LevelBenchmark
         Console.WriteLine($"level_warmup_rounds: {rounds}");
         Console.WriteLine($"level_cut_strands: {ours.Cut}");
         Console.WriteLine($"level_cuts_agree: {(agree ? "yes" : "NO")}");
+        Console.WriteLine($"level_ui_layouts: {ours.Layouts}");
+        Console.WriteLine($"level_ui_partial_layouts: {ours.PartialLayouts}");
         Console.WriteLine($"level_alloc_bytes_per_frame: {(double)ours.Allocated / frames:F1}");
         Console.WriteLine($"level_frame_ms_p50: {p50:F4}");
         Console.WriteLine($"level_frame_ms_p99: {Percentile(ours.Samples, 0.99):F4}");
@@ -61,7 +63,7 @@ internal static class LevelBenchmark
         return 0;
     }
 
-    private sealed record Result(List<double> Samples, long Allocated, int Strands, int Cut, double LoadMs, string Fingerprint);
+    private sealed record Result(List<double> Samples, long Allocated, int Strands, int Cut, int Layouts, int PartialLayouts, double LoadMs, string Fingerprint);
 
     /// <summary>The tree and the rebuilding baseline in two fresh levels, the stroke run in alternating blocks.</summary>
     private static (Result Ours, Result Naive) RunPair(int frames, bool phases)
@@ -69,16 +71,21 @@ internal static class LevelBenchmark
         using var ours = new LevelRig(ContactSearch.Tree);
         using var naive = new LevelRig(ContactSearch.Rebuild);
         var phaseTotals = new Dictionary<FramePhase, double>();
+        var phaseWatch = new Stopwatch();
+        FramePhase? last = null;
+        void EndPhase()
+        {
+            if (last.HasValue)
+            {
+                phaseTotals[last.Value] = phaseTotals.GetValueOrDefault(last.Value) + phaseWatch.Elapsed.TotalMilliseconds;
+            }
+            last = null;
+        }
         if (phases)
         {
-            var phaseWatch = Stopwatch.StartNew();
-            FramePhase? last = null;
             ours.Host.Runtime.PhaseObserver = p =>
             {
-                if (last.HasValue)
-                {
-                    phaseTotals[last.Value] = phaseTotals.GetValueOrDefault(last.Value) + phaseWatch.Elapsed.TotalMilliseconds;
-                }
+                EndPhase();
                 last = p;
                 phaseWatch.Restart();
             };
@@ -90,6 +97,8 @@ internal static class LevelBenchmark
             rig.Hold();
         }
         int before = ours.Removed;
+        int layoutsBefore = ours.Host.Runtime.Ui.Layouts;
+        int partialBefore = ours.Host.Runtime.Ui.PartialLayouts;
         var watch = new Stopwatch();
         for (int done = 0; done < frames; done += BlockFrames)
         {
@@ -105,6 +114,7 @@ internal static class LevelBenchmark
                     watch.Stop();
                     allocated[r] += GC.GetAllocatedBytesForCurrentThread() - bytes;
                     samples.Add(watch.Elapsed.TotalMilliseconds);
+                    EndPhase();
                 }
             }
         }
@@ -114,7 +124,9 @@ internal static class LevelBenchmark
         }
         ours.Host.Runtime.PhaseObserver = null;
         int cut = ours.Removed - before;
-        var results = rigs.Select((r, i) => new Result(r.Samples, allocated[i], r.Rig.Strands, cut, r.Rig.LoadMs, r.Rig.Fingerprint())).ToArray();
+        int layouts = ours.Host.Runtime.Ui.Layouts - layoutsBefore;
+        int partial = ours.Host.Runtime.Ui.PartialLayouts - partialBefore;
+        var results = rigs.Select((r, i) => new Result(r.Samples, allocated[i], r.Rig.Strands, cut, layouts, partial, r.Rig.LoadMs, r.Rig.Fingerprint())).ToArray();
         foreach (var (rig, _) in rigs)
         {
             rig.Release();

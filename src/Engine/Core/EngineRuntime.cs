@@ -116,7 +116,7 @@ public sealed partial class EngineRuntime : IDisposable
     internal void OnTransformChanged(Transform t)
     {
         Physics.OnTransformChanged(t);
-        t.SceneObject.OnUiInputChanged();
+        t.SceneObject.OnUiPlaceChanged();
     }
 
     public SceneObject? FindObject(string name)

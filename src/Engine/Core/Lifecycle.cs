@@ -118,7 +118,10 @@ public sealed class Lifecycle
                 Disable(c);
             }
         }
-        obj.OnUiInputChanged();
+        if (obj.IsUiElement)
+        {
+            runtime.Ui.MarkStale();
+        }
         if (!active)
         {
             runtime.Ui.OnObjectDeactivated(obj);

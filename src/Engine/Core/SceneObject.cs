@@ -66,15 +66,26 @@ public sealed class SceneObject
 
     internal bool IsDestroyed { get; set; }
 
-    /// <summary>Carries a <see cref="UI.RectTransform"/>: its changes can change the UI's layout.</summary>
-    internal bool IsUiElement { get; private set; }
+    /// <summary>The object's UI rectangle, if it is a UI element: its changes can change the UI's layout.</summary>
+    internal UI.RectTransform? UiRect { get; private set; }
 
-    /// <summary>Something about this object that the UI's layout reads has changed.</summary>
+    internal bool IsUiElement => UiRect != null;
+
+    /// <summary>Something about this object that the UI's layout reads has changed (hidden elements are not read).</summary>
     internal void OnUiInputChanged()
     {
-        if (IsUiElement)
+        if (UiRect != null && activeInHierarchy)
         {
             Runtime?.Ui.MarkStale();
+        }
+    }
+
+    /// <summary>Only the place of this element (and so of everything under it) has changed.</summary>
+    internal void OnUiPlaceChanged()
+    {
+        if (UiRect != null && activeInHierarchy)
+        {
+            Runtime?.Ui.MarkMoved(UiRect);
         }
     }
 
@@ -106,6 +117,7 @@ public sealed class SceneObject
         {
             SetSceneRecursive(Parent.Scene);
         }
+        OnUiInputChanged();
         RefreshActive();
     }
 
@@ -150,7 +162,7 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
-        IsUiElement |= component is UI.RectTransform;
+        UiRect ??= component as UI.RectTransform;
         RequireRuntime().Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -23,8 +23,19 @@ public sealed partial class UiSystem
     private int laidOutWidth = -1;
     private int laidOutHeight = -1;
 
-    /// <summary>How many times the layout has been rebuilt (for tests and figures).</summary>
+    // Elements whose place alone changed since the last layout, and where each was laid out then.
+    private readonly HashSet<RectTransform> moved = new();
+    private readonly List<RectTransform> movesToApply = new();
+    private readonly Dictionary<RectTransform, Placement> placements = new();
+    private bool rewriting;
+    private bool clipMet;
+    private int cursor;
+
+    /// <summary>How many times the whole layout has been rebuilt (for tests and figures).</summary>
     public int Layouts { get; private set; }
+
+    /// <summary>How many moved branches have been laid out again on their own.</summary>
+    public int PartialLayouts { get; private set; }
 
     internal UiSystem(EngineRuntime runtime)
     {
@@ -118,6 +129,14 @@ public sealed partial class UiSystem
 
     internal void MarkStale() => fresh = false;
 
+    internal void MarkMoved(RectTransform rect)
+    {
+        if (fresh)
+        {
+            moved.Add(rect);
+        }
+    }
+
     internal void OnCanvasesChanged() => fresh = false;
 
     internal void Register(Canvas canvas)
@@ -172,6 +191,10 @@ public sealed partial class UiSystem
         if (!fresh)
         {
             Rebuild();
+        }
+        else if (moved.Count > 0)
+        {
+            ApplyMoves();
         }
     }
 }

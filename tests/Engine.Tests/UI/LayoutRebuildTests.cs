@@ -31,7 +31,7 @@ public sealed class LayoutRebuildTests : IDisposable
     [Fact]
     public void Frames_in_which_only_the_3d_world_changes_do_no_layout_work()
     {
-        int before = scene.Ui.Layouts;
+        int before = scene.Ui.Layouts + scene.Ui.PartialLayouts;
         for (int i = 0; i < 10; i++)
         {
             prop.Transform.LocalPosition = new Vector3(i, 0, 0);
@@ -39,7 +39,7 @@ public sealed class LayoutRebuildTests : IDisposable
             scene.Host.Step();
         }
 
-        Assert.Equal(before, scene.Ui.Layouts);
+        Assert.Equal(before, scene.Ui.Layouts + scene.Ui.PartialLayouts);
     }
 
     public static TheoryData<string> Changes => new()
@@ -47,7 +47,7 @@ public sealed class LayoutRebuildTests : IDisposable
         "anchored position", "size", "pivot", "anchors", "offsets", "scale", "rotation", "transform moved",
         "parent moved", "reparented", "deactivated", "parent deactivated", "activated", "image disabled",
         "image added", "colour", "group alpha", "group off", "button not interactable", "pressed",
-        "canvas sort order", "screen size", "destroyed",
+        "canvas sort order", "screen size", "destroyed", "parent and child moved", "scrolled out of view",
     };
 
     [Theory]
@@ -55,14 +55,14 @@ public sealed class LayoutRebuildTests : IDisposable
     public void A_change_of_any_kind_lays_out_again_and_shows_as_a_fresh_layout_would(string change)
     {
         var drawnBefore = Picture();
-        int before = scene.Ui.Layouts;
+        int before = scene.Ui.Layouts + scene.Ui.PartialLayouts;
 
         Apply(change);
         // A destroyed object goes at the end of the frame, after that frame's drawing.
         scene.Host.StepFrames(2);
         var drawn = Picture();
 
-        Assert.True(scene.Ui.Layouts > before, $"{change}: not laid out again");
+        Assert.True(scene.Ui.Layouts + scene.Ui.PartialLayouts > before, $"{change}: not laid out again");
         if (change != "screen size")
         {
             // The canvas keeps its reference size whatever the screen's; only the fit changes.
@@ -108,6 +108,19 @@ public sealed class LayoutRebuildTests : IDisposable
                     break;
                 }
             case "screen size": scene.Host.Input.ScreenWidth = 540; break;
+            case "parent and child moved":
+                rect.AnchoredPosition += new Vector2(3f, 3f);
+                panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+                break;
+            case "scrolled out of view":
+                {
+                    // A box moved out of its scroll view's window is no longer drawn at all.
+                    var view = scene.Box("view", 600f, 100f, 300f, 300f).AddComponent<ScrollView>();
+                    var inside = scene.Box("inside", 10f, 10f, 50f, 50f, view.SceneObject);
+                    scene.Host.Step();
+                    inside.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(1000f, 10f);
+                    break;
+                }
             case "destroyed": SceneObject.Destroy(child); break;
             default: throw new ArgumentException(change);
         }

@@ -140,7 +140,8 @@ public sealed class SceneObject
         }
         activeInHierarchy = now;
         Runtime?.Lifecycle.OnActiveChanged(this, now);
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        foreach (var child in children.Items)
         {
             child.SceneObject.RefreshActive();
         }

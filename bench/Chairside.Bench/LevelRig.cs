@@ -23,6 +23,9 @@ internal sealed class LevelRig : IDisposable
 {
     private readonly List<CorrectHair> hair;
     private Vector2 centre;
+    private int nextToCut;
+    private int removedAtLastCut;
+    private readonly Queue<SceneObject> cutLog = new();
 
     public LevelRig(ContactSearch search = ContactSearch.Tree, int screenWidth = 1080, int screenHeight = 1920)
     {
@@ -84,6 +87,39 @@ internal sealed class LevelRig : IDisposable
     {
         float t = frame / 60f;
         Host.PointerMove(centre + new Vector2(MathF.Sin(t * 5f) * 380f, 150f + MathF.Sin(t * 0.7f) * 350f) * Scale);
+    }
+
+    /// <summary>
+    /// Before a frame: the blade cuts strands, in hair order, until <paramref name="count"/> have gone since the
+    /// last call (those the sweep itself cut count too); and the strands cut <paramref name="regrowAfter"/> calls
+    /// ago grow back, so that the head keeps about the same amount of hair to draw however long it runs.
+    /// </summary>
+    /// <returns>The strands cut: by the sweep in the last frame, and now.</returns>
+    public int CutUpTo(int count, int regrowAfter)
+    {
+        Host.Runtime.MakeCurrent();
+        var cutter = Game._currentTrimmer!.GetComponentInChildren<TrimmerCutter>()!;
+        int swept = Removed - removedAtLastCut;
+        int want = count - swept;
+        int cut = swept;
+        for (int tries = 0; want > 0 && tries < hair.Count; tries++)
+        {
+            nextToCut = (nextToCut + 1) % hair.Count;
+            var strand = hair[nextToCut].SceneObject;
+            if (strand.ActiveSelf && strand.Tag != HairTags.Hair1 && strand.Tag != HairTags.Beard1)
+            {
+                cutter.CutHairLayer(strand);
+                cutLog.Enqueue(strand);
+                want--;
+                cut++;
+            }
+        }
+        while (cutLog.Count > count * regrowAfter)
+        {
+            cutLog.Dequeue().SetActive(true);
+        }
+        removedAtLastCut = Removed;
+        return cut;
     }
 
     public void Release()

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Chairside.Engine.Desktop;
 using Chairside.Engine.Desktop.Quality;
+using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Scenes;
 using Chairside.Game.Content;
 using Chairside.Game.Scenes;
+using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Shell;
 using Chairside.RendererDemo;
 
@@ -11,22 +13,31 @@ namespace Chairside.App;
 
 public static class Program
 {
+    public const int ExitOk = 0;
+    public const int ExitUsage = 2;
+
     private const string Usage =
-        "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH --frames N] [--frames N] [--width W --height H]";
+        "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH.png --frames N] [--frames N] [--width W --height H]\n" +
+        "  CHAIRSIDE_LOG=debug also prints the developer log; CHAIRSIDE_FPS_LOG=1 the frame rate.";
 
     public static int Main(string[] args)
     {
         // "--demo" opens the renderer's demo scenes (tools/RendererDemo) instead of the game.
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            Console.WriteLine("Chairside, a barber-shop game.");
+            Console.WriteLine(Usage);
+            return ExitOk;
+        }
         bool demo = args.Contains("--demo");
         args = args.Where(a => a != "--demo").ToArray();
         var scenes = demo ? DemoScenes.Create() : BuildScenes();
         if (!TryParse(args, scenes.Count, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
-            return 2;
+            return ExitUsage;
         }
-        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation }).Run();
+        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation, BarColor = Theme.Palette.Background }).Run();
     }
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>
@@ -46,19 +57,22 @@ public static class Program
         for (int i = 0; i < args.Length; i++)
         {
             string flag = args[i];
-            if (flag is "--help" or "-h")
+            if (!flag.StartsWith("--", StringComparison.Ordinal))
             {
-                error = "Chairside, a barber-shop game.";
+                error = $"Chairside takes options only, not '{flag}'.\n{Usage}";
                 return false;
             }
             if (i + 1 >= args.Length)
             {
-                error = $"{flag} needs a value.";
+                error = $"{flag} needs a value.\n{Usage}";
                 return false;
             }
             string value = args[++i];
             switch (flag)
             {
+                case "--screenshot" when ScreenCapture.Check(value) is { } problem:
+                    error = $"--screenshot: {problem}.";
+                    return false;
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
                     break;
@@ -78,7 +92,7 @@ public static class Program
                     options = options with { Height = h };
                     break;
                 default:
-                    error = $"Unknown option or bad value: {flag} {value}";
+                    error = $"Unknown option or bad value: {flag} {value}\n{Usage}";
                     return false;
             }
         }

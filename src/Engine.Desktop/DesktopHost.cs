@@ -23,14 +23,25 @@ public sealed class DesktopHost
 {
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
+    public const int ExitStoreInUse = 4;
+    public const int ExitScreenshotFailed = 5;
 
     /// <summary>Medium: full resolution without multisampling, until the game or the player picks a level.</summary>
     public const int DefaultQualityLevel = 1;
+
+    /// <summary>
+    /// The longest window side: X takes sides up to 32767, but the drivers here crash drawing into a window far past
+    /// 16384 (llvmpipe's largest picture), and few screens come near 8192.
+    /// </summary>
+    public const int MaxWindowSide = 8192;
 
     private const string QualityFileName = "quality.txt";
     private const string ScreenshotFolderName = "screenshots";
 
     private volatile bool closeRequested;
+
+    // Where Raylib's own F12 copies land (see OpenWindowWithCapturesIn).
+    private string captureFolder = "";
 
     private readonly SceneList scenes;
     private readonly DesktopHostOptions options;
@@ -53,50 +64,73 @@ public sealed class DesktopHost
         // Ctrl+C and a polite kill close the window like its close button, so that everything shuts down in order.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
-        var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
-        Directory.CreateDirectory(dataFolder);
-        var qualityFile = Path.Combine(dataFolder, QualityFileName);
-        int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
-        var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (quality.MsaaActive)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-        Raylib.SetConfigFlags(flags);
-        OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
-            return ExitNoDisplay;
-        }
+        Log.SinkLevel = Environment.GetEnvironmentVariable("CHAIRSIDE_LOG") == "debug" ? LogLevel.Debug : LogLevel.Info;
+        Log.Sink = Console.WriteLine;
         try
         {
-            return RunWindow(dataFolder, quality);
+            var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
+            Console.WriteLine($"Chairside: progress and screenshots in '{dataFolder}'.");
+            bool dataFolderMade = TryCreateFolder(dataFolder);
+            SqliteKeyValueStore store;
+            try
+            {
+                store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
+            }
+            catch (StoreInUseException e)
+            {
+                Console.Error.WriteLine($"Chairside is already running: {e.Message}");
+                return ExitStoreInUse;
+            }
+            using (store)
+            {
+                var qualityFile = Path.Combine(dataFolder, QualityFileName);
+                int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
+                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+                if (quality.MsaaActive)
+                {
+                    flags |= ConfigFlags.Msaa4xHint;
+                }
+                Raylib.SetConfigFlags(flags);
+                OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
+                if (!Raylib.IsWindowReady())
+                {
+                    Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
+                    return ExitNoDisplay;
+                }
+                try
+                {
+                    // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
+                    return RunWindow(dataFolder, dataFolderMade && store.IsDurable, quality, store);
+                }
+                finally
+                {
+                    Raylib.CloseWindow();
+                }
+            }
         }
         finally
         {
-            Raylib.CloseWindow();
+            Log.Sink = null;
         }
     }
 
-    private int RunWindow(string dataFolder, DesktopQuality quality)
+    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, SqliteKeyValueStore store)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
-        Log.Sink = Console.WriteLine;
+        FitWindowToScreen();
         var fonts = FontSet.Load();
-        var renderer = new RaylibRenderer();
+        var renderer = new RaylibRenderer { BarColor = options.BarColor.ToRaylib() };
         var audio = RaylibAudioOutput.TryOpen();
         var ui = new UiDrawer(fonts);
         EngineRuntime? runtime = null;
         DesktopServices? services = null;
         try
         {
-            services = DesktopServices.Create(dataFolder, quality);
+            services = DesktopServices.Create(dataFolder, quality, reportFileFailures: dataFolderUsable);
             var platform = services.Services;
-            var store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
             var input = new MouseInput();
             runtime = new EngineRuntime(scenes, input, store, platform);
             runtime.Rendering.Backend = renderer;
@@ -119,7 +153,6 @@ public sealed class DesktopHost
         {
             // The store closes with the runtime; GPU objects go before the window does.
             runtime?.Dispose();
-            Log.Sink = null;
             ui.Dispose();
             renderer.Dispose();
             fonts.Dispose();
@@ -141,6 +174,7 @@ public sealed class DesktopHost
             double frameStart = Raylib.GetTime();
             int target = fpsLog == "uncapped" ? 0 : runtime.Time.TargetFrameRate;
             input.NextFrame();
+            KeepWindowWithinLimits();
             // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
@@ -155,9 +189,14 @@ public sealed class DesktopHost
             frame++;
             if (options.ScreenshotPath != null && frame >= options.Frames)
             {
-                var saved = ScreenCapture.Save(options.ScreenshotPath);
+                bool saved = ScreenCapture.TrySave(options.ScreenshotPath, out var path, out var problem);
                 Raylib.EndDrawing();
-                Console.WriteLine($"Screenshot saved: {saved}");
+                if (!saved)
+                {
+                    Console.Error.WriteLine($"Screenshot: {problem}");
+                    return ExitScreenshotFailed;
+                }
+                Console.WriteLine($"Screenshot saved: {path}");
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
@@ -184,16 +223,17 @@ public sealed class DesktopHost
     /// Raylib saves a screenshot by itself on F12, after the buffers have swapped (so not always of the frame just
     /// drawn) and into the working folder it found when the window opened. The window therefore opens while the
     /// screenshots folder is the working folder (the old one is restored at once), and Raylib's copies there are
-    /// replaced by a capture of the finished frame, named after the moment it was taken.
+    /// replaced by a capture of the finished frame, named after the moment it was taken. Where the screenshots folder
+    /// cannot be made, Raylib's copies go to a temporary folder, and F12 says why it saved nothing.
     /// </summary>
     private void OpenWindowWithCapturesIn(string screenshotFolder)
     {
-        Directory.CreateDirectory(screenshotFolder);
+        captureFolder = TryCreateFolder(screenshotFolder) ? screenshotFolder : TemporaryCaptureFolder();
         var previous = Environment.CurrentDirectory;
-        Environment.CurrentDirectory = screenshotFolder;
+        Environment.CurrentDirectory = captureFolder;
         try
         {
-            Raylib.InitWindow(options.Width, options.Height, options.Title);
+            Raylib.InitWindow(Math.Clamp(options.Width, 1, MaxWindowSide), Math.Clamp(options.Height, 1, MaxWindowSide), options.Title);
         }
         finally
         {
@@ -201,23 +241,81 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>A window asked for larger than the screen opens as large as the screen.</summary>
+    private static void FitWindowToScreen()
+    {
+        Raylib.SetWindowMaxSize(MaxWindowSide, MaxWindowSide);
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenW = Raylib.GetMonitorWidth(monitor);
+        int screenH = Raylib.GetMonitorHeight(monitor);
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        if (screenW > 0 && screenH > 0 && (w > screenW || h > screenH))
+        {
+            Raylib.SetWindowSize(Math.Min(w, screenW), Math.Min(h, screenH));
+        }
+    }
+
+    // Without a window manager nothing holds a window to its largest size, so the loop does, before anything is drawn.
+    private static void KeepWindowWithinLimits()
+    {
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        if (w > MaxWindowSide || h > MaxWindowSide)
+        {
+            Raylib.SetWindowSize(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide));
+        }
+    }
+
+    private static string TemporaryCaptureFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"chairside-{Environment.ProcessId}");
+        return TryCreateFolder(folder) ? folder : Environment.CurrentDirectory;
+    }
+
+    private static bool TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Ends the frame; on F12 the frame is saved into the screenshots folder first.</summary>
-    private static void EndDrawingWithScreenshotKey(bool screenshotKey, string screenshotFolder)
+    private void EndDrawingWithScreenshotKey(bool screenshotKey, string screenshotFolder)
     {
         if (screenshotKey)
         {
-            var saved = ScreenCapture.Save(ScreenCapture.NextPath(screenshotFolder, DateTime.Now));
-            Log.Info($"Screenshot saved: {saved}");
-            RemoveRaylibCaptures(screenshotFolder);
+            if (ScreenCapture.TrySave(ScreenCapture.NextPath(screenshotFolder, DateTime.Now), out var saved, out var problem))
+            {
+                Log.Info($"Screenshot saved: {saved}");
+            }
+            else
+            {
+                Log.Warning($"Screenshot: {problem}");
+            }
+            RemoveRaylibCaptures(captureFolder);
         }
         Raylib.EndDrawing();
     }
 
-    private static void RemoveRaylibCaptures(string screenshotFolder)
+    private static void RemoveRaylibCaptures(string folder)
     {
-        foreach (var file in Directory.GetFiles(screenshotFolder, "screenshot???.png"))
+        try
         {
-            File.Delete(file);
+            foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
+            {
+                File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Raylib's copies stay; the game goes on.
         }
     }
 }

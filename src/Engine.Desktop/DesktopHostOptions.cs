@@ -9,6 +9,9 @@ public sealed record DesktopHostOptions
 
     public string Title { get; init; } = "Chairside";
 
+    /// <summary>Colour of the bars beside the game's portrait column when the window is wider (or taller) than the game.</summary>
+    public Chairside.Engine.Core.Color BarColor { get; init; } = Chairside.Engine.Core.Color.Black;
+
     public int StartScene { get; init; }
 
     /// <summary>With <see cref="Frames"/>: save the window after that many frames as a PNG, then exit.</summary>

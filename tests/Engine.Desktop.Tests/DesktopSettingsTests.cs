@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.App;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Quality;
+using Chairside.Engine.Desktop.Window;
 using Chairside.TestSupport;
 using Xunit;
 
@@ -16,7 +17,7 @@ public sealed class DesktopSettingsTests
     [InlineData(270f, 300f, 960, 270f, 660f)]
     public void Mouse_position_is_counted_from_the_bottom_left(float x, float y, int height, float expectedX, float expectedY)
     {
-        Assert.Equal(new Vector2(expectedX, expectedY), MouseInput.FlipY(new Vector2(x, y), height));
+        Assert.Equal(new Vector2(expectedX, expectedY), GameColumn.Of(540, height).ToEngine(new Vector2(x, y)));
     }
 
     [Theory]

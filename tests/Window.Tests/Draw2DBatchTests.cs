@@ -37,72 +37,68 @@ public sealed class Draw2DBatchTests
         var noDisplay = AppProcess.NoDisplayReason();
         Skip.If(noDisplay != null, "No display for the batch test (" + noDisplay + ")");
         var broken = new List<string>();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Side, Side, "batch test");
-        try
+        HiddenGlWindow.Open();
+        var red = Solid(Red);
+        var green = Solid(Green);
+        var grey = Solid(new Color(90, 90, 90, 255));
+        var target = Raylib.LoadRenderTexture(Side, Side);
+        var speck = new List<Vector2> { new(0, 0), new(1, 0), new(0, 1) };
+        // One draw call more each time, so that the three draws under test meet rlgl's draw-call limit at every phase.
+        for (int earlier = 0; earlier < 260; earlier++)
         {
-            var red = Solid(Red);
-            var green = Solid(Green);
-            var grey = Solid(new Color(90, 90, 90, 255));
-            var target = Raylib.LoadRenderTexture(Side, Side);
-            var speck = new List<Vector2> { new(0, 0), new(1, 0), new(0, 1) };
-            // One draw call more each time, so that the three draws under test meet rlgl's draw-call limit at every phase.
-            for (int earlier = 0; earlier < 260; earlier++)
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.DisableBackfaceCulling();
+            for (int i = 0; i < earlier; i++)
             {
-                Raylib.BeginTextureMode(target);
-                Raylib.ClearBackground(Color.Black);
-                Rlgl.DisableBackfaceCulling();
-                for (int i = 0; i < earlier; i++)
+                if (i % 2 == 0)
                 {
-                    if (i % 2 == 0)
-                    {
-                        Draw2D.FillFan(speck, Color.White);
-                    }
-                    else
-                    {
-                        Draw2D.FillFanTextured(speck, grey, 1, 1, Vector2.Zero, Color.White);
-                    }
+                    Draw2D.FillFan(speck, Color.White);
                 }
-                switch (before)
+                else
                 {
-                    case Before.PlainTriangles:
-                        Draw2D.FillFan(speck, Color.White);
-                        break;
-                    case Before.TexturedTriangles:
-                        Draw2D.FillFanTextured(speck, grey, 1, 1, Vector2.Zero, Color.White);
-                        break;
-                    case Before.TexturedQuad:
-                        Raylib.DrawTexturePro(grey, new Rectangle(0, 0, 4, 4), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
-                        break;
+                    Draw2D.FillFanTextured(speck, grey, 1, 1, Vector2.Zero, Color.White);
                 }
-                Draw2D.FillFanTextured(Box(0, 0, Half, Side), red, Half, Side, Vector2.Zero, Color.White);
-                Draw2D.FillFan(Box(Half, 0, Side, Half), Blue);
-                Raylib.DrawTexturePro(green, new Rectangle(0, 0, 4, 4), new Rectangle(Half, Half, Half, Half), Vector2.Zero, 0f, Color.White);
-                Raylib.EndTextureMode();
-
-                var image = Raylib.LoadImageFromTexture(target.Texture);
-                Raylib.ImageFlipVertical(ref image);
-                foreach (var (name, x0, y0, x1, y1, color) in new[]
-                {
-                    ("picture", 0, 0, Half, Side, Red),
-                    ("shape", Half, 0, Side, Half, Blue),
-                    ("quad", Half, Half, Side, Side, Green),
-                })
-                {
-                    int wrong = CountOther(image, x0, y0, x1, y1, color);
-                    if (wrong > 0)
-                    {
-                        broken.Add($"{earlier} draws before: {wrong} pixels of the {name} wrong");
-                    }
-                }
-                Raylib.UnloadImage(image);
             }
+            switch (before)
+            {
+                case Before.PlainTriangles:
+                    Draw2D.FillFan(speck, Color.White);
+                    break;
+                case Before.TexturedTriangles:
+                    Draw2D.FillFanTextured(speck, grey, 1, 1, Vector2.Zero, Color.White);
+                    break;
+                case Before.TexturedQuad:
+                    Raylib.DrawTexturePro(grey, new Rectangle(0, 0, 4, 4), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
+                    break;
+            }
+            Draw2D.FillFanTextured(Box(0, 0, Half, Side), red, Half, Side, Vector2.Zero, Color.White);
+            Draw2D.FillFan(Box(Half, 0, Side, Half), Blue);
+            Raylib.DrawTexturePro(green, new Rectangle(0, 0, 4, 4), new Rectangle(Half, Half, Half, Half), Vector2.Zero, 0f, Color.White);
+            Raylib.EndTextureMode();
+
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            foreach (var (name, x0, y0, x1, y1, color) in new[]
+            {
+                ("picture", 0, 0, Half, Side, Red),
+                ("shape", Half, 0, Side, Half, Blue),
+                ("quad", Half, Half, Side, Side, Green),
+            })
+            {
+                int wrong = CountOther(image, x0, y0, x1, y1, color);
+                if (wrong > 0)
+                {
+                    broken.Add($"{earlier} draws before: {wrong} pixels of the {name} wrong");
+                }
+            }
+            Raylib.UnloadImage(image);
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(red);
+        Raylib.UnloadTexture(green);
+        Raylib.UnloadTexture(grey);
 
         Assert.True(broken.Count == 0, string.Join("; ", broken.Take(8)) + $" ({broken.Count} in all)");
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Storage;
 
 namespace Chairside.Window.Tests;
@@ -7,19 +8,21 @@ namespace Chairside.Window.Tests;
 /// <summary>
 /// The game's window driven like a player drives it: real mouse presses, drags and key presses through the X server
 /// (xdotool), and the game's own screenshots (F12). Positions are given in the 1080 × 1920 canvas units of the game's
-/// screens (origin bottom-left) and mapped onto the 540 × 960 window.
+/// screens (origin bottom-left) and mapped onto the game's column of the window (540 × 960 unless told otherwise).
 /// </summary>
 internal sealed class GameWindow
 {
     private readonly Process game;
     private readonly string window;
     private readonly string shots;
+    private readonly CanvasMapping map;
 
-    public GameWindow(Process game, string window, string dataFolder)
+    public GameWindow(Process game, string window, string dataFolder, int width = 540, int height = 960)
     {
         this.game = game;
         this.window = window;
         shots = Path.Combine(dataFolder, "chairside", "screenshots");
+        map = CanvasMapping.For(width, height);
     }
 
     /// <summary>Makes the data folder a returning player's: the age gate was answered on an earlier start.</summary>
@@ -29,8 +32,14 @@ internal sealed class GameWindow
         store.SetString("MoreThan13", "true");
     }
 
-    public static (int X, int Y) ToWindow(float canvasX, float canvasY) =>
-        ((int)MathF.Round(canvasX * 0.5f), (int)MathF.Round((1920f - canvasY) * 0.5f));
+    public (int X, int Y) ToWindow(float canvasX, float canvasY)
+    {
+        var pixel = map.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));
+        return ((int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y));
+    }
+
+    /// <summary>A click at a window pixel (origin top-left), wherever it falls.</summary>
+    public void ClickPixel(int x, int y) => Xdotool.Click(window, x, y);
 
     public void Tap(float canvasX, float canvasY)
     {
@@ -78,14 +87,17 @@ internal sealed class GameWindow
     }
 
     /// <summary>Presses at the first point, moves through the others (pausing at each) and releases at the last.</summary>
-    public void Drag(IReadOnlyList<(float X, float Y)> path, double secondsPerPoint, double holdFirst = 0)
+    public void Drag(IReadOnlyList<(float X, float Y)> path, double secondsPerPoint, double holdFirst = 0) =>
+        DragPixels(path.Select(p => ToWindow(p.X, p.Y)).ToList(), secondsPerPoint, holdFirst);
+
+    /// <summary>A drag through window pixels (origin top-left), wherever they fall.</summary>
+    public void DragPixels(IReadOnlyList<(int X, int Y)> path, double secondsPerPoint, double holdFirst = 0)
     {
         var args = new List<string> { "windowfocus", "--sync", window };
-        var (x0, y0) = ToWindow(path[0].X, path[0].Y);
+        var (x0, y0) = path[0];
         args.AddRange(new[] { "mousemove", "--sync", "--window", window, Text(x0), Text(y0), "sleep", "0.3", "mousedown", "1", "sleep", Text(holdFirst) });
-        foreach (var (cx, cy) in path.Skip(1))
+        foreach (var (x, y) in path.Skip(1))
         {
-            var (x, y) = ToWindow(cx, cy);
             args.AddRange(new[] { "mousemove", "--window", window, Text(x), Text(y), "sleep", Text(secondsPerPoint) });
         }
         args.AddRange(new[] { "mouseup", "1" });

@@ -60,29 +60,20 @@ public sealed class IconPainterTests
 
     private static (Raylib_cs.Color Covered, Raylib_cs.Color Clear) Paint(IconDrawing drawing, (int X, int Y) covered, (int X, int Y) clear)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "icon painter test");
-        try
-        {
-            var target = Raylib.LoadRenderTexture(100, 100);
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            Rlgl.DisableBackfaceCulling();
-            IconPainter.Draw(drawing, 100, 100, Ink);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            var result = (Raylib.GetImageColor(image, covered.X, covered.Y), Raylib.GetImageColor(image, clear.X, clear.Y));
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
-            return result;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        HiddenGlWindow.Open();
+        var target = Raylib.LoadRenderTexture(100, 100);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        IconPainter.Draw(drawing, 100, 100, Ink);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var result = (Raylib.GetImageColor(image, covered.X, covered.Y), Raylib.GetImageColor(image, clear.X, clear.Y));
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return result;
     }
 
     private static void AssertClose(Raylib_cs.Color expected, Raylib_cs.Color actual, string kind) =>

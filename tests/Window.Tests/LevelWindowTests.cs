@@ -17,30 +17,42 @@ public sealed class LevelWindowTests
         this.output = output;
     }
 
-    [SkippableFact]
-    public void A_player_clicks_into_the_first_level_and_cuts_hair_with_the_trimmer()
+    /// <summary>Starts the game for a returning player (the age gate answered on an earlier start) and plays it through the window.</summary>
+    private static void PlayInTheWindow(Action<GameWindow> play)
     {
         var noDisplay = AppProcess.NoDisplayReason();
         Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
         Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
-
-        string menu, target, before, cut;
         using var game = AppProcess.Start(data.Path, null);
         try
         {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            play(new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path));
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
+        }
+    }
+
+    [SkippableFact]
+    public void A_player_clicks_into_the_first_level_and_cuts_hair_with_the_trimmer()
+    {
+        Picture? menu = null, target = null, before = null, cut = null;
+        PlayInTheWindow(window =>
+        {
             window.Wait(3);
-            menu = window.Screenshot();
+            menu = Picture.Load(window.Screenshot());
             window.OpenFirstLevel();
-            target = window.Screenshot();
+            target = Picture.Load(window.Screenshot());
             window.StartCutting();
             window.Tap(128, 86);               // the trimmer's machine button
             window.Wait(0.6);
             window.Tap(306, 302);              // guard 3, the head the first level offers
             window.Wait(0.8);
-            before = window.Screenshot();
+            before = Picture.Load(window.Screenshot());
             // Take the trimmer at its rest point, hold it over the head to warm it up, then sweep the scalp.
             var sweep = new List<(float, float)> { (850, 500), (700, 1150), (620, 1300) };
             for (int row = 0; row < 4; row++)
@@ -51,19 +63,13 @@ public sealed class LevelWindowTests
             }
             window.Drag(sweep, secondsPerPoint: 0.45, holdFirst: 0.3);
             window.Wait(0.8);
-            cut = window.Screenshot();
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
+            cut = Picture.Load(window.Screenshot());
+        });
 
-        var menuPicture = Picture.Load(menu);
-        Assert.True(menuPicture.DistinctColors() > 50, "the menu is blank");
-        var beforePicture = Picture.Load(before);
-        var cutPicture = Picture.Load(cut);
-        Assert.True(Picture.Load(target).DistinctColors() > 1000, "the target look shows no customer");
+        Assert.True(menu!.DistinctColors() > 50, "the menu is blank");
+        var beforePicture = before!;
+        var cutPicture = cut!;
+        Assert.True(target!.DistinctColors() > 1000, "the target look shows no customer");
         // The progress card (top right) shows another number once hair has been cut.
         double progressChange = beforePicture.Difference(cutPicture, 800, 1360, 1040, 1620);
         // The scalp changes as layers go.
@@ -74,5 +80,38 @@ public sealed class LevelWindowTests
         Assert.True(progressChange > 0.01, $"the progress card did not change ({progressChange:P2} of its pixels)");
         Assert.True(scalpChange > 0.03, $"the scalp did not change ({scalpChange:P2} of its pixels)");
         Assert.True(backdropChange < 0.01, $"the view itself moved ({backdropChange:P2} of the backdrop changed)");
+    }
+
+    [SkippableFact]
+    public void While_cutting_a_corner_card_shows_the_target_look_from_the_angle_the_preview_was_turned_to()
+    {
+        Picture? front = null, turned = null;
+        PlayInTheWindow(window =>
+        {
+            window.Wait(3);
+            window.OpenFirstLevel();
+            window.StartCutting();
+            front = Picture.Load(window.Screenshot());
+            window.Tap(980, 1720);             // the eye: the target look again
+            window.Wait(0.8);
+            window.Drag(new List<(float, float)> { (250, 1100), (450, 1100), (650, 1100), (850, 1100), (1000, 1100) }, secondsPerPoint: 0.3);
+            window.Wait(0.5);
+            window.StartCutting();
+            turned = Picture.Load(window.Screenshot());
+        });
+
+        var frontPicture = front!;
+        var turnedPicture = turned!;
+        // The picture in the card under the sand clock: the customer's face fills its middle. Were the card blank or
+        // missing, its region would not follow the turned preview while the cutting view stays as it was.
+        static bool Skin(int r, int g, int b) => r > 190 && r > g && g > b && r - b > 35 && r - b < 110;
+        double face = frontPicture.ShareIn(Skin, 90, 1000, 180, 1140);
+        double cardChange = frontPicture.Difference(turnedPicture, 40, 960, 228, 1184);
+        // The view the player cuts in is the same before and after the turned preview.
+        double faceChange = frontPicture.Difference(turnedPicture, 300, 800, 800, 1300);
+        output.WriteLine($"face in the card {face:P1}, card change {cardChange:P1}, face change {faceChange:P1}");
+        Assert.True(face > 0.3, $"the card's picture shows no face ({face:P1} of its middle)");
+        Assert.True(cardChange > 0.1, $"the card did not follow the turned preview ({cardChange:P1} of it changed)");
+        Assert.True(faceChange < 0.02, $"the cutting view did not come back after the preview ({faceChange:P1} changed)");
     }
 }

@@ -41,22 +41,13 @@ public sealed class RenderToTextureTests
             camera.TargetTexture = texture;
         });
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "render texture test");
-        try
-        {
-            using var renderer = new RaylibRenderer();
-            using var runtime = new EngineRuntime(scenes, new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
-            runtime.Rendering.Backend = renderer;
-            runtime.Scenes.LoadNow(0);
+        HiddenGlWindow.Open();
+        using var renderer = new RaylibRenderer();
+        using var runtime = new EngineRuntime(scenes, new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
+        runtime.Rendering.Backend = renderer;
+        runtime.Scenes.LoadNow(0);
 
-            camera!.Render();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        camera!.Render();
 
         Assert.Equal(Color.Red, Rounded(texture.GetPixel(2, 2)));
         Assert.Equal(Color.Red, Rounded(texture.GetPixel(29, 2)));

@@ -31,6 +31,10 @@ internal static class Xdotool
         Run(TimeSpan.FromSeconds(20), "windowfocus", "--sync", window, "mousemove", "--window", window, Text(x), Text(y),
             "sleep", "0.2", "mousedown", "1", "sleep", Text(seconds), "mouseup", "1");
 
+    /// <summary>Sets the window's size the way a window manager would, whatever hints the window gave.</summary>
+    public static void Resize(string window, int width, int height) =>
+        Run(TimeSpan.FromSeconds(20), "windowsize", window, Text(width), Text(height));
+
     private static string Text(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     private static string Text(double v) => v.ToString(CultureInfo.InvariantCulture);

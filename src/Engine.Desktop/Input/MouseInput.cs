@@ -1,4 +1,4 @@
-using System.Numerics;
+using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Input;
 using Raylib_cs;
 
@@ -6,13 +6,15 @@ namespace Chairside.Engine.Desktop.Input;
 
 /// <summary>
 /// The mouse as the game's one pointer: left button = primary, right = secondary, the wheel, Esc as "back".
-/// Positions are window pixels with the origin at the bottom-left, as the engine counts them.
+/// The engine's screen is the game's column of the window (<see cref="GameColumn"/>): positions are pixels of the
+/// column with the origin at its bottom-left, as the engine counts them; presses in the bars reach nothing.
 /// </summary>
 public sealed class MouseInput : IInputSource
 {
     /// <summary>Dots per inch when the monitor does not report a believable physical size.</summary>
     public const float FallbackDpi = 96f;
 
+    private readonly BarPresses bars = new();
     private float dpi;
     private int dpiMonitor = -1;
 
@@ -21,22 +23,19 @@ public sealed class MouseInput : IInputSource
 
     public InputFrame Read()
     {
-        int w = Math.Max(1, Raylib.GetScreenWidth());
-        int h = Math.Max(1, Raylib.GetScreenHeight());
+        var column = GameColumn.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var mouse = Raylib.GetMousePosition();
+        var (primary, secondary, wheel) = bars.Filter(column.Contains(mouse), Pump.Left.Down, Pump.Right.Down, Pump.Wheel);
         return new InputFrame(
-            PointerPosition: FlipY(mouse, h),
-            PrimaryHeld: Pump.Left.Down,
-            SecondaryHeld: Pump.Right.Down,
-            ScrollWheel: Pump.Wheel,
+            PointerPosition: column.ToEngine(mouse),
+            PrimaryHeld: primary,
+            SecondaryHeld: secondary,
+            ScrollWheel: wheel,
             BackPressed: Pump.Pressed(KeyboardKey.Escape),
-            ScreenWidth: w,
-            ScreenHeight: h,
+            ScreenWidth: column.Width,
+            ScreenHeight: column.Height,
             Dpi: MonitorDpi());
     }
-
-    /// <summary>Window pixels (origin top-left, y down) to the engine's (origin bottom-left, y up).</summary>
-    public static Vector2 FlipY(Vector2 windowPixel, int screenHeight) => new(windowPixel.X, screenHeight - windowPixel.Y);
 
     /// <summary>Pixels per inch from a monitor's width in pixels and millimetres, or the fallback when implausible.</summary>
     public static float DpiFrom(int widthPixels, int widthMillimetres)

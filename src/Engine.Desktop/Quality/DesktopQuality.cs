@@ -64,7 +64,7 @@ public sealed class DesktopQuality : IQualitySettings
                 return level;
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
         return fallback;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Window;
 using Chairside.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Chairside.Engine.Rendering.Camera;
@@ -8,8 +9,9 @@ using EngineRenderTexture = Chairside.Engine.Rendering.RenderTexture;
 namespace Chairside.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's render world with Raylib: every screen camera by depth, small meshes merged by
-/// <see cref="StrandBatcher"/>, the rest one draw call each, then the 2D overlay (UI) in screen pixels.
+/// Draws the engine's render world with Raylib into the game's column of the window: the screen camera, small
+/// meshes merged by <see cref="StrandBatcher"/>, the rest one draw call each, then the 2D overlay (UI) in screen
+/// pixels, then the bars beside the column.
 /// Must be created after the window is open and disposed before it closes.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
@@ -19,7 +21,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshCache meshes = new();
     private readonly StrandBatcher batcher = new(useGpu: true);
     private readonly List<DrawItem> items = new();
-    private readonly List<EngineCamera> screenCameras = new();
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private RenderTexture2D scaledTarget;
     private bool hasScaledTarget;
@@ -38,6 +39,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Drawn over the 3D view in screen pixels (UI canvases, overlays): runtime, width, height.</summary>
     public Action<EngineRuntime, int, int>? DrawOverlay { get; set; }
+
+    /// <summary>Fills the window beside the game's column (see <see cref="GameColumn"/>), drawn over anything that strays there.</summary>
+    public Raylib_cs.Color BarColor { get; set; } = Raylib_cs.Color.Black;
 
     /// <summary>Shifts the 3D view on screen by a few pixels (the desktop's stand-in for a vibration).</summary>
     public Vector2 ViewOffset { get; set; }
@@ -62,49 +66,74 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int screenH = Raylib.GetScreenHeight();
         int renderW = Math.Max(1, Raylib.GetRenderWidth());
         int renderH = Math.Max(1, Raylib.GetRenderHeight());
-        screenCameras.Clear();
-        foreach (var cam in runtime.Rendering.Cameras)
-        {
-            if (cam.TargetTexture == null && cam.IsActiveAndEnabled)
-            {
-                screenCameras.Add(cam);
-            }
-        }
-        screenCameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        var clear = screenCameras.Count > 0 ? GpuMeshes.ToRaylib(screenCameras[0].ClearColor) : Raylib_cs.Color.Black;
+        var column = GameColumn.Of(screenW, screenH);
+        // A high-density window has more device pixels than window pixels.
+        float pixelScale = (float)renderW / Math.Max(1, screenW);
+        int viewX = (int)MathF.Round(column.X * pixelScale);
+        int viewW = Math.Max(1, (int)MathF.Round(column.Width * pixelScale));
+        int viewH = Math.Max(1, (int)MathF.Round(column.Height * pixelScale));
+        // GL counts viewports from the bottom of the window.
+        int viewY = renderH - (int)MathF.Round(column.Y * pixelScale) - viewH;
+        var camera = ScreenCamera(runtime.Rendering.Cameras);
+        var clear = camera != null ? GpuMeshes.ToRaylib(camera.ClearColor) : Raylib_cs.Color.Black;
         float scale = Math.Clamp(RenderScale, 0.25f, 1f);
-        if (screenCameras.Count > 0 && scale < 0.999f)
+        Raylib.ClearBackground(clear);
+        if (camera != null && scale < 0.999f)
         {
-            int w = Math.Max(1, (int)(renderW * scale));
-            int h = Math.Max(1, (int)(renderH * scale));
+            int w = Math.Max(1, (int)(viewW * scale));
+            int h = Math.Max(1, (int)(viewH * scale));
             var target = ScaledTarget(w, h);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(clear);
-            DrawCameras(runtime, w, h);
+            DrawScene(runtime, camera, w, h);
             Raylib.EndTextureMode();
-            Raylib.ClearBackground(clear);
             // Render textures are stored bottom-up: a negative source height turns them the right way.
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(ViewOffset.X, -ViewOffset.Y, screenW, screenH),
-                Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h),
+                new Rectangle(column.X + ViewOffset.X, column.Y - ViewOffset.Y, column.Width, column.Height), Vector2.Zero, 0f,
+                Raylib_cs.Color.White);
         }
-        else
+        else if (camera != null)
         {
-            Raylib.ClearBackground(clear);
-            bool shifted = ViewOffset != Vector2.Zero;
-            if (shifted)
-            {
-                float pixelScale = (float)renderW / Math.Max(1, screenW);
-                Rlgl.Viewport((int)(ViewOffset.X * pixelScale), (int)(ViewOffset.Y * pixelScale), renderW, renderH);
-            }
-            DrawCameras(runtime, renderW, renderH);
-            if (shifted)
-            {
-                Rlgl.Viewport(0, 0, renderW, renderH);
-            }
+            Rlgl.Viewport(viewX + (int)(ViewOffset.X * pixelScale), viewY + (int)(ViewOffset.Y * pixelScale), viewW, viewH);
+            DrawScene(runtime, camera, viewW, viewH);
+            Rlgl.Viewport(0, 0, renderW, renderH);
         }
         DrawOverlay?.Invoke(runtime, screenW, screenH);
+        DrawBars(column, screenW, screenH);
         meshes.EndFrame();
         Textures.EndFrame();
+    }
+
+    /// <summary>
+    /// The camera the screen shows: the deepest active one that draws to the screen. Each screen camera clears the
+    /// view with its own colour, so one drawn over another would hide it wholly; those beneath are not drawn at all
+    /// (under software OpenGL a hidden view would still cost its full price, and through a shared depth buffer the
+    /// near parts of a view beneath would poke through the one above).
+    /// </summary>
+    internal static EngineCamera? ScreenCamera(IEnumerable<EngineCamera> cameras)
+    {
+        EngineCamera? top = null;
+        foreach (var cam in cameras)
+        {
+            if (cam.TargetTexture == null && cam.IsActiveAndEnabled && (top == null || cam.Depth >= top.Depth))
+            {
+                top = cam;
+            }
+        }
+        return top;
+    }
+
+    private void DrawBars(GameColumn column, int screenW, int screenH)
+    {
+        var (before, after) = column.Bars(screenW, screenH);
+        foreach (var bar in new[] { before, after })
+        {
+            if (bar.Width > 0 && bar.Height > 0)
+            {
+                Raylib.DrawRectangleRec(bar, BarColor);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void RenderToTexture(EngineRuntime runtime, EngineCamera camera)
@@ -190,14 +219,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             hasScaledTarget = true;
         }
         return scaledTarget;
-    }
-
-    private void DrawCameras(EngineRuntime runtime, int w, int h)
-    {
-        foreach (var cam in screenCameras)
-        {
-            DrawScene(runtime, cam, w, h);
-        }
     }
 
     private void DrawScene(EngineRuntime runtime, EngineCamera camera, int w, int h)

@@ -6,29 +6,69 @@ namespace Chairside.Engine.Desktop.Screenshots;
 /// <summary>Saves what the window shows as a PNG at an absolute path (Raylib's own capture writes to the working folder).</summary>
 public static class ScreenCapture
 {
-    /// <summary>Saves the frame drawn so far; call after drawing and before the buffers swap.</summary>
-    public static string Save(string path)
+    /// <summary>Why a screenshot cannot go to <paramref name="path"/> whatever the disk says, or null when it may.</summary>
+    public static string? Check(string? path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        if (string.IsNullOrWhiteSpace(path))
         {
-            Directory.CreateDirectory(folder);
+            return "no file was named for it";
+        }
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"'{path}' does not end in .png, and a screenshot is a PNG picture";
+        }
+        if (Directory.Exists(path))
+        {
+            return $"'{path}' is a folder";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Saves the frame drawn so far; call after drawing and before the buffers swap. False, with the reason in one
+    /// line, when the picture could not be written.
+    /// </summary>
+    public static bool TrySave(string path, out string saved, out string problem)
+    {
+        saved = "";
+        problem = Check(path) ?? "";
+        if (problem.Length > 0)
+        {
+            return false;
+        }
+        try
+        {
+            saved = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(saved);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = $"cannot write '{path}': {e.Message.TrimEnd('.')}";
+            return false;
         }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        bool written;
+        // Raylib would add a line of its own about the failure; ours says it once, with the path.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
-            if (!Raylib.ExportImage(image, full))
-            {
-                throw new IOException($"The screenshot could not be written to {full}.");
-            }
+            written = Raylib.ExportImage(image, saved);
         }
         finally
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.UnloadImage(image);
         }
-        return full;
+        if (!written)
+        {
+            problem = $"cannot write '{saved}'";
+        }
+        return written;
     }
 
     /// <summary>A fresh file name in <paramref name="folder"/> for a screenshot taken at <paramref name="when"/>.</summary>

@@ -18,11 +18,12 @@ public sealed class DesktopServices
     private EngineRuntime? runtime;
     private bool monitorRead;
 
-    private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder)
+    private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder,
+        bool reportFileFailures)
     {
         DataFolder = dataFolder;
         Ads = new SimulatedAdNetwork(adSettings);
-        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName));
+        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName)) { ReportsFailure = reportFileFailures };
         Links = new DesktopLinkOpener();
         Haptics = new DesktopHaptics();
         Device = DesktopDeviceFacts.Read();
@@ -42,9 +43,13 @@ public sealed class DesktopServices
         };
     }
 
-    /// <summary>Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.</summary>
-    public static DesktopServices Create(string dataFolder, IQualitySettings quality) =>
-        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder());
+    /// <summary>
+    /// Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.
+    /// Without <paramref name="reportFileFailures"/> a file that cannot be written there goes unmentioned: the host has
+    /// said already that the folder is out of reach.
+    /// </summary>
+    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true) =>
+        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures);
 
     public string DataFolder { get; }
 

@@ -32,6 +32,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public string FilePath { get; }
 
+    /// <summary>Whether a line that cannot be written is reported (once); the events are dropped either way.</summary>
+    public bool ReportsFailure { get; init; } = true;
+
     public bool IsStarted => started;
 
     /// <summary>Starts the client; only the first call writes a line.</summary>
@@ -96,7 +99,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Sending never fails as far as the game is concerned; say so once and carry on.
-            if (!failed)
+            if (!failed && ReportsFailure)
             {
                 failed = true;
                 Core.Log.Warning($"Analytics: cannot write {FilePath}: {e.Message}");

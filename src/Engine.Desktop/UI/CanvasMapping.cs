@@ -1,11 +1,14 @@
 using System.Numerics;
+using Chairside.Engine.Desktop.Window;
+using Chairside.Engine.UI;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.UI;
 
 /// <summary>
-/// How the 1080 × 1920 canvas (origin bottom-left, y up) sits in the window: scaled uniformly to fit and
-/// centred, with bars where the window's aspect differs. Screen pixels have their origin top-left, y down.
+/// How the 1080 × 1920 canvas (origin bottom-left, y up) sits in the window: fitted into the game's column
+/// (<see cref="GameColumn"/>) the way the engine fits it into its screen, so drawing and hit-testing agree.
+/// Screen pixels have their origin top-left, y down.
 /// </summary>
 public readonly record struct CanvasMapping(float Scale, Vector2 Offset, int ScreenWidth, int ScreenHeight)
 {
@@ -14,12 +17,10 @@ public readonly record struct CanvasMapping(float Scale, Vector2 Offset, int Scr
 
     public static CanvasMapping For(int screenWidth, int screenHeight)
     {
-        float scale = MathF.Min(screenWidth / CanvasWidth, screenHeight / CanvasHeight);
-        if (scale <= 0f || float.IsNaN(scale))
-        {
-            scale = 1e-4f;
-        }
-        var offset = new Vector2((screenWidth - CanvasWidth * scale) * 0.5f, (screenHeight - CanvasHeight * scale) * 0.5f);
+        var column = GameColumn.Of(screenWidth, screenHeight);
+        float scale = UiSystem.FitCanvas(column.Width, column.Height, out var inside);
+        // The engine's offset counts from the column's bottom; its two margins are equal, so it serves from the top too.
+        var offset = new Vector2(column.X + inside.X, column.Y + inside.Y);
         return new CanvasMapping(scale, offset, screenWidth, screenHeight);
     }
 

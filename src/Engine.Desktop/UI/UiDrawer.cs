@@ -9,8 +9,8 @@ using Image = Chairside.Engine.UI.Image;
 namespace Chairside.Engine.Desktop.UI;
 
 /// <summary>
-/// Draws every canvas of the UI over the 3D view: the reference canvas scaled uniformly into the window
-/// (bars where the aspects differ), element by element in the UI's draw order, with scroll views clipped.
+/// Draws every canvas of the UI over the 3D view: the reference canvas scaled uniformly into the game's column
+/// of the window, element by element in the UI's draw order, with scroll views clipped.
 /// </summary>
 public sealed class UiDrawer : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed class UiDrawer : IDisposable
 
     public void Draw(EngineRuntime rt, int screenWidth, int screenHeight)
     {
-        var map = Mapping(screenWidth, screenHeight);
+        var map = CanvasMapping.For(screenWidth, screenHeight);
         ElementsDrawn = 0;
         PrepareIcons(rt, map);
         Rlgl.DrawRenderBatchActive();
@@ -110,14 +110,6 @@ public sealed class UiDrawer : IDisposable
                 icons.Prepare(drawing, MathF.Min(quad.Width, quad.Height));
             }
         }
-    }
-
-    /// <summary>The same fit the UI uses for the pointer, so drawing and hit-testing agree.</summary>
-    internal static CanvasMapping Mapping(int screenWidth, int screenHeight)
-    {
-        float scale = UiSystem.FitCanvas(screenWidth, screenHeight, out var offset);
-        // The UI's offset counts from the bottom; the bars are equal, so it serves from the top as well.
-        return new CanvasMapping(scale, offset, screenWidth, screenHeight);
     }
 
     private void DrawImage(Image image, in UiDrawItem item, ElementQuad quad, CanvasMapping map)

@@ -47,25 +47,12 @@ public sealed partial class HeadlessHost
     /// <summary>Opens a named drop-down by a tap, brings the entry into view with the wheel and taps it.</summary>
     public void ChooseDropdown(string name, int value)
     {
-        var obj = Find(name);
-        var dropdown = obj.GetComponent<Dropdown>() ?? throw new InvalidOperationException($"'{name}' has no drop-down.");
-        RequireActive(obj, "Drop-down");
+        var dropdown = DropdownNamed(name);
         if (value < 0 || value >= dropdown.Options.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(value), $"Drop-down '{name}' has {dropdown.Options.Count} options; {value} is not one.");
         }
-        if (!dropdown.IsInteractable)
-        {
-            throw new InvalidOperationException($"Drop-down '{name}' is not interactable.");
-        }
-        if (!dropdown.IsOpen)
-        {
-            TapElement(obj);
-        }
-        if (!dropdown.IsOpen)
-        {
-            throw new InvalidOperationException($"Drop-down '{name}' did not open.");
-        }
+        OpenDropdown(name);
         var row = dropdown.ListItems[value];
         BringIntoView(dropdown, row);
         TapElement(row);
@@ -74,6 +61,28 @@ public sealed partial class HeadlessHost
             throw new InvalidOperationException($"Drop-down '{name}' shows {dropdown.Value} after choosing {value}.");
         }
     }
+
+    /// <summary>Opens a named drop-down by a tap, unless it is open already. Throws, saying why, if it does not open.</summary>
+    public void OpenDropdown(string name)
+    {
+        var dropdown = DropdownNamed(name);
+        RequireActive(dropdown.SceneObject, "Drop-down");
+        if (!dropdown.IsInteractable)
+        {
+            throw new InvalidOperationException($"Drop-down '{name}' is not interactable.");
+        }
+        if (!dropdown.IsOpen)
+        {
+            TapElement(dropdown.SceneObject);
+        }
+        if (!dropdown.IsOpen)
+        {
+            throw new InvalidOperationException($"Drop-down '{name}' did not open.");
+        }
+    }
+
+    private Dropdown DropdownNamed(string name) =>
+        Find(name).GetComponent<Dropdown>() ?? throw new InvalidOperationException($"'{name}' has no drop-down.");
 
     private void BringIntoView(Dropdown dropdown, SceneObject row)
     {

@@ -15,6 +15,7 @@ public sealed class InputState
     private InputFrame previous;
     private InputFrame frame;
     private bool first = true;
+    private bool backTaken;
 
     internal InputState(IInputSource source)
     {
@@ -42,7 +43,7 @@ public sealed class InputState
 
     public bool SecondaryUp => !frame.SecondaryHeld && previous.SecondaryHeld;
 
-    public bool BackPressed => frame.BackPressed && !IsCovered;
+    public bool BackPressed => frame.BackPressed && !IsCovered && !backTaken;
 
     /// <summary>
     /// Says when a screen of the platform (an ad, a share sheet) covers the game. Its UI takes the presses as any
@@ -67,8 +68,12 @@ public sealed class InputState
         _ => 0f,
     };
 
+    /// <summary>This frame's back press has been answered (an open list closed): nothing else sees it.</summary>
+    internal void TakeBack() => backTaken = true;
+
     internal void ReadFrame(float unscaledDelta)
     {
+        backTaken = false;
         previous = frame;
         frame = source.Read();
         if (first)

@@ -6,9 +6,11 @@ namespace Chairside.Engine.UI;
 /// <summary>
 /// A drop-down list. Its caption label (by default the first label below it) shows the chosen option. A click
 /// opens the option list: UI elements made on the spot on a canvas of their own, drawn above everything, with a
-/// full-screen catcher behind it that closes the list on a click elsewhere. The list's objects are named after
-/// the drop-down ("Month List", "Month Options", "Month Item 3", ...). Picking an entry sets
-/// <see cref="Value"/>, raises <see cref="OnValueChanged"/> if it changed, and closes the list.
+/// full-screen catcher behind it that closes the list on a click elsewhere (or on the back key). The list opens
+/// below the drop-down, or above it when only that side has room, inside <see cref="ListArea"/>; a frame and a
+/// shadow set it off from what lies beneath. The list's objects are named after the drop-down ("Month List",
+/// "Month Options", "Month Item 3", ...). Picking an entry sets <see cref="Value"/>, raises
+/// <see cref="OnValueChanged"/> if it changed, and closes the list.
 /// </summary>
 public sealed class Dropdown : Component, ITintSource
 {
@@ -77,6 +79,29 @@ public sealed class Dropdown : Component, ITintSource
 
     public Color ItemTextColor { get; set; } = new(0.12f, 0.13f, 0.2f);
 
+    /// <summary>The frame round the open list, drawn outside its rows.</summary>
+    public Color ListBorderColor { get; set; } = new(0.55f, 0.58f, 0.68f);
+
+    /// <summary>Width of the frame in canvas units; 0 draws none.</summary>
+    public float ListBorderWidth { get; set; } = 4f;
+
+    public float ListCornerRadius { get; set; } = 12f;
+
+    /// <summary>The shadow under the open list; clear draws none.</summary>
+    public Color ListShadowColor { get; set; } = new(0f, 0f, 0f, 0.3f);
+
+    /// <summary>How far the shadow falls below the list, in canvas units.</summary>
+    public float ListShadowOffset { get; set; } = 14f;
+
+    /// <summary>The open list stays inside this element's rectangle; null means the whole canvas.</summary>
+    public RectTransform? ListArea { get; set; }
+
+    /// <summary>
+    /// The option the open list shows in its middle while the first option (a prompt such as "Year") is chosen, so
+    /// that a long list opens near a likely answer; 0 shows the list from its top.
+    /// </summary>
+    public int OpenNear { get; set; }
+
     public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>The rows of the open list, one per option, in order (empty while closed).</summary>
@@ -125,7 +150,7 @@ public sealed class Dropdown : Component, ITintSource
         }
     }
 
-    /// <summary>Shows the option list under the drop-down (above it when there is no room below).</summary>
+    /// <summary>Shows the option list under the drop-down (above it when only that side has room).</summary>
     public void Open()
     {
         if (IsOpen || !IsActiveAndEnabled || !IsInteractable)
@@ -134,9 +159,11 @@ public sealed class Dropdown : Component, ITintSource
         }
         var bounds = RectTransform.Corners.Bounds;
         float rowHeight = ItemHeight > 0f ? ItemHeight : MathF.Max(bounds.Height, 40f);
-        int rows = Math.Clamp(Options.Count, 1, Math.Max(1, MaxVisibleItems));
+        var area = ListArea != null ? ListArea.Corners.Bounds : new UiRect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        var (below, rows) = Placement(bounds, area, rowHeight);
         float listHeight = rows * rowHeight;
-        bool below = bounds.Y - listHeight >= 0f || bounds.YMax + listHeight > Canvas.ReferenceHeight;
+        float border = MathF.Max(0f, ListBorderWidth);
+        float x = Math.Clamp(bounds.X, area.X + border, MathF.Max(area.X + border, area.XMax - border - bounds.Width));
 
         listRoot = new SceneObject($"{Name} List");
         listRoot.AddComponent<Canvas>().SortOrder = ListSortOrder;
@@ -146,13 +173,19 @@ public sealed class Dropdown : Component, ITintSource
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<Button>().OnClick.AddListener(Close);
 
+        var list = below ? new UiRect(x, bounds.Y - listHeight, bounds.Width, listHeight) : new UiRect(x, bounds.YMax, bounds.Width, listHeight);
+        var frame = new UiRect(list.X - border, list.Y - border, list.Width + 2f * border, list.Height + 2f * border);
+        if (ListShadowColor.A > 0f)
+        {
+            Backing($"{Name} Shadow", frame with { Y = frame.Y - ListShadowOffset }, ListShadowColor);
+        }
+        if (border > 0f)
+        {
+            Backing($"{Name} Frame", frame, ListBorderColor);
+        }
+
         var panel = new SceneObject($"{Name} Options", listRoot);
-        var panelRect = RectTransform.Of(panel);
-        panelRect.AnchorMin = Vector2.Zero;
-        panelRect.AnchorMax = Vector2.Zero;
-        panelRect.Pivot = below ? new Vector2(0f, 1f) : Vector2.Zero;
-        panelRect.SizeDelta = new Vector2(bounds.Width, listHeight);
-        panelRect.AnchoredPosition = below ? new Vector2(bounds.X, bounds.Y) : new Vector2(bounds.X, bounds.YMax);
+        PlaceOnCanvas(panel, list);
         panel.AddComponent<Image>().Color = ListColor;
         listView = panel.AddComponent<ScrollView>();
 
@@ -170,10 +203,46 @@ public sealed class Dropdown : Component, ITintSource
         {
             listItems.Add(MakeRow(content, i, rowHeight, fontSize));
         }
-        // Start with the chosen entry at the top of the view, as far as the list reaches.
+        // The chosen entry at the top of the view; with nothing chosen yet, the likely answer in its middle.
+        int first = value == 0 && OpenNear > 0 ? OpenNear - rows / 2 : value;
         float reach = MathF.Max(0f, Options.Count * rowHeight - listHeight);
-        contentRect.AnchoredPosition = new Vector2(0f, Math.Clamp(value * rowHeight, 0f, reach));
+        contentRect.AnchoredPosition = new Vector2(0f, Math.Clamp(first * rowHeight, 0f, reach));
+        SceneObject.Runtime?.Ui.ListOpened(this);
         SceneObject.Runtime?.Ui.MarkStale();
+    }
+
+    /// <summary>
+    /// Below when the whole list fits there, else above when it fits there, else on the roomier side with as many rows
+    /// as fit.
+    /// </summary>
+    private (bool Below, int Rows) Placement(UiRect field, UiRect area, float rowHeight)
+    {
+        int rows = Math.Clamp(Options.Count, 1, Math.Max(1, MaxVisibleItems));
+        float frame = 2f * MathF.Max(0f, ListBorderWidth);
+        float roomBelow = field.Y - area.Y - frame;
+        float roomAbove = area.YMax - field.YMax - frame;
+        if (rows * rowHeight <= roomBelow)
+        {
+            return (true, rows);
+        }
+        if (rows * rowHeight <= roomAbove)
+        {
+            return (false, rows);
+        }
+        bool below = roomBelow >= roomAbove;
+        int fit = (int)MathF.Floor(MathF.Max(roomBelow, roomAbove) / rowHeight);
+        return (below, Math.Clamp(fit, 1, rows));
+    }
+
+    private void Backing(string name, UiRect rect, Color color)
+    {
+        var o = new SceneObject(name, listRoot);
+        PlaceOnCanvas(o, rect);
+        var image = o.AddComponent<Image>();
+        image.Shape = ImageShape.RoundedRectangle;
+        image.CornerRadius = ListCornerRadius;
+        image.Color = color;
+        image.RaycastTarget = false;
     }
 
     /// <summary>Closes the option list, if open, without changing the value.</summary>
@@ -183,6 +252,7 @@ public sealed class Dropdown : Component, ITintSource
         listRoot = null;
         listView = null;
         listItems.Clear();
+        SceneObject.Runtime?.Ui.ListClosed(this);
         if (SceneObject.Alive(root))
         {
             root!.SetActive(false);
@@ -227,6 +297,16 @@ public sealed class Dropdown : Component, ITintSource
     }
 
     protected override void OnDestroy() => Close();
+
+    private static void PlaceOnCanvas(SceneObject o, UiRect rect)
+    {
+        var r = RectTransform.Of(o);
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.Zero;
+        r.Pivot = Vector2.Zero;
+        r.SizeDelta = new Vector2(rect.Width, rect.Height);
+        r.AnchoredPosition = rect.Min;
+    }
 
     private SceneObject MakeRow(SceneObject content, int index, float rowHeight, float fontSize)
     {

@@ -12,6 +12,7 @@ public sealed partial class UiSystem
 
     private static readonly ConcurrentDictionary<Type, bool> PointerHookCache = new();
 
+    private readonly List<Dropdown> openLists = new();
     private Press? press;
 
     /// <summary>The element the held pointer went down on, while it may still click or get its pointer-up.</summary>
@@ -24,6 +25,13 @@ public sealed partial class UiSystem
     internal void ProcessPointer()
     {
         var input = runtime.Input;
+        if (openLists.Count > 0 && input.BackPressed)
+        {
+            // The back key closes the open list, and only that: nothing else hears it this frame.
+            input.TakeBack();
+            openLists[^1].Close();
+            fresh = false;
+        }
         float wheel = input.GetAxis("Mouse ScrollWheel");
         if (press == null && !input.PrimaryDown && wheel == 0f)
         {
@@ -56,6 +64,14 @@ public sealed partial class UiSystem
             }
         }
     }
+
+    internal void ListOpened(Dropdown dropdown)
+    {
+        openLists.Remove(dropdown);
+        openLists.Add(dropdown);
+    }
+
+    internal void ListClosed(Dropdown dropdown) => openLists.Remove(dropdown);
 
     private void BeginPress(Vector2 pixel, Vector2 point)
     {

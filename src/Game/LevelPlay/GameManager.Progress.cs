@@ -132,7 +132,7 @@ public sealed partial class GameManager
         float accuracy = currentprogress / 100f;
         if (!rewardGiven)
         {
-            currentDoller += reward;
+            currentDoller = SavedCounters.AddMoney(currentDoller, reward);
             Prefs.SetInt(SaveKeys.Doller, currentDoller);
             rewardGiven = true;
         }
@@ -154,7 +154,7 @@ public sealed partial class GameManager
             return;
         }
         Analytics.Event(AnalyticsEvents.LevelDataFinish, AnalyticsEvents.LevelParameter(currentLevel));
-        currentLevel += 1;
+        currentLevel = SavedCounters.StepLevel(currentLevel, 1);
         Prefs.SetInt(SaveKeys.Level, currentLevel);
         Prefs.SetInt(SaveKeys.LevelCompleted, currentLevel);
         levelChanged = true;
@@ -167,7 +167,7 @@ public sealed partial class GameManager
     /// <summary>Not guarded: every granted double-reward ad pays the reward once more.</summary>
     public void reward2X()
     {
-        currentDoller += reward;
+        currentDoller = SavedCounters.AddMoney(currentDoller, reward);
         Prefs.SetInt(SaveKeys.Doller, currentDoller);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class GameManager
         PlayClick();
         if (!levelChanged)
         {
-            currentLevel += 1;
+            currentLevel = SavedCounters.StepLevel(currentLevel, 1);
             Prefs.SetInt(SaveKeys.LevelCompleted, currentLevel);
             Prefs.SetInt(SaveKeys.Level, currentLevel);
             levelChanged = true;
@@ -224,7 +224,7 @@ public sealed partial class GameManager
         PlayClick();
         if (levelChanged)
         {
-            Prefs.SetInt(SaveKeys.Level, Prefs.GetInt(SaveKeys.Level) - 1);
+            Prefs.SetInt(SaveKeys.Level, SavedCounters.StepLevel(SavedCounters.ReadLevel(), -1));
             levelChanged = false;
         }
         ReloadLevelScene();

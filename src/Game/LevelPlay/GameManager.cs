@@ -2,6 +2,7 @@ using System.Collections;
 using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
+using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
@@ -94,12 +95,14 @@ public sealed partial class GameManager : Component
         }
         SetLevel();
         InitMachines();
-        currentDoller = Prefs.GetInt(SaveKeys.Doller);
+        currentDoller = SavedCounters.ReadMoney();
         RewardedOffers.ShowBanner();
     }
 
     protected override void OnDestroy()
     {
+        // A pause ends with the session: Esc between Home and the next scene must not freeze the scenes after it.
+        Time.TimeScale = 1f;
         if (Alive(_clock))
         {
             UnsubscribeFromClock(_clock!);
@@ -110,7 +113,7 @@ public sealed partial class GameManager : Component
     {
         if (Prefs.HasKey(SaveKeys.Level))
         {
-            currentLevel = Prefs.GetInt(SaveKeys.Level);
+            currentLevel = SavedCounters.ReadLevel();
         }
         else
         {
@@ -145,8 +148,9 @@ public sealed partial class GameManager : Component
         SetText(expectedProgressText, Engine.Maths.MathX.FormatNumber(level.requiredPercentage));
         _levelTimer = level.levelTimer;
         reward = level.reward;
-        previewUI?.SetActive(true);
+        // The look first, then the screen: the preview takes its picture of the target as it opens.
         ShowTargetLookAtStart();
+        previewUI?.SetActive(true);
         if (level.enableNoseTrimmer && noseTrimmerButton != null)
         {
             noseTrimmerButton.Interactable = true;
@@ -163,11 +167,14 @@ public sealed partial class GameManager : Component
     private void ShowTargetLookAtStart()
     {
         var character = CurrentCharacter();
-        if (character == null || character.isColorlevel || character.isTransParentlevel)
+        if (character == null)
         {
             return;
         }
-        ShowPlainPreview(character);
+        if (!character.isColorlevel && !character.isTransParentlevel)
+        {
+            ShowPlainPreview(character);
+        }
         previewCAm?.SetActive(true);
     }
 

@@ -15,7 +15,7 @@ public sealed class LevelTitleLabel : Component
     {
         if (label != null)
         {
-            label.Text = "Level " + (Prefs.GetInt(SaveKeys.Level) + 1).ToString(CultureInfo.InvariantCulture);
+            label.Text = "Level " + (SavedCounters.ReadLevel() + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

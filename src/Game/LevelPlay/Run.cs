@@ -31,9 +31,9 @@ public sealed class Run : Component
         clock.onAllRoundsCompleted -= OnAllRoundsCompleted;
     }
 
-    private void OnRoundStart(int round) => Log.Info("Round Start " + round);
+    private void OnRoundStart(int round) => Log.Debug("Round Start " + round);
 
-    private void OnRoundEnd(int round) => Log.Info("Round End " + round);
+    private void OnRoundEnd(int round) => Log.Debug("Round End " + round);
 
-    private void OnAllRoundsCompleted() => Log.Info("......Time is over...........");
+    private void OnAllRoundsCompleted() => Log.Debug("......Time is over...........");
 }

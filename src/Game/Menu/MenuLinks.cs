@@ -21,7 +21,7 @@ public sealed class MenuLinks : Component
         }
         if (moneyText != null)
         {
-            moneyText.Text = Prefs.GetInt(SaveKeys.Doller).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            moneyText.Text = SavedCounters.ReadMoney().ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

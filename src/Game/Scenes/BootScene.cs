@@ -23,6 +23,13 @@ public static class BootScene
         "November", "December",
     };
 
+    /// <summary>The year list opens around the birth year of a player this old, a common answer.</summary>
+    private const int LikelyAge = 28;
+
+    private const float GateCardHeight = 1000f;
+    private const float DoneY = 130f;
+    private const float DoneHeight = 160f;
+
     public static void Build(EngineRuntime runtime)
     {
         var splash = UiKit.Canvas("Splash Canvas");
@@ -53,7 +60,7 @@ public static class BootScene
         bgImage.Color = Palette.Background;
         bgImage.RaycastTarget = true;
 
-        var card = UiKit.Card(panel, "Age Gate", height: 1000f, badge: Icons.Star, badgeColor: Palette.Gold, title: "When were you born?",
+        var card = UiKit.Card(panel, "Age Gate", height: GateCardHeight, badge: Icons.Star, badgeColor: Palette.Gold, title: "When were you born?",
             titleWidth: 840f);
         UiKit.Text(card, "Age Gate Hint", "We ask once, so the game can show the right ads.", new(Anchor.Top, y: -260f, w: 840f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted));
@@ -68,15 +75,21 @@ public static class BootScene
         {
             years.Add(y.ToString(CultureInfo.InvariantCulture));
         }
-        ads.monthDropdown = DropdownField(card, "Month Dropdown", Months.ToList(), new(Anchor.Top, y: -400f, w: 760f, h: DropdownHeight));
-        ads.dateDropdown = DropdownField(card, "Day Dropdown", days, new(Anchor.Top, x: -200f, y: -560f, w: 360f, h: DropdownHeight));
-        ads.yearDropdown = DropdownField(card, "Year Dropdown", years, new(Anchor.Top, x: 200f, y: -560f, w: 360f, h: DropdownHeight));
+        // Open lists keep to the screen above the done button, so it always shows.
+        var listAreaRect = RectTransform.Of(new SceneObject("Age Gate List Area", panel));
+        listAreaRect.Stretch(left: Metrics.Space, right: Metrics.Space, top: Metrics.Space,
+            bottom: (Canvas.ReferenceHeight - GateCardHeight) / 2f + DoneY + DoneHeight / 2f + Metrics.Space);
+
+        ads.monthDropdown = DropdownField(card, "Month Dropdown", Months.ToList(), new(Anchor.Top, y: -400f, w: 760f, h: DropdownHeight), listAreaRect);
+        ads.dateDropdown = DropdownField(card, "Day Dropdown", days, new(Anchor.Top, x: -200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect);
+        ads.yearDropdown = DropdownField(card, "Year Dropdown", years, new(Anchor.Top, x: 200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect);
+        ads.yearDropdown.OpenNear = 1 + LikelyAge;
         foreach (var list in new[] { ads.monthDropdown, ads.dateDropdown, ads.yearDropdown })
         {
             list.OnValueChanged.AddListener(_ => ads.OnValueChange());
         }
 
-        var done = UiKit.Button(card, "Age Done Button", "Done", Palette.Primary, new(Anchor.Bottom, y: 130f, w: 600f, h: 160f),
+        var done = UiKit.Button(card, "Age Done Button", "Done", Palette.Primary, new(Anchor.Bottom, y: DoneY, w: 600f, h: DoneHeight),
             ads.SetCoppa, icon: Icons.Check);
         done.Interactable = false;
         ads.ageDoneButton = done;
@@ -84,8 +97,9 @@ public static class BootScene
     }
 
     private const float DropdownHeight = 130f;
+    private const float ListRowHeight = 110f;
 
-    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Spot at)
+    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Spot at, RectTransform listArea)
     {
         var field = UiKit.Panel(parent, name, Palette.SurfaceAlt, at);
         field.RaycastTarget = true;
@@ -96,6 +110,14 @@ public static class BootScene
         dropdown.Options = options;
         dropdown.Value = 0;
         dropdown.CaptionLabel = caption;
+        dropdown.ListArea = listArea;
+        dropdown.ItemHeight = ListRowHeight;
+        dropdown.ListColor = Palette.Surface;
+        dropdown.ItemColor = Palette.Surface;
+        dropdown.SelectedItemColor = Palette.SurfaceAlt;
+        dropdown.ItemTextColor = Palette.Ink;
+        dropdown.ListBorderColor = Palette.InkMuted;
+        dropdown.ListShadowColor = Palette.Ink.WithAlpha(0.45f);
         return dropdown;
     }
 }

@@ -77,14 +77,47 @@ public sealed class AdManager : Component, IRewardedOffers
         LevelLoader.instance?.LoadScene(GameScene.MainMenu.Name);
     }
 
-    /// <summary>The done button can be pressed once a month, a day and a year are all chosen.</summary>
+    /// <summary>
+    /// The day list keeps to the days of the chosen month (a day past its end becomes its last); the done button can
+    /// be pressed once a month, a day and a year are all chosen.
+    /// </summary>
     public void OnValueChange()
     {
+        FitDaysToMonth();
         if (ageDoneButton == null)
         {
             return;
         }
         ageDoneButton.Interactable = Chosen(monthDropdown) && Chosen(dateDropdown) && Chosen(yearDropdown);
+    }
+
+    /// <summary>Days of a month of the birth-date lists; 0 = not chosen yet (any month: 31; any year: a leap one).</summary>
+    public static int DaysInMonth(int month, int year) =>
+        month is < 1 or > 12 ? 31 : DateTime.DaysInMonth(year is >= 1 and <= 9999 ? year : 2000, month);
+
+    private void FitDaysToMonth()
+    {
+        if (dateDropdown == null || dateDropdown.Options.Count == 0)
+        {
+            return;
+        }
+        int year = Chosen(yearDropdown) ? ParseEntry(yearDropdown!) : 0;
+        int days = DaysInMonth(monthDropdown?.Value ?? 0, year);
+        if (dateDropdown.Options.Count == days + 1)
+        {
+            return;
+        }
+        var options = new List<string>(days + 1) { dateDropdown.Options[0] };
+        for (int d = 1; d <= days; d++)
+        {
+            options.Add(d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (dateDropdown.Value > days)
+        {
+            dateDropdown.SetValueWithoutNotify(days);
+        }
+        dateDropdown.Options = options;
+        dateDropdown.RefreshShownValue();
     }
 
     private static bool Chosen(Dropdown? list) => list != null && list.Value != 0;
@@ -186,7 +219,7 @@ public sealed class AdManager : Component, IRewardedOffers
     {
         rewardedRetryAttempt++;
         float delay = RetryDelaySeconds(rewardedRetryAttempt);
-        Log.Info($"Rewarded ad failed to load (attempt {rewardedRetryAttempt}); retrying in {delay:0} s");
+        Log.Debug($"Rewarded ad failed to load (attempt {rewardedRetryAttempt}); retrying in {delay:0} s");
         if (IsActiveAndEnabled)
         {
             StartRoutine(RetryAfter(delay));

@@ -2,8 +2,6 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Input;
 using Chairside.Engine.Maths;
-using Chairside.Game.LevelPlay;
-using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
 
@@ -27,6 +25,21 @@ public sealed class OrbitCamera : Component
     private float y;
     private bool pressStartedOnUi;
 
+    /// <summary>Yaw and pitch of the view, degrees; setting it places the camera at once.</summary>
+    public Vector2 View
+    {
+        get => new(x, y);
+        set
+        {
+            x = value.X;
+            y = Math.Clamp(value.Y, yMinLimit, yMaxLimit);
+            if (SceneObject.Alive(target))
+            {
+                Place();
+            }
+        }
+    }
+
     protected override void Awake()
     {
         var angles = Transform.EulerAngles;
@@ -36,7 +49,7 @@ public sealed class OrbitCamera : Component
 
     protected override void LateUpdate()
     {
-        if (!SceneObject.Alive(target) || MachineInUse())
+        if (!SceneObject.Alive(target) || MachineInUse.HoldsTheView())
         {
             return;
         }
@@ -47,16 +60,30 @@ public sealed class OrbitCamera : Component
         }
         if (Pointer.PrimaryHeld && !pressStartedOnUi)
         {
-            x += Pointer.GetAxis("Mouse X") * xSpeed;
-            y -= Pointer.GetAxis("Mouse Y") * ySpeed;
-            y = Math.Clamp(y, yMinLimit, yMaxLimit);
+            Turn(new Vector2(Pointer.GetAxis("Mouse X"), Pointer.GetAxis("Mouse Y")));
         }
         distance = Math.Clamp(distance - Pointer.GetAxis("Mouse ScrollWheel") * zoomSpeed, distanceMin, distanceMax);
-        var rotation = Rotations.FromEuler(y, x, 0f);
-        Transform.Rotation = rotation;
-        Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -distance), rotation) + target!.Transform.Position;
+        Place();
     }
 
-    private static bool MachineInUse() =>
-        GameScene.Level.IsActive && GameManager.instance != null && GameManager.instance._usingMachine;
+    /// <summary>Turns the view by a pointer movement in "Mouse X" / "Mouse Y" axis units, as a drag does.</summary>
+    public void Turn(Vector2 axes)
+    {
+        x += axes.X * xSpeed;
+        y = Math.Clamp(y - axes.Y * ySpeed, yMinLimit, yMaxLimit);
+    }
+
+    /// <summary>Where a camera looking at <paramref name="target"/> from <paramref name="view"/> (yaw, pitch) stands.</summary>
+    public static (Vector3 Position, Quaternion Rotation) Around(Vector3 target, Vector2 view, float distance)
+    {
+        var rotation = Rotations.FromEuler(view.Y, view.X, 0f);
+        return (Vector3.Transform(new Vector3(0f, 0f, -distance), rotation) + target, rotation);
+    }
+
+    private void Place()
+    {
+        var (position, rotation) = Around(target!.Transform.Position, View, distance);
+        Transform.Rotation = rotation;
+        Transform.Position = position;
+    }
 }

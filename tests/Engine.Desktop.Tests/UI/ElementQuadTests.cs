@@ -44,7 +44,7 @@ public class ElementQuadTests
     }
 
     private static ElementQuad Quad(UiDrawItem item, int w, int h) =>
-        ElementQuad.FromCorners(UiDrawer.Mapping(w, h), item.Corners.BottomLeft, item.Corners.TopLeft, item.Corners.TopRight, item.Corners.BottomRight);
+        ElementQuad.FromCorners(CanvasMapping.For(w, h), item.Corners.BottomLeft, item.Corners.TopLeft, item.Corners.TopRight, item.Corners.BottomRight);
 
     private static HeadlessHost Scene(int w, int h, float turnDegrees, float scale)
     {

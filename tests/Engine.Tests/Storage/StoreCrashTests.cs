@@ -50,7 +50,46 @@ public sealed class StoreCrashTests : IDisposable
         }
     }
 
-    private static Process StartWriter(string file, string key, string kind, string value)
+    [Fact]
+    public async Task Killed_at_random_moments_while_counting_the_store_loses_no_acknowledged_write_and_always_opens()
+    {
+        const int Kills = 40;
+        var file = folder.File("store.db");
+        var random = new Random(12);
+        int acknowledged = 0;
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            using (var writer = StartWriter(file, "count"))
+            {
+                // Killed once it has acknowledged a random number of writes, while it goes on writing.
+                int wanted = random.Next(1, 120);
+                for (int seen = 0; seen < wanted; seen++)
+                {
+                    var line = await writer.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
+                    if (line == null)
+                    {
+                        Assert.Fail($"Run {kill}: the writer stopped: {await writer.StandardError.ReadToEndAsync()}");
+                    }
+                    int n = int.Parse(line);
+                    Assert.True(n > acknowledged, $"run {kill}: the writer counted {n} after {acknowledged}");
+                    acknowledged = n;
+                }
+                writer.Kill(entireProcessTree: true);
+                await writer.WaitForExitAsync();
+            }
+
+            using var store = new SqliteKeyValueStore(file);
+            Assert.Null(store.MovedAsidePath);
+            Assert.True(store.IsDurable);
+            int counter = store.GetInt("Counter");
+            Assert.True(counter >= acknowledged, $"run {kill}: {acknowledged} was acknowledged but the store holds {counter}");
+            // "Last" follows "Counter": the kill may fall between the two writes, never elsewhere.
+            Assert.Contains(store.GetString("Last"), new[] { counter.ToString(), (counter - 1).ToString() });
+            acknowledged = counter;
+        }
+    }
+
+    private static Process StartWriter(string file, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Chairside.StoreWriter.dll");
         Assert.True(File.Exists(dll), $"The store writer should be built next to the tests: {dll}");
@@ -62,7 +101,7 @@ public sealed class StoreCrashTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "exec", dll, file, key, kind, value })
+        foreach (var arg in new[] { "exec", dll, file }.Concat(args))
         {
             start.ArgumentList.Add(arg);
         }

@@ -2,7 +2,6 @@ using System.Text;
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.TestSupport;
-using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Chairside.Engine.Tests.Storage;
@@ -24,6 +23,8 @@ public sealed class StoreRecoveryTests : IDisposable
     [InlineData("a database header over garbage")]
     [InlineData("a damaged database page")]
     [InlineData("a database of another layout")]
+    [InlineData("a table without a primary key")]
+    [InlineData("a view in the table's place")]
     public void An_unreadable_store_file_is_moved_aside_and_a_fresh_store_starts(string damage)
     {
         MakeBroken(damage);
@@ -106,13 +107,15 @@ public sealed class StoreRecoveryTests : IDisposable
                 }
                 break;
             case "a database of another layout":
-                using (var other = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))
-                {
-                    other.Open();
-                    using var command = other.CreateCommand();
-                    command.CommandText = "CREATE TABLE kv (name TEXT, data BLOB); INSERT INTO kv VALUES ('Level', x'01');";
-                    command.ExecuteNonQuery();
-                }
+                StoreFiles.Execute(StoreFile, "CREATE TABLE kv (name TEXT, data BLOB); INSERT INTO kv VALUES ('Level', x'01');");
+                break;
+            case "a table without a primary key":
+                StoreFiles.Execute(StoreFile, "CREATE TABLE kv (key TEXT, kind INTEGER, int_value INTEGER, text_value TEXT); " +
+                    "INSERT INTO kv VALUES ('Level', 1, 3, NULL);");
+                break;
+            case "a view in the table's place":
+                StoreFiles.Execute(StoreFile, "CREATE TABLE rows (key TEXT PRIMARY KEY, kind INTEGER, int_value INTEGER, text_value TEXT); " +
+                    "INSERT INTO rows VALUES ('Level', 1, 3, NULL); CREATE VIEW kv AS SELECT * FROM rows;");
                 break;
             default:
                 throw new ArgumentException(damage);

@@ -147,4 +147,108 @@ public class DropdownTests
         Assert.True(done.IsInteractable);
         Assert.Equal(new[] { 2, 2, 1 }, lists.Select(l => l.Value));
     }
+
+    /// <summary>Counts the back presses that reach the game's own components.</summary>
+    private sealed class BackListener : Component
+    {
+        public int Heard { get; private set; }
+
+        protected override void Update()
+        {
+            if (Chairside.Engine.Input.Pointer.BackPressed)
+            {
+                Heard++;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_list_and_nothing_else_hears_it()
+    {
+        using var scene = UiScene.Create();
+        var listener = new SceneObject("Pause On Back").AddComponent<BackListener>();
+        var month = MakeDropdown(scene, "Month", 100f, 1000f, new[] { "Month", "January", "February" });
+        scene.Tap(250f, 1040f);
+        Assert.True(month.IsOpen);
+
+        scene.Host.Input.PressBack();
+        scene.Host.Step();
+
+        Assert.False(month.IsOpen);
+        Assert.Equal(0, month.Value);
+        Assert.Equal(0, listener.Heard);
+        scene.Host.Input.PressBack();
+        scene.Host.Step();
+        Assert.Equal(1, listener.Heard);
+    }
+
+    [Fact]
+    public void The_open_list_lies_on_a_shadow_inside_a_frame_that_encloses_its_rows()
+    {
+        using var scene = UiScene.Create();
+        var day = MakeDropdown(scene, "Day", 100f, 1000f, new[] { "Day", "1", "2", "3" });
+        scene.Tap(250f, 1040f);
+
+        var names = scene.Ui.DrawList.Select(i => i.Graphic.SceneObject.Name).ToList();
+        Assert.True(names.IndexOf("Day Shadow") < names.IndexOf("Day Frame"));
+        Assert.True(names.IndexOf("Day Frame") < names.IndexOf("Day Options"));
+        var frame = RectTransform.Of(scene.Host.Find("Day Frame")).CanvasRect;
+        var rows = RectTransform.Of(scene.Host.Find("Day Options")).CanvasRect;
+        var shadow = RectTransform.Of(scene.Host.Find("Day Shadow")).CanvasRect;
+        Assert.True(frame.Encloses(rows) && frame.Width > rows.Width && frame.Height > rows.Height);
+        Assert.True(shadow.Y < frame.Y);
+        // The frame and the shadow only show; a tap on the frame's edge still closes the list like any tap outside it.
+        Assert.Equal("Day Blocker", scene.HitName(rows.X - day.ListBorderWidth / 2f, rows.Center.Y));
+    }
+
+    public static TheoryData<string, float, UiRect, bool, int> Areas => new()
+    {
+        // Field at y 1000..1080, rows of 80, six rows wanted (480).
+        { "room below", 1000f, new UiRect(0f, 0f, 1080f, 1920f), true, 6 },
+        { "room only above", 1000f, new UiRect(0f, 700f, 1080f, 1220f), false, 6 },
+        { "room on neither side: the roomier one, shortened", 1000f, new UiRect(0f, 650f, 1080f, 700f), true, 4 },
+        { "at least one row", 1000f, new UiRect(0f, 990f, 1080f, 100f), true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void The_open_list_keeps_inside_its_area_with_as_many_rows_as_fit(string why, float y, UiRect area, bool below, int rows)
+    {
+        using var scene = UiScene.Create();
+        var areaBox = scene.Box("Area", area.X, area.Y, area.Width, area.Height);
+        areaBox.GetComponent<Image>()!.Color = Color.Clear;
+        var list = MakeDropdown(scene, "List", 100f, y, Enumerable.Range(0, 20).Select(i => "Entry " + i));
+        list.ListArea = RectTransform.Of(areaBox);
+        scene.Tap(250f, y + 40f);
+
+        var options = RectTransform.Of(scene.Host.Find("List Options")).CanvasRect;
+        var frame = RectTransform.Of(scene.Host.Find("List Frame")).CanvasRect;
+        Assert.True(below ? options.YMax <= y + 0.01f : options.Y >= y + 80f - 0.01f, why);
+        Assert.Equal(rows * 80f, options.Height, 2);
+        if (rows > 1)
+        {
+            Assert.True(area.Encloses(frame), $"{why}: the frame {frame} leaves the area {area}");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 40, 37)]
+    [InlineData(0, 2, 0)]
+    [InlineData(0, 0, 0)]
+    [InlineData(12, 40, 12)]
+    public void A_list_with_nothing_chosen_opens_around_its_likely_answer_and_one_with_a_choice_at_that_choice(int value, int openNear,
+        int firstShown)
+    {
+        using var scene = UiScene.Create();
+        var years = MakeDropdown(scene, "Year", 100f, 1500f,
+            Enumerable.Range(0, 101).Select(i => i == 0 ? "Year" : (2026 - i).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        years.OpenNear = openNear;
+        years.SetValueWithoutNotify(value);
+        scene.Tap(250f, 1540f);
+
+        var viewport = years.ListView!.Viewport;
+        var shown = Enumerable.Range(0, 101).Where(i => viewport.Encloses(RectTransform.Of(years.ListItems[i]).Corners.Bounds)).ToList();
+        Assert.Equal(Enumerable.Range(firstShown, years.MaxVisibleItems), shown);
+        Assert.Equal(value, years.Value);
+    }
 }

@@ -21,7 +21,8 @@ namespace Chairside.Game.Tests.LevelPlay;
 /// </summary>
 internal sealed class LevelFixture : IDisposable
 {
-    private LevelFixture(IKeyValueStore store, int definitions, Action<LevelFixture, EngineRuntime>? extra, GameScene startScene, bool authored)
+    private LevelFixture(IKeyValueStore store, int definitions, Action<LevelFixture, EngineRuntime>? extra, GameScene startScene, bool authored,
+        ObjectTemplate? customer = null)
     {
         Store = store;
         Extra = extra;
@@ -44,7 +45,9 @@ internal sealed class LevelFixture : IDisposable
                 }
                 for (int n = 1; n <= definitions; n++)
                 {
-                    rt.Resources.Register(LevelAssets.NamePrefix + n, Definition(n));
+                    var definition = Definition(n);
+                    definition._character = customer ?? Customer;
+                    rt.Resources.Register(LevelAssets.NamePrefix + n, definition);
                 }
             });
     }
@@ -104,9 +107,10 @@ internal sealed class LevelFixture : IDisposable
     });
 
     /// <param name="startScene">The level scene when not given; the creative scene puts the same objects in its place.</param>
+    /// <param name="customer">The customer every level seats; <see cref="Customer"/> when not given.</param>
     public static LevelFixture Start(int definitions = 6, IKeyValueStore? store = null, Action<LevelFixture, EngineRuntime>? extra = null,
-        GameScene? startScene = null) =>
-        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene ?? GameScene.Level, authored: false);
+        GameScene? startScene = null, ObjectTemplate? customer = null) =>
+        new(store ?? new InMemoryKeyValueStore(), definitions, extra, startScene ?? GameScene.Level, authored: false, customer);
 
     /// <summary>The same scene playing the game's own levels and customers.</summary>
     public static LevelFixture StartAuthored(IKeyValueStore? store = null) =>

@@ -32,7 +32,8 @@ public sealed class LevelStartTests
     [Theory]
     [InlineData(false, 0, "Level=0;")]
     [InlineData(true, 12, "Level=12;")]
-    [InlineData(true, -3, "Level=-3;")]
+    // A negative stored index is out of the levels there are: the level start plays and reports the first.
+    [InlineData(true, -3, "Level=0;")]
     public void Level_start_reports_the_stored_index_and_readies_analytics_and_haptics(bool stored, int index, string parameters)
     {
         var store = new InMemoryKeyValueStore();

@@ -48,6 +48,30 @@ public class FlowSmokeTests
     }
 }
 
+public class PauseTests
+{
+    [Fact]
+    public void Esc_between_leaving_the_level_and_the_salon_opening_leaves_the_salon_and_the_next_level_running()
+    {
+        using var host = GameHost.OpenLevel();
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        host.PressButton("Pause Button");
+        host.PressButton("Home Button");
+        // The salon loads over a few frames; Esc lands in the level meanwhile, continues it and pauses it again.
+        host.Input.PressBack();
+        host.Step();
+        host.Input.PressBack();
+        host.Step();
+        Assert.Equal(GameScene.Level.Name, host.ActiveScene.Name);
+
+        host.RunUntilScene(GameScene.Saloon);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        host.Runtime.Scenes.LoadNow(GameScene.Level.BuildIndex);
+        Assert.True(host.RunUntil(() => GameManager.instance?._currentObject != null, 3f), "the next level's customer never came");
+    }
+}
+
 public class ViewDragTests
 {
     [Fact]

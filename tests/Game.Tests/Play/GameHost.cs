@@ -43,11 +43,12 @@ internal static class GameHost
     /// A returning player who has seen the first-run pop-up, clicked from the menu into the level, with the customer
     /// arrived and the preview screen up.
     /// </summary>
-    public static HeadlessHost OpenLevel(InMemoryKeyValueStore? store = null, PlatformServices? services = null)
+    public static HeadlessHost OpenLevel(InMemoryKeyValueStore? store = null, PlatformServices? services = null,
+        Action<EngineRuntime>? prepare = null)
     {
         store ??= new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.FirstPop, 1);
-        var host = StartReturning(store, services);
+        var host = StartReturning(store, services, prepare);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
         host.PressButton("Play Button");

@@ -52,7 +52,27 @@ internal sealed class LevelPlayer
     {
         float guard = ChooseGuard();
         var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
+        PlayWith(tool, strand => strand.ActiveInHierarchy && strand.GetComponent<CorrectHair>() is { _correctHair: true }
+            && HairTags.LayerOf(strand.Tag) > guard);
+    }
 
+    /// <summary>
+    /// From the start of play, with the machine chosen by the machine bar's button named <paramref name="machineButton"/>,
+    /// over every strand for which <paramref name="pending"/> holds (the strands still to treat), to the shown finish button.
+    /// </summary>
+    public void PlayWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
+    {
+        host.PressButton(machineButton);
+        var tool = machine() ?? throw new InvalidOperationException($"'{machineButton}' brought no machine into the scene.");
+        if (!tool.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"'{machineButton}' left its machine put away.");
+        }
+        PlayWith(tool, pending);
+    }
+
+    private void PlayWith(SceneObject tool, Func<SceneObject, bool> pending)
+    {
         float yawSoFar = 0f;
         float pitchSoFar = 6f;
         foreach (var (yaw, pitch) in Views.Concat(Views))
@@ -64,7 +84,7 @@ internal sealed class LevelPlayer
             Orbit(yaw - yawSoFar, pitch - pitchSoFar);
             yawSoFar = yaw;
             pitchSoFar = pitch;
-            Sweep(tool, guard);
+            Sweep(tool, pending);
         }
         if (!Game.nextButton!.ActiveSelf)
         {
@@ -109,9 +129,9 @@ internal sealed class LevelPlayer
         host.Step();
     }
 
-    private void Sweep(SceneObject tool, float guard)
+    private void Sweep(SceneObject tool, Func<SceneObject, bool> pending)
     {
-        var targets = VisibleTargets(guard);
+        var targets = VisibleTargets(pending);
         if (targets.Count == 0)
         {
             return;
@@ -120,19 +140,19 @@ internal sealed class LevelPlayer
         host.Step();
         if (!Game._usingMachine)
         {
-            throw new InvalidOperationException("Pressing the trimmer did not take it in hand.");
+            throw new InvalidOperationException($"Pressing '{tool.Name}' did not take it in hand.");
         }
         var trimmer = tool.GetComponent<Trimmer>()!;
         host.PointerMove(targets[0].Screen);
         host.RunUntil(() => trimmer.handled, 3f);
         foreach (var target in targets)
         {
-            if (!target.Strand.ActiveSelf)
+            if (!pending(target.Strand))
             {
                 continue;
             }
             host.PointerMove(target.Screen);
-            for (int f = 0; f < 12 && target.Strand.ActiveSelf; f++)
+            for (int f = 0; f < 12 && pending(target.Strand); f++)
             {
                 host.Step();
             }
@@ -143,8 +163,8 @@ internal sealed class LevelPlayer
 
     private sealed record Target(SceneObject Strand, Vector2 Screen);
 
-    /// <summary>The strands this guard should remove that face the camera and lie clear of the HUD, in rows.</summary>
-    private List<Target> VisibleTargets(float guard)
+    /// <summary>The strands still to treat that face the camera and lie clear of the HUD, in rows.</summary>
+    private List<Target> VisibleTargets(Func<SceneObject, bool> pending)
     {
         var cam = Camera.Main!;
         var camPos = cam.Transform.Position;
@@ -152,8 +172,7 @@ internal sealed class LevelPlayer
         foreach (var marker in Game._currentObject!.GetComponentsInChildren<CorrectHair>())
         {
             var strand = marker.SceneObject;
-            int layer = HairTags.LayerOf(strand.Tag);
-            if (!marker._correctHair || layer <= guard || !strand.ActiveInHierarchy)
+            if (!pending(strand))
             {
                 continue;
             }

@@ -135,4 +135,121 @@ public sealed class AdsAgeGateTests
         Assert.False(AdManager.instance!.isAdSdkInitialized);
         Assert.Equal(stored, store.GetString(SaveKeys.MoreThan13));
     }
+
+    private static Dropdown List(HeadlessHost host, string name) => host.Find(name).GetComponent<Dropdown>()!;
+
+    /// <summary>Chooses the month and the year that are given (0 leaves that list as it is).</summary>
+    private static void ChooseMonthAndYear(HeadlessHost host, int month, int year, int currentYear)
+    {
+        if (month > 0)
+        {
+            host.ChooseDropdown("Month Dropdown", month);
+        }
+        if (year > 0)
+        {
+            host.ChooseDropdown("Year Dropdown", YearEntry(year, currentYear));
+        }
+    }
+
+    [Theory]
+    // Month, year (0 = not chosen yet), the days offered.
+    [InlineData(0, 0, 31)]
+    [InlineData(1, 2023, 31)]
+    [InlineData(2, 2023, 28)]
+    [InlineData(2, 2024, 29)]
+    [InlineData(2, 2000, 29)]
+    [InlineData(2, 1941, 28)]
+    [InlineData(2, 0, 29)]
+    [InlineData(4, 2023, 30)]
+    [InlineData(6, 0, 30)]
+    [InlineData(9, 1990, 30)]
+    [InlineData(11, 2001, 30)]
+    [InlineData(12, 2001, 31)]
+    public void The_day_list_offers_only_the_days_of_the_chosen_month(int month, int year, int days)
+    {
+        using var host = GameHost.Start(services: Services(2025, 6, 15));
+        host.Step();
+        ChooseMonthAndYear(host, month, year, 2025);
+
+        var day = List(host, "Day Dropdown");
+        Assert.Equal("Day", day.Options[0]);
+        Assert.Equal(Enumerable.Range(1, days).Select(d => d.ToString(System.Globalization.CultureInfo.InvariantCulture)), day.Options.Skip(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.ChooseDropdown("Day Dropdown", days + 1));
+    }
+
+    [Theory]
+    // A date chosen, then a month or year that lacks its day: the day becomes that month's last, and the age follows it.
+    [InlineData(31, 1, 2007, 2, 0, 28)]
+    [InlineData(29, 2, 2004, 0, 2005, 28)]
+    [InlineData(31, 3, 2007, 4, 0, 30)]
+    [InlineData(30, 1, 2007, 2, 0, 28)]
+    [InlineData(15, 1, 2007, 2, 0, 15)]
+    public void A_month_or_year_without_the_chosen_day_moves_the_day_to_its_last(int day, int month, int year, int newMonth, int newYear,
+        int shownDay)
+    {
+        using var host = GameHost.Start(services: Services(2025, 2, 28));
+        host.Step();
+        ChooseBirthDate(host, day, month, year, 2025);
+        ChooseMonthAndYear(host, newMonth, newYear, 2025);
+
+        var list = List(host, "Day Dropdown");
+        Assert.Equal(shownDay, list.Value);
+        Assert.Equal(shownDay.ToString(System.Globalization.CultureInfo.InvariantCulture), host.ReadLabel("Day Dropdown"));
+        Assert.True(host.Find("Age Done Button").GetComponent<Button>()!.IsInteractable);
+        int birthYear = newYear > 0 ? newYear : year;
+        int birthMonth = newMonth > 0 ? newMonth : month;
+        // On 28 February 2025: a birthday on or before it has come this year.
+        Assert.Equal(2025 - birthYear - (birthMonth > 2 ? 1 : 0), AdManager.instance!.CalculateAge());
+    }
+
+    [Fact]
+    public void The_year_list_opens_around_a_common_answer_and_keeps_the_year_the_player_picks()
+    {
+        var store = new InMemoryKeyValueStore();
+        using var host = GameHost.Start(store, Services(2025, 6, 15));
+        host.Step();
+        host.OpenDropdown("Year Dropdown");
+
+        var year = List(host, "Year Dropdown");
+        var viewport = year.ListView!.Viewport;
+        var shown = year.ListItems.Where(r => viewport.Encloses(RectTransform.Of(r).Corners.Bounds))
+            .Select(r => int.Parse(r.GetComponentInChildren<Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, y => Assert.InRange(2025 - y, 24, 32));
+        Assert.Contains(1997, shown);
+        Assert.Equal(0, year.Value);
+
+        host.ChooseDropdown("Year Dropdown", YearEntry(2010, 2025));
+        host.ChooseDropdown("Month Dropdown", 1);
+        host.ChooseDropdown("Day Dropdown", 1);
+        Assert.Equal(15, AdManager.instance!.CalculateAge());
+        host.PressButton("Age Done Button");
+        host.RunUntilScene(GameScene.MainMenu);
+        Assert.Equal("false", store.GetString(SaveKeys.MoreThan13));
+    }
+
+    [Theory]
+    [InlineData("Month Dropdown")]
+    [InlineData("Day Dropdown")]
+    [InlineData("Year Dropdown")]
+    public void An_open_list_stays_on_the_screen_clear_of_the_done_button_and_the_back_key_closes_only_it(string name)
+    {
+        using var host = GameHost.Start(services: Services(2025, 6, 15));
+        host.Step();
+        host.OpenDropdown(name);
+
+        var list = List(host, name);
+        string prefix = name.Replace(" Dropdown", "", StringComparison.Ordinal) + " Dropdown";
+        var frame = RectTransform.Of(host.Find(prefix + " Shadow")).CanvasRect;
+        var done = RectTransform.Of(host.Find("Age Done Button")).CanvasRect;
+        Assert.True(new UiRect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight).Encloses(frame), $"{name}'s list {frame} leaves the screen");
+        Assert.False(frame.Overlaps(done), $"{name}'s list {frame} covers the done button {done}");
+        Assert.True(list.ListView!.Viewport.Height >= 4 * list.ItemHeight, "the list shows too few rows to read");
+
+        host.Input.PressBack();
+        host.Step();
+        Assert.False(list.IsOpen);
+        Assert.True(host.Find("Age Gate Panel").ActiveInHierarchy);
+        Assert.Equal(GameScene.Boot.Name, host.ActiveScene.Name);
+    }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.LevelPlay;
+using Chairside.Game.Shell;
+using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Tests.LevelPlay;
+using Chairside.Game.Tests.Play;
 using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Tools;
@@ -68,6 +71,54 @@ public sealed class OrbitCameraTests
 
         Assert.Equal(before, orbit.Transform.Position);
         Assert.Equal(10f, orbit.distance);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void In_the_creative_scene_the_creative_sessions_machine_holds_the_view_still(bool levelFlag, bool creativeFlag, bool still)
+    {
+        CreativeStandIn.Install();
+        var level = LevelFixture.Start(startScene: GameScene.CreativeMode,
+            extra: (_, _) => new SceneObject("Creative").AddComponent<CreativeStandIn>());
+        using var _ = level;
+        var orbit = GameManager.instance!.camOrbit!;
+        level.WaitForCustomer();
+        level.Host.Step();
+        var before = orbit.Transform.Position;
+        GameManager.instance!._usingMachine = levelFlag;
+        CreativeStandIn.instance!.machineUsing = creativeFlag;
+        Drag(level, 300f);
+
+        Assert.Equal(still, before == orbit.Transform.Position);
+    }
+
+    [Fact]
+    public void In_the_level_the_camera_zooms_a_step_a_notch_and_stays_inside_the_salon_however_it_turns()
+    {
+        using var host = GameHost.OpenLevel();
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        var orbit = GameManager.instance!.camOrbit!;
+        float start = orbit.distance;
+        host.Input.Scroll(-1f);
+        host.Step();
+        float step = orbit.distance - start;
+        Assert.InRange(step, 0.3f, 1.5f);
+
+        host.Input.Scroll(-50f);
+        host.Step();
+        var inside = SalonBackdrop.RoomHalfSize - 0.5f;
+        for (int yaw = 0; yaw < 360; yaw += 15)
+        {
+            foreach (float pitch in new[] { orbit.yMinLimit, 0f, orbit.yMaxLimit })
+            {
+                orbit.View = new Vector2(yaw, pitch);
+                var p = orbit.Transform.Position;
+                Assert.True(MathF.Abs(p.X) < inside && MathF.Abs(p.Z) < inside && p.Y < SalonBackdrop.RoomHalfSize,
+                    $"at yaw {yaw}, pitch {pitch} the camera stands at {p}, outside the salon");
+            }
+        }
     }
 
     [Fact]

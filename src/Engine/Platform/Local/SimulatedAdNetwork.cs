@@ -62,7 +62,7 @@ public sealed class SimulatedAdNetwork : IAdvertising
         this.sdkKey = sdkKey ?? string.Empty;
         initialized = onInitialized;
         initializeFramesLeft = Math.Max(0, Settings.InitializeFrames);
-        Log.Info(HasSdkKey ? "Ads: initialising the local ad network." : "Ads: initialising the local ad network without a key.");
+        Log.Debug(HasSdkKey ? "Ads: initialising the local ad network." : "Ads: initialising the local ad network without a key.");
     }
 
     public void LoadRewardedAd(string unitId)

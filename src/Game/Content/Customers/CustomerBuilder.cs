@@ -59,6 +59,10 @@ internal static class CustomerBuilder
             strand.AddComponent(renderer);
             strand.AddComponent(new BoxCollider { Size = s.BoxSize, Center = new Vector3(0f, s.BoxSize.Y / 2f, 0f) });
             strand.AddComponent(new CorrectHair { _correctHair = s.Correct, canColor = s.CanColor });
+            if (s.Tag == HairTags.Trans || Painter.Paints(s.Tag))
+            {
+                strand.AddComponent(new Flag());
+            }
         }
 
         root.AddComponent(new Character

@@ -1,6 +1,8 @@
 using Chairside.Engine.Core;
+using Chairside.Engine.Rendering;
 using Chairside.Engine.UI;
 using Chairside.Game.Content;
+using Chairside.Game.Content.Customers;
 using Chairside.Game.Content.UI;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes.Kit;
@@ -45,16 +47,18 @@ public sealed class LevelHud
 
         BuildTopBar(game, gameplayUI);
         BuildSandClock(game, ui, gameplayUI);
+        BuildTargetCard(game, ui.leftSide!.SceneObject, stage.TargetPicture);
         BuildProgress(game, ui, gameplayUI);
         BuildMachineBar(game, ui, gameplayUI);
         BuildColourSwatches(game, gameplayUI);
 
-        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, y: 420f, w: 560f, h: 160f),
+        // Above the guard panel and clear of the resting trimmer, over the chin where nothing is left to do by then.
+        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
             game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
 
-        BuildPreviewUI(game, canvas);
+        BuildPreviewUI(game, canvas, stage);
         BuildFingers(game, canvas);
         var (warmup, warmupFill) = BuildWarmup(canvas);
         return new LevelHud(canvas, warmup, warmupFill);
@@ -90,8 +94,10 @@ public sealed class LevelHud
         var card = UiKit.Panel(left, "Clock Card", Palette.SurfaceDark.WithAlpha(0.85f),
             new(Anchor.TopLeft, x: 24f, w: 220f, h: 400f, pivot: Anchor.TopLeft));
 
+        // The glass turns over about its centre: the circle its corners sweep (radius 0.64 × 159) stays inside the card.
         var glass = new SceneObject("Sand Clock", card.SceneObject);
-        UiKit.Place(glass, new(Anchor.Top, y: -170f, w: 150f, h: 280f));
+        UiKit.Place(glass, new(Anchor.Top, y: -150f, w: 150f, h: 280f));
+        glass.Transform.LocalScale = new System.Numerics.Vector3(0.64f, 0.64f, 1f);
         UiKit.Panel(glass, "Glass Top Cap", Palette.GoldDark, new(Anchor.Top, w: 150f, h: 22f, pivot: Anchor.Top), 11f);
         UiKit.Panel(glass, "Glass Bottom Cap", Palette.GoldDark, new(Anchor.Bottom, w: 150f, h: 22f, pivot: Anchor.Bottom), 11f);
         var bulbGlass = new Color(1f, 1f, 1f, 0.22f);
@@ -238,21 +244,35 @@ public sealed class LevelHud
         ui.allButtons = all;
     }
 
+    /// <summary>
+    /// One swatch per dye a level may ask for, in the customers' own dye colours, each named under its colour so
+    /// that it can be chosen without telling the colours apart. The colour is the swatch's first child, the lock
+    /// mark its second.
+    /// </summary>
     private static void BuildColourSwatches(GameManager game, SceneObject parent)
     {
-        var swatches = new (string Name, Color Color)[]
+        var swatches = new (string Name, string Caption, Color Color)[]
         {
-            ("Black Colour", new Color(0.1f, 0.09f, 0.09f)),
-            ("Brown Colour", new Color(0.45f, 0.27f, 0.14f)),
-            ("Red Colour", new Color(0.72f, 0.18f, 0.12f)),
+            ("Black Colour", "Black", CustomerColors.DyeBlack),
+            ("Brown Colour", "Brown", CustomerColors.DyeBrown),
+            ("Red Colour", "Red", CustomerColors.DyeRed),
         };
         var all = new List<SceneObject>();
         for (int i = 0; i < swatches.Length; i++)
         {
-            var b = UiKit.IconButton(parent, swatches[i].Name, Icons.ColorDrop, swatches[i].Color,
-                new(Anchor.Right, x: -90f, y: 200f - i * 150f, side: 120f), null);
-            b.SceneObject.SetActive(false);
-            all.Add(b.SceneObject);
+            var (name, caption, color) = swatches[i];
+            var face = UiKit.Panel(parent, name, Palette.Surface, new(Anchor.Right, x: -110f, y: 260f - i * 250f, w: 180f, h: 220f),
+                Metrics.RadiusMedium);
+            var swatch = face.SceneObject;
+            var code = swatch.AddComponent<ColorCode>();
+            UiKit.Pressable(face, code.OnClickThis);
+            var dot = UiKit.Panel(swatch, "Swatch Colour", color, new(Anchor.Top, y: -80f, side: 120f), 60f);
+            dot.RaycastTarget = false;
+            var lockMark = UiKit.Icon(swatch, "Lock Mark", Icons.Lock, Palette.OnPrimary, new(Anchor.Top, y: -80f, side: 64f));
+            lockMark.SceneObject.SetActive(false);
+            UiKit.Text(swatch, "Swatch Name", caption, new(Anchor.Bottom, y: 34f, w: 170f, h: 50f), new(TypeScale.Label, Palette.Ink, bold: true));
+            swatch.SetActive(false);
+            all.Add(swatch);
         }
         game.blackColor = all[0];
         game.brownColor = all[1];
@@ -260,10 +280,38 @@ public sealed class LevelHud
         game.allCOlors = all;
     }
 
-    private static void BuildPreviewUI(GameManager game, SceneObject canvas)
+    /// <summary>The target look in small under the clock, so the player never has to guess; a tap opens the full preview.</summary>
+    private static void BuildTargetCard(GameManager game, SceneObject leftSide, RenderTexture picture)
+    {
+        var card = UiKit.Panel(leftSide, "Target Card", Palette.SurfaceDark.WithAlpha(0.85f),
+            new(Anchor.TopLeft, x: 24f, y: -420f, w: 220f, h: 300f, pivot: Anchor.TopLeft));
+        UiKit.Pressable(card, game.PreviewShowButton);
+        var shown = new SceneObject("Target Picture", card.SceneObject);
+        const float pictureWidth = 192f;
+        UiKit.Place(shown, new(Anchor.Top, y: -14f, w: pictureWidth, h: pictureWidth * LevelStage.PictureHeight / LevelStage.PictureWidth,
+            pivot: Anchor.Top));
+        var image = shown.AddComponent<Image>();
+        image.Picture = picture;
+        image.Shape = ImageShape.RoundedRectangle;
+        image.CornerRadius = Metrics.RadiusSmall;
+        image.RaycastTarget = false;
+        UiKit.Text(card.SceneObject, "Target Card Caption", "Target", new(Anchor.Bottom, y: 30f, w: 200f, h: 44f),
+            new(TypeScale.Caption, Palette.Disabled));
+    }
+
+    private static void BuildPreviewUI(GameManager game, SceneObject canvas, LevelStage stage)
     {
         var preview = UiKit.Group(canvas, "Preview UI", active: false);
         game.previewUI = preview;
+        // Under the banner and the button: drags anywhere else turn the target look, and no press reaches a tool.
+        var turnArea = UiKit.Group(preview, "Preview Turn Area");
+        var surface = turnArea.AddComponent<Image>();
+        surface.Color = Color.Clear;
+        var look = turnArea.AddComponent<TargetLookView>();
+        look.orbit = game.camOrbit;
+        look.pictureCamera = stage.PreviewCamera;
+        look.tools = stage.Tools;
+        look.pictureDistance = LevelStage.PictureDistance;
         var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, new(Anchor.Top, y: -150f, w: 900f, h: 250f, pivot: Anchor.Top),
             Metrics.RadiusLarge).SceneObject;
         UiKit.Icon(banner, "Preview Icon", Icons.Eye, Palette.Primary, new(Anchor.Left, x: 100f, side: 110f));
@@ -271,6 +319,8 @@ public sealed class LevelHud
             new(TypeScale.Title, Palette.Ink, TextAlignment.Left, bold: true));
         UiKit.Text(banner, "Preview Hint", "Cut the hair to match this look.", new(Anchor.Center, x: 60f, y: -45f, w: 680f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
+        UiKit.OverlayText(preview, "Preview Turn Hint", "Drag to see every side", new(Anchor.Bottom, y: 300f, w: 800f, h: 70f),
+            TypeScale.Label);
         UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, new(Anchor.Bottom, y: 160f, w: 680f, h: 170f),
             game.PreviewDone, icon: Icons.Trimmer);
     }

@@ -53,7 +53,7 @@ public sealed class typewriterUI_v2 : Component
 
     protected override void OnEnable()
     {
-        Log.Info("On Enable!");
+        Log.Debug("On Enable!");
         if (startOnEnable)
         {
             StartTypewriter();
@@ -64,7 +64,7 @@ public sealed class typewriterUI_v2 : Component
 
     protected override void OnContact2DBegin(SceneObject other)
     {
-        Log.Info("Collision!");
+        Log.Debug("Collision!");
         if (startOnCollision)
         {
             StartTypewriter();

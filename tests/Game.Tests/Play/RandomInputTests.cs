@@ -1,0 +1,129 @@
+using System.Numerics;
+using Chairside.Engine.Core;
+using Chairside.Engine.Hosting;
+using Chairside.Engine.Storage;
+using Chairside.Engine.UI;
+using Chairside.Game.Shell;
+
+namespace Chairside.Game.Tests.Play;
+
+/// <summary>
+/// A player who presses anything anywhere: taps, drags, buttons, Esc and uneven frames, from every scene of the build
+/// list in turn, with a fixed seed so that a failure repeats.
+/// </summary>
+public class RandomInputTests
+{
+    // Six scenes: 20,400 frames of random input, besides the frames of the levels played.
+    private const int FramesPerScene = 3400;
+    private const int TransformCheckEvery = 50;
+
+    [Fact]
+    public void Random_input_over_every_scene_throws_nothing_keeps_money_and_level_in_step_and_no_transform_goes_nan()
+    {
+        var store = new InMemoryKeyValueStore();
+        // The review prompt would stand between the played levels and their buttons.
+        store.SetInt(SaveKeys.IsRated, 1);
+        var random = new Random(20261224);
+        using var host = GameHost.StartReturning(store);
+        int frames = 0;
+        int wins = 0;
+        foreach (var scene in new[] { GameScene.Boot, GameScene.MainMenu, GameScene.Saloon, GameScene.Spare, GameScene.Level, GameScene.CreativeMode })
+        {
+            host.Runtime.Scenes.LoadNow(scene.BuildIndex);
+            int level = store.GetInt(SaveKeys.Level);
+            var seen = host.ActiveScene;
+            for (int i = 0; i < FramesPerScene; i++, frames++)
+            {
+                string where = $"frame {frames} (from {scene.Name}, in {host.ActiveScene.Name})";
+                if (host.ActiveScene != seen)
+                {
+                    seen = host.ActiveScene;
+                    // Now and then a level is played to its win, so that the pay, the win panel's buttons and the
+                    // level's steps come under random fingers too.
+                    if (GameScene.Level.Is(seen) && random.Next(3) == 0)
+                    {
+                        host.PointerUp();
+                        new LevelPlayer(host).PlayToRequirement();
+                        host.PressButton("Next Button");
+                        wins++;
+                        Assert.Equal(level + 1, store.GetInt(SaveKeys.Level));
+                        level++;
+                    }
+                }
+                Act(host, random);
+                host.Step(random.Next(20) == 0 ? (float)random.NextDouble() * 0.25f : HeadlessHost.DefaultStep);
+
+                Assert.True(store.GetInt(SaveKeys.Doller) >= 0, $"{where}: money {store.GetInt(SaveKeys.Doller)}");
+                int now = store.GetInt(SaveKeys.Level);
+                Assert.True(now >= 0 && Math.Abs((long)now - level) <= 1, $"{where}: the stored level went from {level} to {now}");
+                level = now;
+                if (i % TransformCheckEvery == 0 || i == FramesPerScene - 1)
+                {
+                    AssertNoNaN(host, where);
+                }
+            }
+        }
+        // The checks above saw money paid and the level move.
+        Assert.True(wins >= 5, $"only {wins} levels were won");
+    }
+
+    private static void Act(HeadlessHost host, Random random)
+    {
+        var input = host.Input;
+        var screen = new Vector2(input.ScreenWidth, input.ScreenHeight);
+        if (input.PrimaryHeld)
+        {
+            if (random.Next(8) == 0)
+            {
+                host.PointerUp();
+            }
+            else
+            {
+                var step = new Vector2(random.Next(-60, 61), random.Next(-60, 61));
+                host.PointerMove(Vector2.Clamp(input.Position + step, Vector2.Zero, screen));
+            }
+            return;
+        }
+        switch (random.Next(40))
+        {
+            case 0 or 1 or 2:
+                host.PointerDown(new Vector2(random.NextSingle(), random.NextSingle()) * screen);
+                break;
+            case 3 or 4 or 5:
+                PressSomeButton(host, random);
+                break;
+            case 6 when random.Next(4) == 0:
+                input.PressBack();
+                break;
+            case 7:
+                input.Scroll(random.NextSingle() * 2f - 1f);
+                break;
+        }
+    }
+
+    // Random points rarely land on a button, so a player who goes for them is mixed in.
+    private static void PressSomeButton(HeadlessHost host, Random random)
+    {
+        var buttons = host.Runtime.FindAll<Button>().Where(b => b.SceneObject.ActiveInHierarchy).ToList();
+        if (buttons.Count == 0)
+        {
+            return;
+        }
+        var name = buttons[random.Next(buttons.Count)].SceneObject.Name;
+        host.PointerDown(host.ScreenPointOfUi(name));
+    }
+
+    private static void AssertNoNaN(HeadlessHost host, string where)
+    {
+        foreach (var o in host.Runtime.Objects)
+        {
+            var t = o.Transform;
+            bool finite = IsFinite(t.LocalPosition) && IsFinite(t.LocalScale)
+                && float.IsFinite(t.LocalRotation.X) && float.IsFinite(t.LocalRotation.Y)
+                && float.IsFinite(t.LocalRotation.Z) && float.IsFinite(t.LocalRotation.W);
+            Assert.True(finite, $"{where}: '{o.Name}' has position {t.LocalPosition}, rotation {t.LocalRotation}, scale {t.LocalScale}");
+        }
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

@@ -1,19 +1,23 @@
-using System.Buffers;
+using System.Numerics;
 
 namespace Chairside.Engine.Core;
 
 /// <summary>
-/// A copy of a list to walk while the walk may change the list, in an array lent by the shared pool: copying
-/// every frame leaves no garbage. Dispose gives the array back (cleared, so it holds on to nothing).
+/// A copy of a list to walk while the walk may change the list, in an array kept for the next copy on this thread:
+/// copying every frame leaves no garbage. (The shared array pool lets go of idle arrays when memory runs short, so
+/// it would allocate again now and then.) Dispose gives the array back, cleared so that it holds on to nothing.
 /// </summary>
 internal readonly struct PooledCopy<T> : IDisposable
 {
+    [ThreadStatic] private static Stack<T[]>? spare;
+
     private readonly T[] array;
 
     public PooledCopy(IReadOnlyList<T> source)
     {
         Count = source.Count;
-        array = ArrayPool<T>.Shared.Rent(Math.Max(Count, 1));
+        var pool = spare ??= new Stack<T[]>();
+        array = pool.TryPop(out var kept) && kept.Length >= Count ? kept : new T[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)Count))];
         if (source is List<T> list)
         {
             list.CopyTo(array);
@@ -34,6 +38,6 @@ internal readonly struct PooledCopy<T> : IDisposable
     public void Dispose()
     {
         Array.Clear(array, 0, Count);
-        ArrayPool<T>.Shared.Return(array);
+        spare!.Push(array);
     }
 }

@@ -155,5 +155,10 @@ internal sealed class LevelRig : IDisposable
     // The stroke was drawn on the reference screen; narrower screens get a proportionally shorter one.
     private float Scale => Host.Input.ScreenWidth / 1080f;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        // The scene's components tear down with their own runtime current.
+        Host.Runtime.MakeCurrent();
+        Host.Dispose();
+    }
 }

@@ -37,7 +37,8 @@ public static class Program
             Console.Error.WriteLine(error);
             return ExitUsage;
         }
-        return new DesktopHost(scenes, demo ? options : options with { Prepare = GamePreparation, BarColor = Theme.Palette.Background }).Run();
+        var game = options with { Prepare = GamePreparation, BarColor = Theme.Palette.Background, OpeningColor = Theme.Palette.Background };
+        return new DesktopHost(scenes, demo ? options : game).Run();
     }
 
     /// <summary>The build list the window runs: the game's scenes, in build order.</summary>

@@ -99,6 +99,11 @@ public sealed class DesktopHost
                     Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
                     return ExitNoDisplay;
                 }
+                // Fonts, services and the first scene take a moment; the window shows the game's opening colour
+                // meanwhile, not whatever the display had there.
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(options.OpeningColor.ToRaylib());
+                Raylib.EndDrawing();
                 try
                 {
                     // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.

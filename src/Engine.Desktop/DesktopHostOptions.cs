@@ -26,6 +26,9 @@ public sealed record DesktopHostOptions
     /// <summary>Where the store and screenshots live; null = the user's data folder.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The colour the window shows from the moment it opens until the first scene draws (its loading screen's).</summary>
+    public Chairside.Engine.Core.Color OpeningColor { get; init; } = Chairside.Engine.Core.Color.Black;
+
     /// <summary>Runs once the engine exists, before the first scene is built (the game registers its content here).</summary>
     public Action<Chairside.Engine.Core.EngineRuntime>? Prepare { get; init; }
 }

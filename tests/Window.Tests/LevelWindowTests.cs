@@ -20,9 +20,7 @@ public sealed class LevelWindowTests
     /// <summary>Starts the game for a returning player (the age gate answered on an earlier start) and plays it through the window.</summary>
     private static void PlayInTheWindow(Action<GameWindow> play)
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
         using var game = AppProcess.Start(data.Path, null);

@@ -87,6 +87,48 @@ internal sealed class Picture
         return total == 0 ? 0 : (double)hits / total;
     }
 
+    /// <summary>
+    /// The pixels within <paramref name="tolerance"/> (per channel, 0 to 255) of a colour inside a box in canvas units;
+    /// null when there are fewer than <paramref name="minPixels"/>.
+    /// </summary>
+    public Blob? FindColor((int R, int G, int B) color, int tolerance, int minPixels, float x0, float y0, float x1, float y1)
+    {
+        int count = 0, left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        foreach (int i in PixelsIn(x0, y0, x1, y1))
+        {
+            if (Math.Abs(Rgba[i] - color.R) > tolerance || Math.Abs(Rgba[i + 1] - color.G) > tolerance || Math.Abs(Rgba[i + 2] - color.B) > tolerance)
+            {
+                continue;
+            }
+            int x = i / 4 % Width, y = i / 4 / Width;
+            count++;
+            left = Math.Min(left, x);
+            right = Math.Max(right, x);
+            top = Math.Min(top, y);
+            bottom = Math.Max(bottom, y);
+        }
+        if (count < minPixels)
+        {
+            return null;
+        }
+        // The middle of the lowest few rows of the colour.
+        long sumX = 0;
+        int inRow = 0;
+        foreach (int i in PixelsIn(x0, y0, x1, y1))
+        {
+            int x = i / 4 % Width, y = i / 4 / Width;
+            if (y >= bottom - 3 && Math.Abs(Rgba[i] - color.R) <= tolerance && Math.Abs(Rgba[i + 1] - color.G) <= tolerance
+                && Math.Abs(Rgba[i + 2] - color.B) <= tolerance)
+            {
+                sumX += x;
+                inRow++;
+            }
+        }
+        float sx = 1080f / Width;
+        float sy = 1920f / Height;
+        return new Blob(count, left * sx, 1920f - (bottom + 1) * sy, (right + 1) * sx, 1920f - top * sy, (float)sumX / inRow * sx);
+    }
+
     // Canvas units (1080 × 1920, origin bottom-left) mapped onto this picture.
     private IEnumerable<int> PixelsIn(float x0, float y0, float x1, float y1)
     {

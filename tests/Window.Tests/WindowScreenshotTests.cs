@@ -64,9 +64,7 @@ public sealed class WindowScreenshotTests
     [SkippableFact]
     public void Clicking_the_hair_colour_button_with_the_mouse_turns_the_brown_hair_blonde()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         var shots = Path.Combine(data.Path, "chairside", "screenshots");
         string before;

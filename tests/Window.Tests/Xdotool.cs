@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Xunit;
 
 namespace Chairside.Window.Tests;
 
@@ -7,6 +8,14 @@ namespace Chairside.Window.Tests;
 internal static class Xdotool
 {
     public static bool Available => Find() != null;
+
+    /// <summary>Skips the calling test where there is no display or no xdotool to drive it with.</summary>
+    public static void SkipUnlessMouse()
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        Skip.IfNot(Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+    }
 
     /// <summary>Waits until a window with this title is mapped; its X id.</summary>
     public static string WaitForWindow(string title, TimeSpan timeout) =>

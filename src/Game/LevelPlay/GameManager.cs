@@ -160,6 +160,7 @@ public sealed partial class GameManager : Component
             hairTransplantButton.Interactable = true;
         }
         RestrictEarlyLevels();
+        StartWithOfferedGuard();
     }
 
     // The preview screen that opens the level must show the look it names. Colour and transplant customers make
@@ -207,6 +208,23 @@ public sealed partial class GameManager : Component
                 SetInteractable(mainTrimmerButton, false);
                 SetInteractable(razorButton, false);
                 break;
+        }
+    }
+
+    // The trimmer must open on a head the level offers, or a player who never opens the guard panel cuts with a
+    // guard the level does not want. Guard button i puts head i on.
+    private void StartWithOfferedGuard()
+    {
+        var trimmer = _currentTrimmer;
+        int on = TrimmerHeads.ActiveHead(trimmer);
+        if (trimmer == null || on < 0 || (on < trimmerButtons.Count && trimmerButtons[on].SceneObject.ActiveSelf))
+        {
+            return;
+        }
+        int offered = trimmerButtons.FindIndex(b => b.SceneObject.ActiveSelf);
+        if (offered is 0 or 1)
+        {
+            TrimmerHeads.Select(trimmer, offered);
         }
     }
 

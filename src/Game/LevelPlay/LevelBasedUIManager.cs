@@ -6,6 +6,7 @@ using Chairside.Engine.Routines;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
 using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 
 namespace Chairside.Game.LevelPlay;
 
@@ -34,6 +35,10 @@ public sealed class LevelBasedUIManager : Component
     internal Label? acuuracyText;
     internal Label? levelLossTookTimeText;
     internal Image? levelLossAccuracyFiller;
+
+    /// <summary>The loss panel's share reached against the share required, and the mark of the required share on its bar.</summary>
+    internal Label? lossShareText;
+    internal RectTransform? lossRequiredMark;
     internal RectTransform? leftSide;
     internal RectTransform? rightSide;
     internal SceneObject? LossRefilPanel;
@@ -93,6 +98,20 @@ public sealed class LevelBasedUIManager : Component
         }
         SetText(levelLossTookTimeText, _levelTookTime.ToString(CultureInfo.InvariantCulture));
         levelLossAccuracyFiller?.TweenFillAmount(_accuracy, 0.9f);
+        ShowShareAgainstRequired(_accuracy);
+    }
+
+    private void ShowShareAgainstRequired(float accuracy)
+    {
+        float required = GameManager.instance?.expectedProgress ?? 0f;
+        int reached = MathX.RoundToInt(MathF.Max(0f, accuracy * 100f));
+        SetText(lossShareText, reached.ToString(CultureInfo.InvariantCulture) + " % of " + MathX.FormatNumber(required) + " % needed");
+        if (lossRequiredMark != null)
+        {
+            float share = Math.Clamp(required / 100f, 0f, 1f);
+            lossRequiredMark.AnchorMin = new System.Numerics.Vector2(share, 0.5f);
+            lossRequiredMark.AnchorMax = lossRequiredMark.AnchorMin;
+        }
     }
 
     public void SkipRefill()
@@ -144,21 +163,7 @@ public sealed class LevelBasedUIManager : Component
             if (trimmer != null)
             {
                 trimmer.SetActive(true);
-                if (trimmer.Transform.ChildCount >= 2)
-                {
-                    var first = trimmer.Transform.GetChild(0).SceneObject;
-                    var second = trimmer.Transform.GetChild(1).SceneObject;
-                    if (no == 1)
-                    {
-                        second.SetActive(true);
-                        first.SetActive(false);
-                    }
-                    else if (no == 0)
-                    {
-                        second.SetActive(false);
-                        first.SetActive(true);
-                    }
-                }
+                TrimmerHeads.Select(trimmer, no);
             }
         }
         clipperPanel?.SetActive(false);

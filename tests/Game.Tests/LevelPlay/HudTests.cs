@@ -43,22 +43,25 @@ public sealed class HudTests
         Assert.False(level.Object("Trimmer0").ActiveSelf);
     }
 
+    /// <summary>Heads null: both stay as they were (the first level opens on the head its one guard button offers).</summary>
     [Theory]
     [InlineData(1, false, true)]
     [InlineData(0, true, false)]
-    [InlineData(2, true, false)]
-    [InlineData(-1, true, false)]
-    public void Clipper_choice_activates_the_trimmer_with_the_chosen_head_and_closes_the_panel(int no, bool head0, bool head1)
+    [InlineData(2, null, null)]
+    [InlineData(-1, null, null)]
+    public void Clipper_choice_activates_the_trimmer_with_the_chosen_head_and_closes_the_panel(int no, bool? head0, bool? head1)
     {
         using var level = LevelFixture.Start();
         level.Play();
+        bool head0Before = level.Object("Trimmer0Head0").ActiveSelf;
+        bool head1Before = level.Object("Trimmer0Head1").ActiveSelf;
         level.Hud.OnClickMachine("razor");
         level.Hud.ChangeClipper(no);
 
         Assert.True(level.Object("Trimmer0").ActiveSelf);
         Assert.False(level.Object("Razor0").ActiveSelf);
-        Assert.Equal(head0, level.Object("Trimmer0Head0").ActiveSelf);
-        Assert.Equal(head1, level.Object("Trimmer0Head1").ActiveSelf);
+        Assert.Equal(head0 ?? head0Before, level.Object("Trimmer0Head0").ActiveSelf);
+        Assert.Equal(head1 ?? head1Before, level.Object("Trimmer0Head1").ActiveSelf);
         Assert.False(level.ClipperPanel.ActiveSelf);
     }
 

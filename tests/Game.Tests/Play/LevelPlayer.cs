@@ -48,9 +48,10 @@ internal sealed class LevelPlayer
     }
 
     /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>
-    public void PlayToRequirementFromPlay()
+    /// <param name="openGuardPanel">False: cut with whichever guard the trimmer came with, as a player who never opens the panel.</param>
+    public void PlayToRequirementFromPlay(bool openGuardPanel = true)
     {
-        float guard = ChooseGuard();
+        float guard = openGuardPanel ? ChooseGuard() : GuardOn();
         var tool = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
         PlayWith(tool, strand => strand.ActiveInHierarchy && strand.GetComponent<CorrectHair>() is { _correctHair: true }
             && HairTags.LayerOf(strand.Tag) > guard);
@@ -90,6 +91,12 @@ internal sealed class LevelPlayer
         {
             throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
         }
+    }
+
+    private static float GuardOn()
+    {
+        var trimmer = Game._currentTrimmer ?? throw new InvalidOperationException("No trimmer in the scene.");
+        return TrimmerHeads.CutLength(trimmer, TrimmerHeads.ActiveHead(trimmer));
     }
 
     private float ChooseGuard()

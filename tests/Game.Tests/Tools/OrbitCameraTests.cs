@@ -1,8 +1,8 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Game.LevelPlay;
-using Chairside.Game.Shell;
 using Chairside.Game.Scenes.LevelScreen;
+using Chairside.Game.Shell;
 using Chairside.Game.Tests.LevelPlay;
 using Chairside.Game.Tests.Play;
 using Chairside.Game.Tools;

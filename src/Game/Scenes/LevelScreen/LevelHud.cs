@@ -49,8 +49,15 @@ public sealed class LevelHud
         BuildSandClock(game, ui, gameplayUI);
         BuildTargetCard(game, ui.leftSide!.SceneObject, stage.TargetPicture);
         BuildProgress(game, ui, gameplayUI);
-        BuildMachineBar(game, ui, gameplayUI);
+        var machineBar = BuildMachineBar(game, ui, gameplayUI);
+        // Built after the bar so that it lies over an open guard panel.
+        var notice = BuildNotice(gameplayUI);
+        foreach (var locked in machineBar.Locks)
+        {
+            locked.notice = notice;
+        }
         BuildColourSwatches(game, gameplayUI);
+        BuildWrongCutFlash(game, gameplayUI);
 
         // Above the guard panel and clear of the resting trimmer, over the chin where nothing is left to do by then.
         game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
@@ -59,7 +66,7 @@ public sealed class LevelHud
         game.nextButton.SetActive(false);
 
         BuildPreviewUI(game, canvas, stage);
-        BuildFingers(game, canvas);
+        BuildFingers(game, canvas, machineBar);
         var (warmup, warmupFill) = BuildWarmup(canvas);
         return new LevelHud(canvas, warmup, warmupFill);
     }
@@ -78,12 +85,24 @@ public sealed class LevelHud
     /// <summary>A restart that needs a one-second hold, so a stray tap never throws a haircut away.</summary>
     private static void BuildHoldRestart(GameManager game, SceneObject parent)
     {
+        // The ring lies under the button and shows round its edge while the press is held.
+        var ring = UiKit.Panel(parent, "Hold Restart Ring", Palette.Gold, new(Anchor.TopLeft, x: 250f, y: -200f, side: 136f), 0f);
+        ring.Shape = ImageShape.Circle;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        ring.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
+
         var button = UiKit.IconButton(parent, "Hold Restart Button", Icons.Restart, Palette.SurfaceDark,
             new(Anchor.TopLeft, x: 250f, y: -200f, side: 110f), null);
         var hold = button.SceneObject.AddComponent<LongClickButton>();
         hold.requiredHoldTime = 1f;
         hold.onLongClick!.AddListener(game.Restart);
         UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", "hold", new(Anchor.Bottom, y: -40f, w: 160f, h: 50f), TypeScale.Caption);
+        var progress = button.SceneObject.AddComponent<HoldProgress>();
+        progress.hold = hold;
+        progress.ring = ring;
+        progress.shownWhileHeld = ring.SceneObject;
     }
 
     private static void BuildSandClock(GameManager game, LevelBasedUIManager ui, SceneObject parent)
@@ -172,7 +191,10 @@ public sealed class LevelHud
             new(TypeScale.Caption, Palette.Gold, TextAlignment.Left));
     }
 
-    private static void BuildMachineBar(GameManager game, LevelBasedUIManager ui, SceneObject parent)
+    /// <summary>The machine bar and its guard panel; what the tutorial hints point at.</summary>
+    private sealed record MachineBar(SceneObject TrimmerButton, SceneObject GuardPanel, List<SceneObject> GuardButtons, List<LockedTool> Locks);
+
+    private static MachineBar BuildMachineBar(GameManager game, LevelBasedUIManager ui, SceneObject parent)
     {
         var bar = UiKit.Panel(parent, "Machine Bar", Palette.SurfaceDark.WithAlpha(0.92f),
             new(Anchor.Bottom, w: 1080f, h: 190f, pivot: Anchor.Bottom), 0f);
@@ -183,11 +205,23 @@ public sealed class LevelHud
         var clipper = clipperCard.SceneObject;
         UiKit.Text(clipper, "Clipper Caption", "Guard", new(Anchor.Top, y: -28f, w: 300f, h: 40f),
             new(TypeScale.Caption, Palette.InkMuted));
-        var guardOne = UiKit.Button(clipper, "Guard 1 Button", "1", Palette.Primary, new(Anchor.Center, x: -90f, y: -18f, w: 150f, h: 110f),
-            () => ui.ChangeClipper(0));
-        var guardThree = UiKit.Button(clipper, "Guard 3 Button", "3", Palette.Accent, new(Anchor.Center, x: 90f, y: -18f, w: 150f, h: 110f),
-            () => ui.ChangeClipper(1));
-        game.trimmerButtons = new List<Button> { guardOne, guardThree };
+        var guards = new List<Button>();
+        var selection = bar.SceneObject.AddComponent<GuardSelection>();
+        selection.selectedColor = Palette.Primary;
+        selection.idleColor = Palette.SurfaceDark;
+        foreach (var (label, head, x) in new[] { ("1", 0, -90f), ("3", 1, 90f) })
+        {
+            int no = head;
+            var guard = UiKit.Button(clipper, "Guard " + label + " Button", label, Palette.SurfaceDark,
+                new(Anchor.Center, x: x, y: -18f, w: 150f, h: 110f), () => ui.ChangeClipper(no));
+            var mark = UiKit.Panel(guard.SceneObject, "Selected Mark", Palette.Surface, new(Anchor.TopRight, x: 10f, y: 10f, side: 52f), 26f);
+            mark.RaycastTarget = false;
+            UiKit.Icon(mark.SceneObject, "Selected Tick", Icons.Check, Palette.PrimaryDark, new(Anchor.Center, side: 34f));
+            selection.faces.Add(guard.GetComponent<Image>()!);
+            selection.marks.Add(mark.SceneObject);
+            guards.Add(guard);
+        }
+        game.trimmerButtons = guards;
         clipper.SetActive(false);
         ui.clipperPanel = clipper;
 
@@ -200,6 +234,8 @@ public sealed class LevelHud
             ("nosetrimmer", Icons.NoseTrimmer, "Nose"),
         };
         var all = new List<SceneObject>();
+        SceneObject? trimmerHolder = null;
+        var locks = new List<LockedTool>();
         for (int i = 0; i < machines.Length; i++)
         {
             var (name, icon, caption) = machines[i];
@@ -208,8 +244,10 @@ public sealed class LevelHud
                 new(Anchor.Bottom, x: x, y: 86f, w: 170f, h: 150f));
             var holder = face.SceneObject;
             var button = UiKit.Pressable(face);
-            UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, new(Anchor.Center, y: 16f, side: 84f));
-            UiKit.Text(holder, "Caption", caption, new(Anchor.Bottom, y: 24f, w: 170f, h: 40f), new(TypeScale.Caption, Palette.OnPrimary));
+            var iconImage = UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, new(Anchor.Center, y: 16f, side: 84f));
+            var captionLabel = UiKit.Text(holder, "Caption", caption, new(Anchor.Bottom, y: 24f, w: 170f, h: 40f),
+                new(TypeScale.Caption, Palette.OnPrimary));
+            locks.Add(LockMark(holder, button, caption, iconImage, captionLabel));
             var machineName = name;
             button.OnClick.AddListener(() => ui.OnClickMachine(machineName));
             button.OnClick.AddListener(() => ui.HighlightButtons(holder));
@@ -217,6 +255,8 @@ public sealed class LevelHud
             {
                 button.OnClick.AddListener(() => clipper.SetActive(true));
                 game.mainTrimmerButton = button;
+                trimmerHolder = holder;
+                GuardBadge(holder, selection);
             }
             else
             {
@@ -242,6 +282,45 @@ public sealed class LevelHud
             all.Add(holder);
         }
         ui.allButtons = all;
+        return new MachineBar(trimmerHolder!, clipper, guards.ConvertAll(g => g.SceneObject), locks);
+    }
+
+    /// <summary>The guard on the trimmer, on its machine button's top edge.</summary>
+    private static void GuardBadge(SceneObject trimmerButton, GuardSelection selection)
+    {
+        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 140f, h: 44f), 22f);
+        badge.RaycastTarget = false;
+        selection.badge = badge.SceneObject;
+        selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 140f, h: 40f),
+            new(TypeScale.Caption, Palette.Ink, bold: true));
+    }
+
+    /// <summary>A lock over a machine button the level does not offer; pressing it says so.</summary>
+    private static LockedTool LockMark(SceneObject holder, Button button, string caption, Image icon, Label label)
+    {
+        var mark = UiKit.Panel(holder, "Lock Mark", Palette.SurfaceDark, new(Anchor.TopRight, x: -8f, y: -8f, side: 56f), 28f);
+        mark.RaycastTarget = false;
+        UiKit.Icon(mark.SceneObject, "Lock Icon", Icons.Lock, Palette.Disabled, new(Anchor.Center, side: 40f));
+        var locked = holder.AddComponent<LockedTool>();
+        locked.button = button;
+        locked.lockMark = mark.SceneObject;
+        locked.content.Add(icon);
+        locked.content.Add(label);
+        locked.message = "The " + caption.ToLowerInvariant() + " is locked in this level";
+        return locked;
+    }
+
+    /// <summary>A short message over the machine bar (a locked tool says so here).</summary>
+    private static HudNotice BuildNotice(SceneObject parent)
+    {
+        var panel = UiKit.Panel(parent, "Hud Notice", Palette.Ink.WithAlpha(0.9f), new(Anchor.Bottom, y: 262f, w: 760f, h: 96f), 48f);
+        panel.RaycastTarget = false;
+        var notice = parent.AddComponent<HudNotice>();
+        notice.panel = panel.SceneObject;
+        UiKit.Icon(panel.SceneObject, "Hud Notice Icon", Icons.Lock, Palette.Disabled, new(Anchor.Left, x: 60f, side: 52f));
+        notice.text = UiKit.Text(panel.SceneObject, "Hud Notice Text", "", new(Anchor.Center, x: 30f, w: 660f, h: 80f),
+            new(TypeScale.Label, Palette.OnPrimary));
+        return notice;
     }
 
     /// <summary>
@@ -325,26 +404,60 @@ public sealed class LevelHud
             game.PreviewDone, icon: Icons.Trimmer);
     }
 
-    private static void BuildFingers(GameManager game, SceneObject canvas)
+    private static void BuildFingers(GameManager game, SceneObject canvas, MachineBar machineBar)
     {
-        // The first hint points down at the resting trimmer, the second up at the hair; both are placed in canvas units.
-        game.finger1 = Finger(canvas, "Finger 1", "Press and hold the trimmer",
+        // The first hint leads through the guard panel to the resting trimmer; the second points up at the hair.
+        // The steps that point at buttons hang on those buttons, so they follow them wherever the bar is laid out.
+        var first = UiKit.Group(canvas, "Finger 1");
+        var hints = first.AddComponent<FirstCutHints>();
+        hints.guardPanel = machineBar.GuardPanel;
+        hints.openGuardsStep = Hint(machineBar.TrimmerButton, "Open Guards Hint", "Tap the trimmer to choose its guard",
+            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 230f, y: 230f, w: 560f, h: 80f));
+        foreach (var guard in machineBar.GuardButtons)
+        {
+            hints.guardButtons.Add(guard);
+            hints.pickGuardSteps.Add(Hint(guard, "Pick Guard Hint", "The guard sets how long the hair stays: tap it",
+                new(Anchor.Top, y: 100f, side: 120f, turn: 180f), new(Anchor.Top, x: 150f, y: 235f, w: 760f, h: 80f)));
+        }
+        hints.holdStep = Hint(first, "Hold Trimmer Hint", "Press and hold the trimmer",
             new(Anchor.BottomLeft, x: 850f, y: 700f, side: 130f, turn: 180f), new(Anchor.BottomLeft, x: 640f, y: 860f, w: 520f, h: 80f));
-        game.finger2 = Finger(canvas, "Finger 2", "Now drag it over the hair",
-            new(Anchor.BottomLeft, x: 540f, y: 1020f, side: 130f), new(Anchor.BottomLeft, x: 540f, y: 900f, w: 520f, h: 80f));
-        var hints = new SceneObject("Tutorial Hints");
-        hints.AddComponent<TutorialFingerEvents>();
+        first.SetActive(false);
+        game.finger1 = first;
+
+        var second = UiKit.Group(canvas, "Finger 2");
+        Hint(second, "Drag Hint", "Now drag it over the hair",
+            new(Anchor.BottomLeft, x: 540f, y: 1020f, side: 130f), new(Anchor.BottomLeft, x: 540f, y: 900f, w: 520f, h: 80f)).SetActive(true);
+        second.SetActive(false);
+        game.finger2 = second;
+        new SceneObject("Tutorial Hints").AddComponent<TutorialFingerEvents>();
     }
 
-    private static SceneObject Finger(SceneObject canvas, string name, string hint, Spot finger, Spot bubbleAt)
+    /// <summary>A bobbing finger with a bubble saying what to do; shown by whoever owns the hint.</summary>
+    private static SceneObject Hint(SceneObject parent, string name, string text, Spot finger, Spot bubbleAt)
     {
-        var holder = UiKit.Group(canvas, name, active: true);
-        var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.OnPrimary, finger);
+        var holder = UiKit.Group(parent, name, active: true);
+        var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.Gold, finger);
         icon.SceneObject.AddComponent<FingerBob>();
-        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.85f), bubbleAt, 40f);
-        UiKit.Text(bubble.SceneObject, "Hint Text", hint, new(Anchor.Center, w: 500f, h: 70f), new(TypeScale.Label, Palette.OnPrimary));
+        var bubble = UiKit.Panel(holder, "Hint Bubble", Palette.Ink.WithAlpha(0.88f), bubbleAt, 40f);
+        bubble.RaycastTarget = false;
+        UiKit.Text(bubble.SceneObject, "Hint Text", text, new(Anchor.Center, w: bubbleAt.Size.X - 20f, h: 70f),
+            new(TypeScale.Label, Palette.OnPrimary));
         holder.SetActive(false);
         return holder;
+    }
+
+    private static void BuildWrongCutFlash(GameManager game, SceneObject parent)
+    {
+        var flash = new SceneObject("Wrong Cut Flash", parent);
+        UiKit.Place(flash, new(Anchor.BottomLeft, side: 120f));
+        var glow = UiKit.Panel(flash, "Wrong Cut Glow", Palette.Danger.WithAlpha(0.4f), new(Anchor.Center, side: 120f), 0f);
+        glow.Shape = ImageShape.Circle;
+        glow.RaycastTarget = false;
+        UiKit.Icon(flash, "Wrong Cut Mark", Icons.Close, Palette.Danger, new(Anchor.Center, side: 70f));
+        var feedback = parent.AddComponent<WrongCutFeedback>();
+        feedback.flash = flash.AddComponent<CanvasGroup>();
+        feedback.progressText = game.currentProgressText;
+        feedback.dropColor = Palette.Danger;
     }
 
     private static (SceneObject, Image) BuildWarmup(SceneObject canvas)

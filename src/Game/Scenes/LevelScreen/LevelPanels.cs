@@ -52,9 +52,11 @@ public static class LevelPanels
         UiKit.Icon(reward, "Reward Coin", Icons.Coin, Palette.Gold, new(Anchor.Left, x: 80f, side: 90f));
         ui.rewardDollerText = UiKit.Text(reward, "Reward Text", "0", new(Anchor.Center, x: -40f, w: 300f, h: 100f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Icon(reward, "Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Right, x: -230f, side: 70f));
-        ui.levelTookTimeText = UiKit.Text(reward, "Rounds Text", "0", new(Anchor.Right, x: -110f, w: 160f, h: 100f),
+        UiKit.Icon(reward, "Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Right, x: -250f, side: 70f));
+        ui.levelTookTimeText = UiKit.Text(reward, "Rounds Text", "0", new(Anchor.Right, x: -130f, y: 18f, w: 140f, h: 80f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
+        UiKit.Text(reward, "Rounds Caption", "rounds", new(Anchor.Right, x: -130f, y: -38f, w: 140f, h: 40f),
+            new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
 
         UiKit.Text(card, "Accuracy Caption", "Accuracy", new(Anchor.Top, x: -260f, y: -430f, w: 240f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
@@ -90,10 +92,19 @@ public static class LevelPanels
         UiKit.Text(lossCard, "Loss Hint", "The cut is off the target look.", new(Anchor.Top, y: -250f, w: 800f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted));
         UiKit.Icon(lossCard, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Top, x: -80f, y: -350f, side: 70f));
-        ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -350f, w: 160f, h: 90f),
+        ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -332f, w: 160f, h: 70f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-        ui.levelLossAccuracyFiller = UiKit.Bar(lossCard, "Loss Accuracy Bar", new(Anchor.Top, y: -450f, w: 760f, h: 60f), Palette.Danger,
+        UiKit.Text(lossCard, "Loss Rounds Caption", "rounds", new(Anchor.Top, x: 40f, y: -381f, w: 160f, h: 34f),
+            new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
+        ui.levelLossAccuracyFiller = UiKit.Bar(lossCard, "Loss Accuracy Bar", new(Anchor.Top, y: -430f, w: 760f, h: 60f), Palette.Danger,
             Palette.SurfaceAlt);
+        // The required share is marked on the bar where the session says; the loss routine moves it there.
+        var required = UiKit.Panel(ui.levelLossAccuracyFiller.SceneObject.Transform.Parent!.SceneObject, "Loss Required Mark", Palette.Ink,
+            new(Anchor.Left, w: 8f, h: 84f), 4f);
+        required.RaycastTarget = false;
+        ui.lossRequiredMark = required.GetComponent<RectTransform>();
+        ui.lossShareText = UiKit.Text(lossCard, "Loss Share Text", "", new(Anchor.Top, y: -500f, w: 800f, h: 46f),
+            new(TypeScale.Label, Palette.Ink, bold: true));
         UiKit.Button(lossCard, "Skip Button", "Skip level", Palette.Reward, new(Anchor.Top, y: -600f, w: 700f, h: 150f), game.Skip,
             icon: Icons.Ad);
         UiKit.Button(lossCard, "Loss Restart Button", "Try again", Palette.Primary, new(Anchor.Top, y: -780f, w: 700f, h: 150f),

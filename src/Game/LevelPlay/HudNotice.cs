@@ -1,0 +1,48 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Timing;
+using Chairside.Engine.UI;
+
+namespace Chairside.Game.LevelPlay;
+
+/// <summary>A short message over the HUD that goes by itself after a moment.</summary>
+public sealed class HudNotice : Component
+{
+    public const float Seconds = 1.8f;
+
+    public SceneObject? panel;
+    public Label? text;
+
+    private float left;
+
+    public void Show(string message)
+    {
+        if (text != null)
+        {
+            text.Text = message;
+        }
+        left = Seconds;
+        panel?.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        if (left <= 0f)
+        {
+            panel?.SetActive(false);
+        }
+    }
+
+    // Real time, so that a notice shown while the game is paused still goes.
+    protected override void Update()
+    {
+        if (left <= 0f)
+        {
+            return;
+        }
+        left -= Time.UnscaledDeltaTime;
+        if (left <= 0f)
+        {
+            panel?.SetActive(false);
+        }
+    }
+}

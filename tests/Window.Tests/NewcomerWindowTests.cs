@@ -1,0 +1,128 @@
+using Chairside.Engine.Storage;
+using Chairside.TestSupport;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>
+/// The first level played as a newcomer plays it, with the real mouse: only the labelled buttons of the menus and
+/// what the tutorial fingers on screen point at, then sweeps over the head until the Finish button shows.
+/// Nothing here knows about guards.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class NewcomerWindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
+
+    // The tutorial finger's colour, and the Finish button's.
+    private static readonly (int, int, int) FingerColor = (0xFF, 0xC5, 0x3D);
+    private static readonly (int, int, int) FinishColor = (0x34, 0xC4, 0x6A);
+
+    private readonly ITestOutputHelper output;
+
+    public NewcomerWindowTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    [SkippableFact]
+    public void A_newcomer_wins_the_first_level_by_following_the_screen()
+    {
+        Xdotool.SkipUnlessMouse();
+        using var data = new TempFolder();
+        // The age question is answered; everything after it is a first start.
+        GameWindow.AsReturningPlayer(data.Path);
+
+        int hintsFollowed = 0;
+        bool finished = false;
+        string win;
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            window.Wait(3);
+            window.Tap(540, 880);              // Play
+            window.Wait(3.5);
+            window.Tap(540, 630);              // "Got it" on the welcome card
+            window.Wait(0.8);
+            window.Tap(540, 160);              // Start cutting
+            window.Wait(1.5);
+
+            // Press where the finger points, hold a moment, let go; until no finger shows.
+            (float X, float Y)? pointed = null;
+            for (int step = 0; step < 6; step++)
+            {
+                var finger = Finger(Picture.Load(window.Screenshot()));
+                if (finger == null)
+                {
+                    break;
+                }
+                var at = (finger.LowestX, finger.Bottom - 45f);
+                output.WriteLine($"hint {step + 1}: the finger points at ({at.Item1:F0}, {at.Item2:F0})");
+                window.Drag(new[] { at, at }, secondsPerPoint: 0, holdFirst: 1.3);
+                window.Wait(0.8);
+                pointed = at;
+                hintsFollowed++;
+            }
+            Assert.True(pointed != null, "no tutorial finger showed");
+
+            // The last finger pointed at the trimmer: take it there and sweep the head, turning it between sweeps.
+            var trimmer = pointed!.Value;
+            var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
+            foreach (var (dx, dy) in turns)
+            {
+                if (dx != 0 || dy != 0)
+                {
+                    window.Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
+                }
+                window.Drag(SweepFrom(trimmer), secondsPerPoint: 0.06, holdFirst: 0.6);
+                window.Wait(0.5);
+                var button = Picture.Load(window.Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
+                if (button != null)
+                {
+                    output.WriteLine($"the Finish button shows at ({button.CenterX:F0}, {button.CenterY:F0})");
+                    window.Tap(button.CenterX, button.CenterY);
+                    finished = true;
+                    break;
+                }
+            }
+            Assert.True(finished, "the Finish button never showed");
+            window.Wait(2);
+            win = window.Screenshot();
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
+        }
+
+        // The hints led through the guard choice: the trimmer's button, the guard, then the trimmer itself.
+        Assert.True(hintsFollowed >= 3, $"only {hintsFollowed} hints showed");
+        // The win card: mostly white in the middle of the screen.
+        double card = Picture.Load(win).ShareIn((r, g, b) => r > 240 && g > 240 && b > 240, 160, 500, 920, 1400);
+        Assert.True(card > 0.4, $"no win panel ({card:P0} of the middle is card)");
+        using var saved = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName));
+        Assert.Equal(1, saved.GetInt("Level"));
+        Assert.Equal(100, saved.GetInt("Doller"));
+    }
+
+    /// <summary>The tutorial finger, below the top bar (whose sand clock shares its colour).</summary>
+    private static Blob? Finger(Picture picture) => picture.FindColor(FingerColor, 24, 150, 0, 180, 1080, 1280);
+
+    /// <summary>From the trimmer up onto the head, then rows across it from the crown down.</summary>
+    private static List<(float, float)> SweepFrom((float X, float Y) trimmer)
+    {
+        var path = new List<(float, float)> { trimmer, (700, 1150) };
+        int row = 0;
+        for (float y = 1600; y >= 1000; y -= 40, row++)
+        {
+            for (int i = 0; i <= 13; i++)
+            {
+                float x = 150 + i * 60;
+                path.Add((row % 2 == 0 ? x : 1080 - x, y));
+            }
+        }
+        return path;
+    }
+}

@@ -95,6 +95,7 @@ public sealed partial class GameManager : Component
         }
         SetLevel();
         InitMachines();
+        TakeUpAllowedMachine();
         currentDoller = SavedCounters.ReadMoney();
         RewardedOffers.ShowBanner();
     }
@@ -160,6 +161,7 @@ public sealed partial class GameManager : Component
             hairTransplantButton.Interactable = true;
         }
         RestrictEarlyLevels();
+        TakeUpAllowedMachine();
         StartWithOfferedGuard();
     }
 

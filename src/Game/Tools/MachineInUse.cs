@@ -1,3 +1,4 @@
+using Chairside.Game.Creative;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 
@@ -10,19 +11,12 @@ namespace Chairside.Game.Tools;
 /// </summary>
 public static class MachineInUse
 {
-    /// <summary>
-    /// Reads the creative session's <c>machineUsing</c>. The creative mode fills this in when its session exists;
-    /// until then the creative scene holds no machine. It must read the current runtime's session, as the level
-    /// rule does: every runtime shares it.
-    /// </summary>
-    public static Func<bool> CreativeMachineUsing { get; set; } = static () => false;
-
     public static bool HoldsTheView()
     {
         if (GameScene.Level.IsActive)
         {
             return GameManager.instance is { _usingMachine: true };
         }
-        return GameScene.CreativeMode.IsActive && CreativeMachineUsing();
+        return GameScene.CreativeMode.IsActive && CreativeManager.instance is { machineUsing: true };
     }
 }

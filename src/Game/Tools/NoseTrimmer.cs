@@ -1,8 +1,26 @@
-using Chairside.Engine.Core;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
 
-/// <summary>The nose trimmer's drag controller. So far only its place in the level session; the drag and blade follow.</summary>
-public class NoseTrimmer : Component
+/// <summary>
+/// The nose trimmer's drag controller: the shared tool drag exactly as the trimmer's (facing into the surface),
+/// with its running sound always "nosetrimmer" and no ray indicator.
+/// </summary>
+public sealed class NoseTrimmer : HandTool
 {
+    public const string RunningSound = "nosetrimmer";
+
+    protected override float MissDepthAhead => Trimmer.MissDepth;
+
+    protected override void Awake() => PlaceAtRest(withRotation: false);
+
+    protected override void OnPress() => SoundManager.instance?.Play("click");
+
+    protected override void OnRunning() => SoundManager.instance?.Play(RunningSound);
+
+    protected override void OnRelease()
+    {
+        SoundManager.instance?.StopPlaying(RunningSound);
+        PutBack(firstRot);
+    }
 }

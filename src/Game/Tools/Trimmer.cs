@@ -1,135 +1,45 @@
-using System.Numerics;
-using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Input;
-using Chairside.Engine.Maths;
-using Chairside.Engine.Rendering;
-using Chairside.Engine.Timing;
-using Chairside.Engine.UI;
-using Chairside.Game.LevelPlay;
+using Chairside.Game.Creative;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
 
 /// <summary>
-/// Carries a hand-held tool over the head under the finger, facing the surface. The tool runs (its blade may
-/// cut) only after one second of frames held over the head; releasing puts it back at rest at once.
-/// Drives the trimmer, the hair-colour machine and the hair-transplant machine.
+/// Carries a hand-held tool over the head under the finger, facing into the surface. The tool runs (its blade may
+/// cut) only after one second of frames held over the head; releasing puts it back at rest at once, in the
+/// rotation it had when pressed. Drives the trimmer, the hair-colour machine and the hair-transplant machine.
 /// </summary>
-public sealed class Trimmer : Component
+public sealed class Trimmer : HandTool
 {
     /// <summary>How far in front of the camera the tool floats when the finger is off the head.</summary>
     public const float MissDepth = 9.63f;
 
-    public LayerMask layerMask;
-    public float minDistance = 1f;
-    public float lerpSpeed = 10f;
-    public float rotationSpeed = 5f;
-    public Vector3 targetPosition;
-    public Quaternion targetRotation = Quaternion.Identity;
-    public SceneObject? startPos;
-    public Quaternion firstRot = Quaternion.Identity;
-    public bool handled;
-    public SceneObject? machineLoadingCanvas;
-    public Image? machineLoadingFiller;
-    public Vector3 offset;
     public SceneObject? trimmerRay;
     public string? cuttingSoundName;
 
-    // The warm-up when the scene gives no bar to keep it in.
-    private float warmUp;
+    protected override float MissDepthAhead => MissDepth;
 
-    protected override void Awake()
-    {
-        if (startPos != null)
-        {
-            Transform.Position = startPos.Transform.Position;
-        }
-    }
-
-    protected override void OnPointerDown()
-    {
-        SoundManager.instance?.Play("click");
-        firstRot = Transform.Rotation;
-        if (GameScene.Level.IsActive && GameManager.instance != null)
-        {
-            GameManager.instance._usingMachine = true;
-        }
-    }
-
-    protected override void OnPointerDrag() => DragStep();
-
-    protected override void OnPointerUp() => Release(cuttingSoundName, hideRay: true);
+    protected override void Awake() => PlaceAtRest(withRotation: false);
 
     /// <summary>Back to rest like a release, but stops "trimmer" and leaves the ray indicator as it is.</summary>
     public void ReleaseTrimmer() => Release("trimmer", hideRay: false);
 
-    private void DragStep()
+    protected override void OnPress() => SoundManager.instance?.Play("click");
+
+    protected override void OnCreativePress(CreativeManager session) => session.OnTrimmerTutorialDrag();
+
+    protected override void OnRunning()
     {
-        var camera = Camera.Main;
-        if (camera == null)
+        if (cuttingSoundName != null)
         {
-            return;
+            SoundManager.instance?.Play(cuttingSoundName);
         }
-        float dt = Time.DeltaTime;
-        var pointer = Pointer.Position;
-        var ray = camera.ScreenPointToRay(pointer);
-        if (Pointer.PrimaryHeld)
-        {
-            if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, layerMask))
-            {
-                targetPosition = hit.Point + hit.Normal * minDistance + offset;
-                var facing = Rotations.LookRotation(-hit.Normal, Vector3.UnitY);
-                if (handled)
-                {
-                    targetRotation = Rotations.Slerp(Transform.Rotation, facing, rotationSpeed * dt);
-                }
-                else
-                {
-                    // A sum, not a product: while warming up the tool turns to face the surface at once.
-                    targetRotation = Rotations.Slerp(Transform.Rotation, facing, rotationSpeed + dt);
-                    WarmUp(dt);
-                }
-            }
-            else
-            {
-                targetPosition = camera.ScreenToWorldPoint(pointer, MissDepth);
-                targetRotation = Transform.Rotation;
-            }
-        }
-        else
-        {
-            trimmerRay?.SetActive(false);
-            if (startPos != null)
-            {
-                targetPosition = startPos.Transform.Position;
-            }
-        }
-        Transform.Position = MathX.Lerp(Transform.Position, targetPosition, lerpSpeed * dt);
-        Transform.Rotation = Rotations.Slerp(Transform.Rotation, targetRotation, rotationSpeed * dt);
+        trimmerRay?.SetActive(true);
     }
 
-    private void WarmUp(float dt)
-    {
-        machineLoadingCanvas?.SetActive(true);
-        float fill = (machineLoadingFiller?.FillAmount ?? warmUp) + dt;
-        if (machineLoadingFiller != null)
-        {
-            machineLoadingFiller.FillAmount = fill;
-            fill = machineLoadingFiller.FillAmount;
-        }
-        warmUp = fill;
-        if (fill >= 1f)
-        {
-            handled = true;
-            if (cuttingSoundName != null)
-            {
-                SoundManager.instance?.Play(cuttingSoundName);
-            }
-            machineLoadingCanvas?.SetActive(false);
-            trimmerRay?.SetActive(true);
-        }
-    }
+    protected override void WhileNotHeld() => trimmerRay?.SetActive(false);
+
+    protected override void OnRelease() => Release(cuttingSoundName, hideRay: true);
 
     private void Release(string? soundToStop, bool hideRay)
     {
@@ -139,21 +49,6 @@ public sealed class Trimmer : Component
         {
             trimmerRay?.SetActive(false);
         }
-        warmUp = 0f;
-        if (machineLoadingFiller != null)
-        {
-            machineLoadingFiller.FillAmount = 0f;
-        }
-        machineLoadingCanvas?.SetActive(false);
-        if (startPos != null)
-        {
-            Transform.Position = startPos.Transform.Position;
-        }
-        Transform.Rotation = firstRot;
-        handled = false;
-        if (GameScene.Level.IsActive && GameManager.instance != null)
-        {
-            GameManager.instance._usingMachine = false;
-        }
+        PutBack(firstRot);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
@@ -47,26 +46,7 @@ public sealed class TrimmerCutter : Component
             return;
         }
         CutHairLayer(layer);
-        if (!GameScene.Level.IsActive)
-        {
-            return;
-        }
-        var session = GameManager.instance;
-        var marker = layer.GetComponent<CorrectHair>();
-        if (session == null || marker == null)
-        {
-            return;
-        }
-        if (marker._correctHair)
-        {
-            session.currentCorrectCut += 1f;
-        }
-        else
-        {
-            session.wrongHairList.Add(layer);
-            session.currentCorrectCut -= GameManager.WrongCutPenalty;
-        }
-        session.CalculateProgress();
+        ToolRules.ScoreCut(layer);
     }
 
     /// <summary>Removes one layer: a light tap, the layer hidden (kept for the preview), now and then a particle.</summary>

@@ -63,16 +63,29 @@ internal sealed class LevelPlayer
     /// </summary>
     public void PlayWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
     {
+        SweepWith(machineButton, machine, pending);
+        RequireFinish();
+    }
+
+    /// <summary>Like <see cref="PlayWith(string, Func{SceneObject?}, Func{SceneObject, bool})"/>, but without asking for the finish.</summary>
+    public void SweepWith(string machineButton, Func<SceneObject?> machine, Func<SceneObject, bool> pending)
+    {
         host.PressButton(machineButton);
         var tool = machine() ?? throw new InvalidOperationException($"'{machineButton}' brought no machine into the scene.");
         if (!tool.ActiveInHierarchy)
         {
             throw new InvalidOperationException($"'{machineButton}' left its machine put away.");
         }
-        PlayWith(tool, pending);
+        SweepViews(tool, pending);
     }
 
     private void PlayWith(SceneObject tool, Func<SceneObject, bool> pending)
+    {
+        SweepViews(tool, pending);
+        RequireFinish();
+    }
+
+    private void SweepViews(SceneObject tool, Func<SceneObject, bool> pending)
     {
         float yawSoFar = 0f;
         float pitchSoFar = 6f;
@@ -87,6 +100,10 @@ internal sealed class LevelPlayer
             pitchSoFar = pitch;
             Sweep(tool, pending);
         }
+    }
+
+    private static void RequireFinish()
+    {
         if (!Game.nextButton!.ActiveSelf)
         {
             throw new InvalidOperationException($"The level was not cut far enough: {Game.currentprogress} of {Game.expectedProgress}.");
@@ -149,19 +166,22 @@ internal sealed class LevelPlayer
         {
             throw new InvalidOperationException($"Pressing '{tool.Name}' did not take it in hand.");
         }
-        var trimmer = tool.GetComponent<Trimmer>()!;
+        var hand = tool.GetComponent<HandTool>()!;
         host.PointerMove(targets[0].Screen);
-        host.RunUntil(() => trimmer.handled, 3f);
+        host.RunUntil(() => hand.handled, 3f);
         foreach (var target in targets)
         {
             if (!pending(target.Strand))
             {
                 continue;
             }
-            host.PointerMove(target.Screen);
-            for (int f = 0; f < 12 && pending(target.Strand); f++)
+            foreach (var aim in AimsAt(target))
             {
-                host.Step();
+                host.PointerMove(aim);
+                for (int f = 0; f < 12 && pending(target.Strand); f++)
+                {
+                    host.Step();
+                }
             }
         }
         host.PointerUp();
@@ -169,6 +189,25 @@ internal sealed class LevelPlayer
     }
 
     private sealed record Target(SceneObject Strand, Vector2 Screen);
+
+    /// <summary>
+    /// Where to point for a strand: at it, or for a nose hair, which hangs clear of the skin, up its nostril into the
+    /// nose, so that the trimmer's tip comes up under it.
+    /// </summary>
+    private static IEnumerable<Vector2> AimsAt(Target target)
+    {
+        if (target.Strand.Tag != HairTags.NoseHair)
+        {
+            yield return target.Screen;
+            yield break;
+        }
+        var cam = Camera.Main!;
+        foreach (float up in new[] { 0.03f, 0.06f, 0.09f })
+        {
+            var s = cam.WorldToScreenPoint(target.Strand.Transform.Position + Vector3.UnitY * up);
+            yield return new Vector2(s.X, s.Y);
+        }
+    }
 
     /// <summary>The strands still to treat that face the camera and lie clear of the HUD, in rows.</summary>
     private List<Target> VisibleTargets(Func<SceneObject, bool> pending)

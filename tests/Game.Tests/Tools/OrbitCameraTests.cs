@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Core;
+using Chairside.Game.Creative;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Shell;
@@ -78,16 +79,15 @@ public sealed class OrbitCameraTests
     [InlineData(true, false, false)]
     public void In_the_creative_scene_the_creative_sessions_machine_holds_the_view_still(bool levelFlag, bool creativeFlag, bool still)
     {
-        CreativeStandIn.Install();
         var level = LevelFixture.Start(startScene: GameScene.CreativeMode,
-            extra: (_, _) => new SceneObject("Creative").AddComponent<CreativeStandIn>());
+            extra: (_, _) => new SceneObject("Creative").AddComponent<CreativeManager>());
         using var _ = level;
         var orbit = GameManager.instance!.camOrbit!;
         level.WaitForCustomer();
         level.Host.Step();
         var before = orbit.Transform.Position;
         GameManager.instance!._usingMachine = levelFlag;
-        CreativeStandIn.instance!.machineUsing = creativeFlag;
+        CreativeManager.instance!.machineUsing = creativeFlag;
         Drag(level, 300f);
 
         Assert.Equal(still, before == orbit.Transform.Position);

@@ -3,6 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
+using Chairside.Game.Creative;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes;
 using Chairside.Game.Shell;
@@ -16,13 +17,12 @@ public sealed class OrbitMovementTests
 
     /// <summary>
     /// Every scene of the build list holds the same bench: a camera orbiting a target 10 units away, a level
-    /// session (asleep: only its flag matters) and the creative session's stand-in.
+    /// session (asleep: only its flag matters) and the creative session.
     /// </summary>
     private sealed class Bench : IDisposable
     {
         public Bench(GameScene scene, float dpi = 160f)
         {
-            CreativeStandIn.Install();
             var list = new SceneList();
             foreach (var s in new[] { GameScene.Boot, GameScene.MainMenu, GameScene.Saloon, GameScene.Spare, GameScene.Level, GameScene.CreativeMode })
             {
@@ -39,7 +39,7 @@ public sealed class OrbitMovementTests
 
         public GameManager Session { get; private set; } = null!;
 
-        public CreativeStandIn Creative { get; private set; } = null!;
+        public CreativeManager Creative { get; private set; } = null!;
 
         public float DistanceShown => Vector3.Distance(Orbit.target!.Transform.Position, Orbit.Transform.Position);
 
@@ -54,7 +54,7 @@ public sealed class OrbitMovementTests
             Orbit.target = target;
             Session = new SceneObject("Session").AddComponent<GameManager>();
             Session.Enabled = false;
-            Creative = new SceneObject("Creative").AddComponent<CreativeStandIn>();
+            Creative = new SceneObject("Creative").AddComponent<CreativeManager>();
         }
 
         /// <summary>Presses at <paramref name="from"/>, moves by <paramref name="by"/> pixels over a few frames, releases.</summary>

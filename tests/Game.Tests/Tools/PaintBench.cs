@@ -38,7 +38,7 @@ internal sealed class PaintBench : IDisposable
     /// <param name="transplant">The transplant machine's blade instead of the painter.</param>
     public static PaintBench Start(bool creative = false, bool play = true, bool handled = true, bool transplant = false)
     {
-        var bench = new PaintBench(ToolBench.Start(cutLength: 0f, creative: creative), transplant);
+        var bench = new PaintBench(ToolBench.Start(cutLength: 0f, creative: creative, play: false), transplant);
         if (play)
         {
             bench.Level.Play();

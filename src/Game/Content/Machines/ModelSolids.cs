@@ -43,6 +43,29 @@ public static class ModelSolids
         press.Size = new Vector3(0.36f + 2f * MathF.Abs(middle.X), 0.36f + 2f * MathF.Abs(middle.Y), 0.36f + 2f * MathF.Abs(middle.Z));
     }
 
+    /// <summary>
+    /// A press box on <paramref name="root"/> around every part of the model, with <paramref name="margin"/> to spare
+    /// on each side: where the model is seen, a press takes it.
+    /// </summary>
+    public static BoxCollider PressBoxAround(SceneObject root, float margin)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                var p = root.Transform.InverseTransformPoint(r.Transform.TransformPoint(v));
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        var box = root.AddComponent<BoxCollider>();
+        box.Center = (min + max) / 2f;
+        box.Size = max - min + new Vector3(2f * margin);
+        return box;
+    }
+
     /// <summary>A thin see-through sheet in front of the blade, shown while the machine runs.</summary>
     public static SceneObject Glow(SceneObject root, string name, Color color)
     {

@@ -87,12 +87,6 @@ public static class TrimmerModel
         return guard;
     }
 
-    private static void Solid(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, int layer, bool unlit = false)
-    {
-        var o = new SceneObject(name, parent) { Layer = layer };
-        o.Transform.LocalPosition = position;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = new Material(color, name) { Unlit = unlit };
-    }
+    private static void Solid(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, int layer, bool unlit = false) =>
+        ModelSolids.Solid(parent, name, mesh, color, position, layer, unlit: unlit);
 }

@@ -18,11 +18,12 @@ namespace Chairside.Game.Scenes.LevelScreen;
 /// </summary>
 public sealed class LevelHud
 {
-    private LevelHud(SceneObject canvas, SceneObject warmup, Image warmupFill)
+    private LevelHud(SceneObject canvas, SceneObject warmup, Image warmupFill, Image warmupIcon)
     {
         Canvas = canvas;
         Warmup = warmup;
         WarmupFill = warmupFill;
+        WarmupIcon = warmupIcon;
     }
 
     public SceneObject Canvas { get; }
@@ -31,6 +32,9 @@ public sealed class LevelHud
     public SceneObject Warmup { get; }
 
     public Image WarmupFill { get; }
+
+    /// <summary>The icon in the warm-up indicator: the machine in use.</summary>
+    public Image WarmupIcon { get; }
 
     /// <summary>Sliding side bars start just off screen and slide in by their width.</summary>
     public const float SideWidth = 374f;
@@ -67,8 +71,8 @@ public sealed class LevelHud
 
         BuildPreviewUI(game, canvas, stage);
         BuildFingers(game, canvas, machineBar);
-        var (warmup, warmupFill) = BuildWarmup(canvas);
-        return new LevelHud(canvas, warmup, warmupFill);
+        var (warmup, warmupFill, warmupIcon) = BuildWarmup(canvas);
+        return new LevelHud(canvas, warmup, warmupFill, warmupIcon);
     }
 
     private static void BuildTopBar(GameManager game, SceneObject parent)
@@ -460,7 +464,7 @@ public sealed class LevelHud
         feedback.dropColor = Palette.Danger;
     }
 
-    private static (SceneObject, Image) BuildWarmup(SceneObject canvas)
+    private static (SceneObject, Image, Image) BuildWarmup(SceneObject canvas)
     {
         var holder = new SceneObject("Machine Loading Canvas", canvas);
         UiKit.Place(holder, new(Anchor.BottomLeft, x: 540f, y: 960f, side: 150f));
@@ -476,8 +480,8 @@ public sealed class LevelHud
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        UiKit.Icon(holder, "Warmup Icon", Icons.Trimmer, Palette.OnPrimary, new(Anchor.Center, side: 60f));
+        var icon = UiKit.Icon(holder, "Warmup Icon", Icons.Trimmer, Palette.OnPrimary, new(Anchor.Center, side: 60f));
         holder.SetActive(false);
-        return (holder, fill);
+        return (holder, fill, icon);
     }
 }

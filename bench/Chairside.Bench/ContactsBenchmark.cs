@@ -10,55 +10,99 @@ namespace Chairside.Bench;
 
 /// <summary>
 /// A head-sized shell of strand colliders under one customer root, and a trimmer-sized trigger sweeping over it
-/// frame after frame. Times the contact phase of the frame loop with the broad phase and, in a second world built
-/// the same way, with every collider tested against the trigger (the naive baseline, same narrow phase). The two
-/// worlds run in alternating blocks of frames so that both see the same machine.
+/// frame after frame. Times the contact phase of the frame loop with the broad phase (the tree) against two
+/// baselines in worlds built the same way: a linear scan of the cached boxes (what one would write first) and every
+/// collider's volume rebuilt from its transforms each frame; the narrow phase is the same for all three. The worlds
+/// run in alternating blocks of frames after a common warm-up, so that all see the same machine, and must report
+/// the same enter and exit events, frame by frame.
 /// </summary>
 public static class ContactsBenchmark
 {
     private const float HeadRadius = 1f;
     private const float StrandLength = 0.08f;
-    private const double WarmUpSeconds = 2.0;
+    private const double WarmUpSeconds = 3.0;
     private const int BlockFrames = 250;
 
     public static int Run(string[] args)
     {
         int frames = Option(args, "--frames", 3000);
         int strands = Option(args, "--strands", 12_000);
-        int warmUp = Option(args, "--warmup", Math.Max(300, frames / 5));
+        int warmUp = Option(args, "--warmup", Math.Max(600, frames / 5));
         // A clipper head: 0.3 wide, 0.15 deep (the comb), 0.08 thick; --blade-depth 300 makes it a 0.3 square.
         var bladeSize = new Vector3(0.3f, 0.08f, Option(args, "--blade-depth", 150) / 1000f);
 
-        using var ours = new Rig(strands, bladeSize, naive: false);
-        using var naive = new Rig(strands, bladeSize, naive: true);
-        ours.WarmUp(warmUp);
-        naive.WarmUp(warmUp);
+        using var tree = new Rig(strands, bladeSize, ContactSearch.Tree);
+        using var scan = new Rig(strands, bladeSize, ContactSearch.Scan);
+        using var rebuild = new Rig(strands, bladeSize, ContactSearch.Rebuild);
+        Rig[] rigs = { tree, scan, rebuild };
+        // Warm all three in turns, so the shared code reaches its final compiled form before any of them is timed.
+        var clock = Stopwatch.StartNew();
+        for (int round = 0; round < 3 || clock.Elapsed.TotalSeconds < WarmUpSeconds; round++)
+        {
+            foreach (var rig in rigs)
+            {
+                rig.WarmUp(Math.Max(1, warmUp / 3));
+            }
+        }
+        foreach (var rig in rigs)
+        {
+            rig.Settle();
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         for (int done = 0; done < frames; done += BlockFrames)
         {
             int block = Math.Min(BlockFrames, frames - done);
-            ours.Run(block);
-            naive.Run(block);
+            foreach (var rig in rigs)
+            {
+                rig.Run(block);
+            }
         }
 
-        double p50 = Percentile(ours.Samples, 0.50);
-        double p99 = Percentile(ours.Samples, 0.99);
-        double naiveP50 = Percentile(naive.Samples, 0.50);
+        double p50 = Percentile(tree.Samples, 0.50);
+        double scanP50 = Percentile(scan.Samples, 0.50);
+        double naiveP50 = Percentile(rebuild.Samples, 0.50);
+        var scanDiffers = FirstDifference(tree.Events, scan.Events);
+        var rebuildDiffers = FirstDifference(tree.Events, rebuild.Events);
         Console.WriteLine($"strands: {strands}");
         Console.WriteLine($"frames: {frames}");
         Console.WriteLine($"blade: {bladeSize.X} x {bladeSize.Y} x {bladeSize.Z}");
-        Console.WriteLine($"enters_per_frame: {(double)ours.Enters / frames:F1}");
-        Console.WriteLine($"touching_per_frame: {ours.Touching / frames:F1}");
-        Console.WriteLine($"contacts_agree: {(ours.Enters == naive.Enters && ours.Exits == naive.Exits ? "yes" : "NO")}");
-        Console.WriteLine($"contacts_alloc_bytes_per_frame: {(double)ours.Allocated / frames:F1}");
+        Console.WriteLine($"enters_per_frame: {(double)tree.Enters / frames:F1}");
+        Console.WriteLine($"touching_per_frame: {tree.Touching / frames:F1}");
+        Console.WriteLine($"contacts_events: {tree.Events.Count}");
+        Console.WriteLine($"contacts_agree: {(scanDiffers == null && rebuildDiffers == null ? "yes" : "NO")}");
+        Console.WriteLine($"contacts_alloc_bytes_per_frame: {(double)tree.Allocated / frames:F1}");
         Console.WriteLine($"contacts_ms_p50: {p50:F4}");
-        Console.WriteLine($"contacts_ms_p99: {p99:F4}");
+        Console.WriteLine($"contacts_ms_p99: {Percentile(tree.Samples, 0.99):F4}");
+        Console.WriteLine($"scan_ms_p50: {scanP50:F4}");
+        Console.WriteLine($"scan_ms_p99: {Percentile(scan.Samples, 0.99):F4}");
         Console.WriteLine($"naive_ms_p50: {naiveP50:F4}");
-        Console.WriteLine($"naive_ms_p99: {Percentile(naive.Samples, 0.99):F4}");
+        Console.WriteLine($"naive_ms_p99: {Percentile(rebuild.Samples, 0.99):F4}");
+        Console.WriteLine($"contacts_speedup_vs_scan: {scanP50 / p50:F1}");
         Console.WriteLine($"contacts_speedup: {naiveP50 / p50:F1}");
+        if (scanDiffers != null || rebuildDiffers != null)
+        {
+            Console.Error.WriteLine($"contacts differ: scan {scanDiffers ?? "agrees"}; rebuild {rebuildDiffers ?? "agrees"}");
+            return 1;
+        }
         return 0;
     }
+
+    /// <summary>The first event where two runs part, in words; null when they agree throughout.</summary>
+    private static string? FirstDifference(List<long> ours, List<long> theirs)
+    {
+        int n = Math.Min(ours.Count, theirs.Count);
+        for (int i = 0; i < n; i++)
+        {
+            if (ours[i] != theirs[i])
+            {
+                return $"event {i}: tree {Describe(ours[i])}, other {Describe(theirs[i])}";
+            }
+        }
+        return ours.Count == theirs.Count ? null : $"tree has {ours.Count} events, other {theirs.Count}";
+    }
+
+    private static string Describe(long e) => $"frame {e >> 32} {((e & 1) == 1 ? "enter" : "exit")} of collider {(e & 0xffffffff) >> 1}";
 
     /// <summary>One world: the customer, the trimmer, and the timing of its contact phase.</summary>
     private sealed class Rig : IDisposable
@@ -68,14 +112,13 @@ public static class ContactsBenchmark
         private readonly BladeCounter counter;
         private readonly Stopwatch stopwatch = new();
         private long allocatedBefore;
-        private long entersBefore;
-        private long exitsBefore;
         private int frame;
+        private int warmFrame;
 
-        public Rig(int strandCount, Vector3 bladeSize, bool naive)
+        public Rig(int strandCount, Vector3 bladeSize, ContactSearch search)
         {
             host = new HeadlessHost(new SceneList());
-            host.Runtime.Physics.NaiveContacts = naive;
+            host.Runtime.Physics.ContactSearch = search;
             BuildCustomer(strandCount);
             tool = new SceneObject("trimmer");
             var bladeObject = new SceneObject("blade", tool);
@@ -101,32 +144,34 @@ public static class ContactsBenchmark
 
         public List<double> Samples { get; } = new();
 
-        public long Enters => counter.Enters - entersBefore;
+        /// <summary>The measured events: frame, collider and direction packed in one number each.</summary>
+        public List<long> Events => counter.Events;
 
-        public long Exits => counter.Exits - exitsBefore;
+        public long Enters => counter.Events.Count(e => (e & 1) == 1);
 
         public double Touching { get; private set; }
 
         public long Allocated { get; private set; }
 
-        /// <summary>
-        /// Runs until the runtime has finished recompiling the hot code, then settles at the first pose of the
-        /// measured path so that both worlds start from the same contacts.
-        /// </summary>
-        public void WarmUp(int minFrames)
+        /// <summary>Frames of the measured path itself, so that every buffer reaches its working size.</summary>
+        public void WarmUp(int frames)
         {
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < minFrames || clock.Elapsed.TotalSeconds < WarmUpSeconds; i++)
+            for (int i = 0; i < frames; i++)
             {
-                // The measured path itself, so that every buffer has reached its working size.
-                Place(tool, 1 + i % 3600);
+                Place(tool, 1 + warmFrame++ % 3600);
                 host.Step();
             }
+        }
+
+        /// <summary>Back to the first pose of the measured path, so that every world starts from the same contacts.</summary>
+        public void Settle()
+        {
             Place(tool, 0);
             host.Step();
             host.Step();
-            entersBefore = counter.Enters;
-            exitsBefore = counter.Exits;
+            counter.Frame = -1;
+            counter.Events.Clear();
+            counter.Events.Capacity = 1 << 17;
             Allocated = 0;
         }
 
@@ -134,7 +179,8 @@ public static class ContactsBenchmark
         {
             for (int i = 0; i < frames; i++)
             {
-                Place(tool, ++frame);
+                counter.Frame = ++frame;
+                Place(tool, frame);
                 host.Step();
                 Samples.Add(stopwatch.Elapsed.TotalMilliseconds);
                 Touching += host.Runtime.Physics.TouchingCount;
@@ -204,14 +250,23 @@ public static class ContactsBenchmark
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) ? v : fallback;
     }
 
+    /// <summary>Records the blade's events of the measured frames.</summary>
     private sealed class BladeCounter : Component
     {
-        public long Enters { get; private set; }
+        public int Frame = -1;
 
-        public long Exits { get; private set; }
+        public List<long> Events { get; } = new();
 
-        protected override void OnTriggerEnter(Collider other) => Enters++;
+        protected override void OnTriggerEnter(Collider other) => Record(other, 1);
 
-        protected override void OnTriggerExit(Collider other) => Exits++;
+        protected override void OnTriggerExit(Collider other) => Record(other, 0);
+
+        private void Record(Collider other, int enter)
+        {
+            if (Frame >= 0)
+            {
+                Events.Add(((long)Frame << 32) | ((long)other.Sequence << 1) | (uint)enter);
+            }
+        }
     }
 }

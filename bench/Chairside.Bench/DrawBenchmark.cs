@@ -1,29 +1,30 @@
 using System.Diagnostics;
 using System.Globalization;
-using Chairside.Engine.Core;
-using Chairside.Engine.Desktop.Input;
+using Chairside.Engine.Desktop.Fonts;
 using Chairside.Engine.Desktop.Rendering;
+using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Desktop.Window;
-using Chairside.Engine.Platform.Fakes;
-using Chairside.Engine.Scenes;
-using Chairside.Engine.Storage;
-using Chairside.Game.Content;
-using Chairside.RendererDemo;
 using Raylib_cs;
 
 namespace Chairside.Bench;
 
 /// <summary>
-/// Drawn frames per second in a 540 × 960 window (no multisampling, no frame cap): a head with 10,000 strands,
-/// and the game's densest customer; each with the strands merged into batches and with one draw call per strand.
-/// Run under xvfb-run where there is no display.
+/// Drawn frames per second of the level scene with the densest customer and its HUD, in a 540 × 960 window (no
+/// multisampling, no frame cap): idle, while the running trimmer sweeps the head and its blade cuts a fixed number
+/// of strands a frame (those the sweep misses are cut in hair order; what was cut half a second ago grows back, so
+/// the head keeps its hair), and with every strand
+/// put away (the floor: head, salon and HUD alone). Three levels run side by side, drawn in alternating blocks of
+/// frames after a warm-up, so that all see the same machine. Run under xvfb-run where there is no display.
 /// </summary>
 public static class DrawBenchmark
 {
+    private const int BlockFrames = 100;
+    private const int WarmUpFrames = 120;
+
     public static int Run(string[] args)
     {
-        int strands = ArgOr(args, "--strands", 10_000);
-        int frames = ArgOr(args, "--frames", 300);
+        int frames = ArgOr(args, "--frames", 600);
+        int cutsPerFrame = ArgOr(args, "--cuts", 6);
         var noDisplay = DisplayProbe.WhyNoDisplay();
         if (noDisplay != null)
         {
@@ -35,10 +36,33 @@ public static class DrawBenchmark
         Raylib.SetTargetFPS(0);
         try
         {
-            var head = Measure(rt => DemoScene.Build(rt, strands, orbit: true), frames);
-            Print("", head, $"strands: {strands}");
-            var customer = Measure(rt => CustomerPreviewScene.Build(rt, orbit: true), frames);
-            Print("customer_", customer, $"strand objects: {GameContent.DenseCustomer.StrandCount}");
+            using var fonts = FontSet.Load();
+            using var idle = new DrawnLevel(fonts, Mode.Idle, cutsPerFrame);
+            using var cutting = new DrawnLevel(fonts, Mode.Cutting, cutsPerFrame);
+            using var bare = new DrawnLevel(fonts, Mode.NoHair, cutsPerFrame);
+            DrawnLevel[] levels = { idle, cutting, bare };
+            foreach (var level in levels)
+            {
+                level.Draw(WarmUpFrames, timed: false);
+            }
+            for (int done = 0; done < frames; done += BlockFrames)
+            {
+                foreach (var level in levels)
+                {
+                    level.Draw(Math.Min(BlockFrames, frames - done), timed: true);
+                }
+            }
+            Console.WriteLine($"draw_frames: {frames} per mode, in blocks of {BlockFrames} after {WarmUpFrames} untimed");
+            Console.WriteLine(Line("draw_fps", idle.Fps));
+            Console.WriteLine(Line("cutting_fps", cutting.Fps));
+            Console.WriteLine(Line("nohair_fps", bare.Fps));
+            Console.WriteLine(Line("hair_cost", idle.Fps / bare.Fps, "0.00"));
+            Console.WriteLine(Line("cutting_cost", cutting.Fps / idle.Fps, "0.00"));
+            Console.WriteLine(Line("cutting_strands_per_frame", cutting.CutPerTimedFrame, "0.0"));
+            foreach (var level in levels)
+            {
+                Console.WriteLine(level.Detail());
+            }
         }
         finally
         {
@@ -47,63 +71,96 @@ public static class DrawBenchmark
         return 0;
     }
 
-    private sealed record Figures(double Batched, double Naive, int BatchedCalls, int NaiveCalls, double SubmitMs, double SwapMs, int Vertices, int Triangles);
-
-    private static Figures Measure(Action<EngineRuntime> build, int frames)
+    private enum Mode
     {
-        using var renderer = new RaylibRenderer();
-        using var runtime = new EngineRuntime(new SceneList().Add("Bench", build), new MouseInput(), new InMemoryKeyValueStore(), FakeServices.Create());
-        runtime.Rendering.Backend = renderer;
-        runtime.Scenes.LoadNow(0);
-
-        renderer.Batching = true;
-        var (batched, submit, swap) = FramesPerSecond(runtime, frames);
-        int batchedCalls = renderer.DrawCallsLastFrame;
-        int vertices = renderer.VerticesLastFrame;
-        int triangles = renderer.TrianglesLastFrame;
-        renderer.Batching = false;
-        var (naive, _, _) = FramesPerSecond(runtime, Math.Max(30, frames / 5));
-        return new Figures(batched, naive, batchedCalls, renderer.DrawCallsLastFrame, submit, swap, vertices, triangles);
+        Idle,
+        Cutting,
+        NoHair,
     }
 
-    /// <summary>Frames per second over <paramref name="frames"/> frames after a warm-up, and the mean submit and swap times.</summary>
-    private static (double Fps, double SubmitMs, double SwapMs) FramesPerSecond(EngineRuntime runtime, int frames)
+    /// <summary>One level drawn by its own renderer and UI drawer, and the time its frames took.</summary>
+    private sealed class DrawnLevel : IDisposable
     {
-        for (int i = 0; i < 20; i++)
+        private readonly LevelRig rig;
+        private readonly RaylibRenderer renderer = new();
+        private readonly UiDrawer ui;
+        private readonly Mode mode;
+        private readonly int cutsPerFrame;
+        private readonly Stopwatch submit = new();
+        private readonly Stopwatch swap = new();
+        private int frame;
+        private int timedFrames;
+        private int cut;
+
+        public DrawnLevel(FontSet fonts, Mode mode, int cutsPerFrame)
         {
-            Frame(runtime, new Stopwatch(), new Stopwatch());
+            this.mode = mode;
+            this.cutsPerFrame = cutsPerFrame;
+            rig = new LevelRig(screenWidth: 540, screenHeight: 960);
+            ui = new UiDrawer(fonts);
+            rig.Host.Runtime.Rendering.Backend = renderer;
+            renderer.DrawOverlay = ui.Draw;
+            if (mode == Mode.Cutting)
+            {
+                rig.Hold();
+            }
+            else if (mode == Mode.NoHair)
+            {
+                rig.HideHair();
+            }
         }
-        var submit = new Stopwatch();
-        var swap = new Stopwatch();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
+
+        public double Fps => timedFrames / (submit.Elapsed.TotalSeconds + swap.Elapsed.TotalSeconds);
+
+        public double CutPerTimedFrame => (double)cut / timedFrames;
+
+        public void Draw(int frames, bool timed)
         {
-            Frame(runtime, submit, swap);
+            for (int i = 0; i < frames; i++)
+            {
+                int cutNow = 0;
+                if (mode == Mode.Cutting)
+                {
+                    rig.Stroke(++frame);
+                    cutNow = rig.CutUpTo(cutsPerFrame, regrowAfter: 30);
+                }
+                if (timed)
+                {
+                    submit.Start();
+                }
+                Raylib.BeginDrawing();
+                rig.Host.Step();
+                if (timed)
+                {
+                    submit.Stop();
+                    swap.Start();
+                }
+                Raylib.EndDrawing();
+                if (timed)
+                {
+                    swap.Stop();
+                    timedFrames++;
+                    cut += cutNow;
+                }
+            }
         }
-        return (frames / watch.Elapsed.TotalSeconds, submit.Elapsed.TotalMilliseconds / frames, swap.Elapsed.TotalMilliseconds / frames);
+
+        public string Detail() => string.Create(CultureInfo.InvariantCulture,
+            $"{Name}_detail: draw calls {renderer.DrawCallsLastFrame}, {renderer.VerticesLastFrame} vertices, {renderer.TrianglesLastFrame} triangles, " +
+            $"{ui.ElementsDrawn} UI elements; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
+
+        private string Name => mode switch { Mode.Idle => "draw", Mode.Cutting => "cutting", _ => "nohair" };
+
+        public void Dispose()
+        {
+            rig.Dispose();
+            ui.Dispose();
+            renderer.Dispose();
+        }
     }
 
-    private static void Frame(EngineRuntime runtime, Stopwatch submit, Stopwatch swap)
-    {
-        submit.Start();
-        Raylib.BeginDrawing();
-        runtime.Frame(1f / 60f);
-        submit.Stop();
-        swap.Start();
-        Raylib.EndDrawing();
-        swap.Stop();
-    }
-
-    private static void Print(string prefix, Figures f, string what)
-    {
-        Console.WriteLine(Line(prefix + "draw_fps", f.Batched));
-        Console.WriteLine(Line(prefix + "naive_draw_fps", f.Naive));
-        Console.WriteLine(Line(prefix + "draw_speedup", f.Batched / f.Naive));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{prefix}draw_detail: {what}, draw calls {f.BatchedCalls} (naive {f.NaiveCalls}), {f.Vertices} vertices, {f.Triangles} triangles, batched frame = submit {f.SubmitMs:0.00} ms + swap {f.SwapMs:0.00} ms"));
-    }
-
-    private static string Line(string name, double value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.0}");
+    private static string Line(string name, double value, string format = "0.0") =>
+        string.Create(CultureInfo.InvariantCulture, $"{name}: {value.ToString(format, CultureInfo.InvariantCulture)}");
 
     private static int ArgOr(string[] args, string name, int fallback)
     {

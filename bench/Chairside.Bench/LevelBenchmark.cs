@@ -1,113 +1,141 @@
 using System.Diagnostics;
-using System.Numerics;
-using Chairside.Engine.Hosting;
-using Chairside.Engine.Rendering;
-using Chairside.Engine.Storage;
-using Chairside.Game.Content;
-using Chairside.Game.Content.Levels;
-using Chairside.Game.LevelPlay;
-using Chairside.Game.Scenes;
-using Chairside.Game.Shell;
-using Chairside.Game.Tools;
+using Chairside.Engine.Collision;
+using Chairside.Engine.Core;
 
 namespace Chairside.Bench;
 
 /// <summary>
 /// One frame of the level scene, without drawing, with the densest customer while a running trimmer sweeps the
-/// head; against the same frames with every collider tested against the blade every frame.
+/// head; against the same frames with every collider rebuilt and tested against the blade every frame. Fresh
+/// pairs of levels run the whole path in turns until the timings settle (the runtime recompiles hot code for a
+/// while); then a last fresh pair is measured in alternating blocks, and both must cut the same strands.
 /// </summary>
 internal static class LevelBenchmark
 {
-    public static void Run(string[] args)
+    private const int BlockFrames = 100;
+    private const double MinWarmUpSeconds = 4.0;
+    private const int MaxWarmUpRounds = 12;
+    private const double SettledWithin = 0.03;
+
+    public static int Run(string[] args)
     {
-        int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 1200;
-        // Warm the code paths once so both runs measure compiled code.
-        Measure(frames: 200, naive: false, out _, out _);
-        var ours = Measure(frames, naive: false, out int strands, out double loadMs);
-        var naive = Measure(frames, naive: true, out _, out _);
-        double p50 = Percentile(ours, 0.5);
-        double p99 = Percentile(ours, 0.99);
-        double naiveP50 = Percentile(naive, 0.5);
-        Console.WriteLine($"level_strands: {strands}");
-        Console.WriteLine($"level_load_ms: {loadMs:F1}");
+        int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1200;
+        var clock = Stopwatch.StartNew();
+        int rounds = 0;
+        double previous = double.NaN;
+        while (rounds < MaxWarmUpRounds)
+        {
+            var (warm, _) = RunPair(frames, phases: false);
+            rounds++;
+            double median = Percentile(warm.Samples, 0.5);
+            bool settled = Math.Abs(median - previous) <= SettledWithin * previous;
+            previous = median;
+            if (settled && clock.Elapsed.TotalSeconds >= MinWarmUpSeconds)
+            {
+                break;
+            }
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var (ours, naive) = RunPair(frames, phases: Environment.GetEnvironmentVariable("CHAIRSIDE_BENCH_PHASES") == "1");
+        double p50 = Percentile(ours.Samples, 0.5);
+        double naiveP50 = Percentile(naive.Samples, 0.5);
+        bool agree = ours.Fingerprint == naive.Fingerprint;
+        Console.WriteLine($"level_strands: {ours.Strands}");
+        Console.WriteLine($"level_load_ms: {ours.LoadMs:F1}");
+        Console.WriteLine($"level_frames: {frames}");
+        Console.WriteLine($"level_warmup_rounds: {rounds}");
+        Console.WriteLine($"level_cut_strands: {ours.Cut}");
+        Console.WriteLine($"level_cuts_agree: {(agree ? "yes" : "NO")}");
+        Console.WriteLine($"level_ui_layouts: {ours.Layouts}");
+        Console.WriteLine($"level_ui_partial_layouts: {ours.PartialLayouts}");
+        Console.WriteLine($"level_alloc_bytes_per_frame: {(double)ours.Allocated / (frames - frames / 2):F1}");
         Console.WriteLine($"level_frame_ms_p50: {p50:F4}");
-        Console.WriteLine($"level_frame_ms_p99: {p99:F4}");
+        Console.WriteLine($"level_frame_ms_p99: {Percentile(ours.Samples, 0.99):F4}");
         Console.WriteLine($"level_naive_frame_ms_p50: {naiveP50:F4}");
+        Console.WriteLine($"level_naive_frame_ms_p99: {Percentile(naive.Samples, 0.99):F4}");
         Console.WriteLine($"level_speedup: {naiveP50 / p50:F1}");
-        Console.WriteLine($"level_peak_mb: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0}");
+        if (!agree)
+        {
+            Console.Error.WriteLine($"level cuts differ: tree {ours.Fingerprint}; naive {naive.Fingerprint}");
+            return 1;
+        }
+        return 0;
     }
 
-    private static List<double> Measure(int frames, bool naive, out int strands, out double loadMs)
+    private sealed record Result(List<double> Samples, long Allocated, int Strands, int Cut, int Layouts, int PartialLayouts, double LoadMs, string Fingerprint);
+
+    /// <summary>The tree and the rebuilding baseline in two fresh levels, the stroke run in alternating blocks.</summary>
+    private static (Result Ours, Result Naive) RunPair(int frames, bool phases)
     {
-        GameLayers.Define();
-        var store = new InMemoryKeyValueStore();
-        store.SetString(SaveKeys.MoreThan13, "true");
-        store.SetInt(SaveKeys.FirstPop, 1);
-        store.SetInt(SaveKeys.FingerTest, 1);
-        var dense = LevelCatalog.All.First(r => r.Customer == GameContent.DenseCustomer);
-        store.SetInt(SaveKeys.Level, dense.Number - 1);
-        var clock = Stopwatch.StartNew();
-        using var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex,
-            prepare: rt => GameContent.Register(rt.Resources));
-        double buildMs = clock.Elapsed.TotalMilliseconds;
-        host.Runtime.Physics.NaiveContacts = naive;
-        // The customer arrives a second into the level; the frame it arrives in is the rest of the load.
-        double slowest = 0;
-        for (int i = 0; i < 600 && GameManager.instance?._currentObject == null; i++)
+        using var ours = new LevelRig(ContactSearch.Tree);
+        using var naive = new LevelRig(ContactSearch.Rebuild);
+        var phaseTotals = new Dictionary<FramePhase, double>();
+        var phaseWatch = new Stopwatch();
+        FramePhase? last = null;
+        void EndPhase()
         {
-            clock.Restart();
-            host.Step();
-            slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
-        }
-        host.Step();
-        loadMs = buildMs + slowest;
-        var game = GameManager.instance!;
-        strands = game._currentObject!.GetComponentsInChildren<CorrectHair>(includeInactive: true).Count;
-        host.PressButton("Preview Done Button");
-        host.RunFor(1.1f);
-        var tool = game._currentTrimmer!;
-        var cam = Camera.Main!;
-        var centre = cam.WorldToScreenPoint(Vector3.Zero);
-        var c = new Vector2(centre.X, centre.Y);
-        host.PointerDownOn(tool.Name);
-        host.Step();
-        host.PointerMove(c + new Vector2(0f, 250f));
-        host.RunFor(1.2f);
-        var phaseTotals = new Dictionary<Engine.Core.FramePhase, double>();
-        var phaseWatch = Stopwatch.StartNew();
-        Engine.Core.FramePhase? last = null;
-        if (Environment.GetEnvironmentVariable("CHAIRSIDE_BENCH_PHASES") == "1")
-        {
-            host.Runtime.PhaseObserver = p =>
+            if (last.HasValue)
             {
-                if (last.HasValue)
-                {
-                    phaseTotals[last.Value] = phaseTotals.GetValueOrDefault(last.Value) + phaseWatch.Elapsed.TotalMilliseconds;
-                }
+                phaseTotals[last.Value] = phaseTotals.GetValueOrDefault(last.Value) + phaseWatch.Elapsed.TotalMilliseconds;
+            }
+            last = null;
+        }
+        if (phases)
+        {
+            ours.Host.Runtime.PhaseObserver = p =>
+            {
+                EndPhase();
                 last = p;
                 phaseWatch.Restart();
             };
         }
-        var samples = new List<double>(frames);
-        var watch = new Stopwatch();
-        for (int i = 0; i < frames; i++)
+        var rigs = new[] { (Rig: ours, Samples: new List<double>(frames)), (Rig: naive, Samples: new List<double>(frames)) };
+        var allocated = new long[2];
+        foreach (var (rig, _) in rigs)
         {
-            // A quick back-and-forth stroke that wanders over the face and scalp.
-            float t = i / 60f;
-            host.PointerMove(c + new Vector2(MathF.Sin(t * 5f) * 380f, 150f + MathF.Sin(t * 0.7f) * 350f));
-            watch.Restart();
-            host.Step();
-            watch.Stop();
-            samples.Add(watch.Elapsed.TotalMilliseconds);
+            rig.Hold();
+        }
+        int before = ours.Removed;
+        int layoutsBefore = ours.Host.Runtime.Ui.Layouts;
+        int partialBefore = ours.Host.Runtime.Ui.PartialLayouts;
+        var watch = new Stopwatch();
+        for (int done = 0; done < frames; done += BlockFrames)
+        {
+            for (int r = 0; r < rigs.Length; r++)
+            {
+                var (rig, samples) = rigs[r];
+                for (int i = done; i < Math.Min(frames, done + BlockFrames); i++)
+                {
+                    rig.Stroke(i);
+                    long bytes = GC.GetAllocatedBytesForCurrentThread();
+                    watch.Restart();
+                    rig.Host.Step();
+                    watch.Stop();
+                    if (i >= frames / 2)
+                    {
+                        // The fresh level grows its buffers and its pool of hair puffs in the first half.
+                        allocated[r] += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                    }
+                    samples.Add(watch.Elapsed.TotalMilliseconds);
+                    EndPhase();
+                }
+            }
         }
         foreach (var (phase, total) in phaseTotals.OrderByDescending(kv => kv.Value))
         {
-            Console.Error.WriteLine($"  {(naive ? "naive" : "ours")} {phase}: {total / frames:F4} ms/frame");
+            Console.Error.WriteLine($"  {phase}: {total / frames:F4} ms/frame");
         }
-        host.Runtime.PhaseObserver = null;
-        host.PointerUp();
-        host.Step();
-        return samples;
+        ours.Host.Runtime.PhaseObserver = null;
+        int cut = ours.Removed - before;
+        int layouts = ours.Host.Runtime.Ui.Layouts - layoutsBefore;
+        int partial = ours.Host.Runtime.Ui.PartialLayouts - partialBefore;
+        var results = rigs.Select((r, i) => new Result(r.Samples, allocated[i], r.Rig.Strands, cut, layouts, partial, r.Rig.LoadMs, r.Rig.Fingerprint())).ToArray();
+        foreach (var (rig, _) in rigs)
+        {
+            rig.Release();
+        }
+        return (results[0], results[1]);
     }
 
     private static double Percentile(List<double> samples, double q)

@@ -12,15 +12,17 @@ public static class Program
             case "contacts":
                 return ContactsBenchmark.Run(rest);
             case "level":
-                LevelBenchmark.Run(args);
-                return 0;
+                return LevelBenchmark.Run(rest);
             case "draw":
                 return DrawBenchmark.Run(rest);
+            case "startup":
+                return StartupBenchmark.Run(rest);
             default:
                 Console.Error.WriteLine("usage: Chairside.Bench <benchmark> [options]");
                 Console.Error.WriteLine("  contacts [--frames N] [--strands N] [--blade-depth mm]   a blade sweeping over a dense head");
                 Console.Error.WriteLine("  level [frames]                        a level frame (no drawing) with the densest customer");
-                Console.Error.WriteLine("  draw                                  drawn frames of 10,000 strands at 540 x 960 (needs a display)");
+                Console.Error.WriteLine("  draw [--frames N] [--cuts N]          drawn frames of the level with its HUD at 540 x 960 (needs a display)");
+                Console.Error.WriteLine("  startup [runs]                        the built game: launch to first frame, peak memory in the level (needs a display)");
                 return 2;
         }
     }

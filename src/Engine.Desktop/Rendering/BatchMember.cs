@@ -18,6 +18,9 @@ internal sealed class BatchMember
 
     public int IndexInChunk { get; set; }
 
+    /// <summary>Where the member is in the batcher's list of members.</summary>
+    public int ListIndex { get; set; }
+
     public int Stamp { get; set; }
 
     public bool Initialised { get; set; }

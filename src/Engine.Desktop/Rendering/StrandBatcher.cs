@@ -17,8 +17,12 @@ internal sealed class StrandBatcher : IDisposable
     /// <summary>Meshes up to this many vertices are merged; bigger ones draw on their own.</summary>
     public const int MaxMemberVertices = 64;
 
-    /// <summary>Vertices per chunk: small enough that a change rebuilds little, within 16-bit indices.</summary>
-    public const int ChunkVertexLimit = 8192;
+    /// <summary>
+    /// Vertices per chunk: a cut rebakes the chunks of the strands it took, so small chunks keep cutting frames as
+    /// cheap as idle ones; the draw benchmark found 1024 best (8192 cost a tenth of the frame rate while cutting,
+    /// 512 the extra draw calls).
+    /// </summary>
+    public const int ChunkVertexLimit = 1024;
 
     /// <summary>A member that moved is drawn alone until it has rested this many frames.</summary>
     public const int RestFramesBeforeRejoining = 30;
@@ -59,8 +63,18 @@ internal sealed class StrandBatcher : IDisposable
         lastFrame = frame;
         if (world.MembershipVersion != membershipVersion)
         {
+            // The first time, or after more changes than the world keeps, look at every renderer.
+            if (membershipVersion < 0 || !world.KeepsMembershipChanges || world.MembershipChangesOverflowed)
+            {
+                world.KeepsMembershipChanges = true;
+                Reconcile(world.Renderers);
+            }
+            else
+            {
+                ApplyMembershipChanges(world);
+            }
             membershipVersion = world.MembershipVersion;
-            Reconcile(world.Renderers);
+            world.TakeMembershipChanges();
         }
         Singles.Clear();
         foreach (var m in memberList)
@@ -136,6 +150,7 @@ internal sealed class StrandBatcher : IDisposable
         {
             if (m.Stamp == stamp)
             {
+                m.ListIndex = memberList.Count;
                 memberList.Add(m);
             }
             else
@@ -149,6 +164,31 @@ internal sealed class StrandBatcher : IDisposable
             foreach (var m in memberList)
             {
                 members.Add(m.Renderer, m);
+            }
+        }
+    }
+
+    /// <summary>Only the renderers that joined or left: a cut touches its own chunk, not every member.</summary>
+    private void ApplyMembershipChanges(RenderWorld world)
+    {
+        foreach (var r in world.MembershipChanges)
+        {
+            bool present = world.Contains(r);
+            bool known = members.TryGetValue(r, out var m);
+            if (present && !known)
+            {
+                m = new BatchMember(r) { ListIndex = memberList.Count };
+                members.Add(r, m);
+                memberList.Add(m);
+            }
+            else if (!present && known)
+            {
+                m!.Chunk?.Remove(m);
+                members.Remove(r);
+                var last = memberList[^1];
+                memberList[m.ListIndex] = last;
+                last.ListIndex = m.ListIndex;
+                memberList.RemoveAt(memberList.Count - 1);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Chairside.Engine.Collision;
 
@@ -20,6 +21,7 @@ internal struct Aabb
 
     public readonly Vector3 Center => IsEmpty ? Vector3.Zero : (Min + Max) * 0.5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Overlaps(in Aabb other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&

@@ -195,20 +195,18 @@ internal sealed class Bvh
     /// <summary>Appends every item whose box overlaps <paramref name="query"/>.</summary>
     public void Query(in Aabb query, Aabb[] boxes, List<int> results)
     {
-        if (nodeCount == 0)
+        var tree = nodes;
+        if (nodeCount == 0 || !tree[0].Box.Overlaps(query))
         {
             return;
         }
+        // Children are tested before they are pushed, so only overlapping nodes ever reach the stack.
         Span<int> stack = stackalloc int[StackSize];
         int top = 0;
         stack[top++] = 0;
         while (top > 0)
         {
-            ref var node = ref nodes[stack[--top]];
-            if (!node.Box.Overlaps(query))
-            {
-                continue;
-            }
+            ref var node = ref tree[stack[--top]];
             if (node.Count > 0)
             {
                 for (int i = node.First; i < node.First + node.Count; i++)
@@ -221,8 +219,14 @@ internal sealed class Bvh
                 }
                 continue;
             }
-            stack[top++] = node.Left;
-            stack[top++] = node.Right;
+            if (tree[node.Right].Box.Overlaps(query))
+            {
+                stack[top++] = node.Right;
+            }
+            if (tree[node.Left].Box.Overlaps(query))
+            {
+                stack[top++] = node.Left;
+            }
         }
     }
 

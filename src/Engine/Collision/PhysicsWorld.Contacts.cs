@@ -24,10 +24,10 @@ public sealed partial class PhysicsWorld
     private int currentCount;
 
     /// <summary>
-    /// Finds contacts by testing every registered collider against every trigger, with the same narrow phase.
-    /// Only the benchmark turns this on, as the baseline the broad phase is measured against.
+    /// How contacts are found. Only the benchmark picks anything but the tree, as the baselines the broad phase
+    /// is measured against; all of them give the same events.
     /// </summary>
-    internal bool NaiveContacts { get; set; }
+    internal ContactSearch ContactSearch { get; set; }
 
     /// <summary>Pairs touching after the last contact step.</summary>
     internal int TouchingCount => touchingCount;
@@ -49,14 +49,7 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
-            if (NaiveContacts)
-            {
-                FindAllNaive();
-            }
-            else
-            {
-                FindAll();
-            }
+            FindAll();
         }
         SortFound();
         CollectEvents();
@@ -119,82 +112,90 @@ public sealed partial class PhysicsWorld
                 localProbe.SetTransformed(probe, space.ToLocal, space.LocalScale);
                 local = localProbe.Box;
             }
+            if (ContactSearch == ContactSearch.Rebuild)
+            {
+                FindRebuilt(space, inRootSpace);
+                continue;
+            }
             if (!local.Overlaps(space.LocalBounds))
             {
                 continue;
             }
             candidates.Clear();
-            space.Query(local, candidates);
+            if (ContactSearch == ContactSearch.Scan)
+            {
+                space.Scan(local, candidates);
+            }
+            else
+            {
+                space.Query(local, candidates);
+            }
             var info = space.Info;
             var capsules = space.Capsules;
             foreach (int slot in candidates)
             {
                 ref var capsule = ref capsules[slot];
-                bool touches;
-                if (capsule.Radius >= 0f && inRootSpace)
+                if (Touches(space, slot, space.Shapes[slot], capsule, inRootSpace) && !ReferenceEquals(info[slot].Owner, owner))
                 {
-                    // Settle most candidates from the compact capsule array before reading the shape.
-                    var verdict = localProbe.Classify(capsule);
-                    if (verdict == Verdict.Apart)
-                    {
-                        continue;
-                    }
-                    touches = verdict == Verdict.Touching ||
-                        localProbe.Touches(space.Shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius);
-                }
-                else if (capsule.Radius == SlotCapsule.Inactive)
-                {
-                    continue;
-                }
-                else if (capsule.Radius == SlotCapsule.Mesh)
-                {
-                    var mesh = (MeshCollider)info[slot].Collider!;
-                    touches = ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
-                }
-                else
-                {
-                    touches = ProbeTouches(space.Shapes[slot].Transformed(space.ToWorld, space.WorldScale));
-                }
-                if (!touches)
-                {
-                    continue;
-                }
-                ref var other = ref info[slot];
-                if (!ReferenceEquals(other.Owner, owner))
-                {
+                    ref var other = ref info[slot];
                     AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
                 }
             }
         }
     }
 
-    // The baseline: every collider, its world volume rebuilt from its own transform.
-    private void FindAllNaive()
+    /// <summary>The narrow phase for one slot of a space, given its shape and capsule in root space.</summary>
+    private bool Touches(RootSpace space, int slot, in ConvexShape shape, in SlotCapsule capsule, bool inRootSpace)
+    {
+        if (capsule.Radius >= 0f && inRootSpace)
+        {
+            // Settle most candidates from the compact capsule before reading the shape.
+            var verdict = localProbe.Classify(capsule);
+            return verdict == Verdict.Touching ||
+                (verdict == Verdict.Unsure && localProbe.Touches(shape, capsule.Center, capsule.Half.Length() + capsule.Radius));
+        }
+        if (capsule.Radius == SlotCapsule.Inactive)
+        {
+            return false;
+        }
+        if (capsule.Radius == SlotCapsule.Mesh)
+        {
+            var mesh = (MeshCollider)space.Info[slot].Collider!;
+            return ProbeTouchesMesh(mesh.Shape, mesh.MeshToSpace * space.ToWorld);
+        }
+        return ProbeTouches(shape.Transformed(space.ToWorld, space.WorldScale));
+    }
+
+    // The baseline: every collider of the space, its volume rebuilt from its transforms up to the root, then the
+    // same narrow phase in the same space as the tree's (so that both settle near-ties the same way).
+    private void FindRebuilt(RootSpace space, bool inRootSpace)
     {
         var trigger = probe.Trigger;
-        foreach (var space in spaces)
+        for (int slot = 0; slot < space.SlotCount; slot++)
         {
-            for (int slot = 0; slot < space.SlotCount; slot++)
+            var other = space.Info[slot].Collider;
+            if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
             {
-                var other = space.Info[slot].Collider;
-                if (other == null || !other.Registered || ReferenceEquals(other.SceneObject, trigger.SceneObject))
+                continue;
+            }
+            var chain = Matrix4x4.Identity;
+            for (var t = other.Transform; t.Parent != null; t = t.Parent)
+            {
+                chain *= t.LocalMatrix;
+            }
+            ConvexShape shape = default;
+            var capsule = new SlotCapsule { Radius = SlotCapsule.Mesh };
+            if (other is not MeshCollider)
+            {
+                if (!other.BuildShape(chain, out shape))
                 {
                     continue;
                 }
-                var toWorld = other.Transform.LocalToWorld;
-                bool touches;
-                if (other is MeshCollider mesh)
-                {
-                    touches = ProbeTouchesMesh(mesh.Shape, Matrix4x4.CreateTranslation(mesh.Center) * toWorld);
-                }
-                else
-                {
-                    touches = other.BuildShape(toWorld, out var shape) && ProbeTouches(shape);
-                }
-                if (touches)
-                {
-                    AddPair(trigger, other, other.Sequence, other.Epoch, other.IsTrigger);
-                }
+                capsule = SlotCapsule.Around(shape);
+            }
+            if (Touches(space, slot, shape, capsule, inRootSpace))
+            {
+                AddPair(trigger, other, other.Sequence, other.Epoch, other.IsTrigger);
             }
         }
     }

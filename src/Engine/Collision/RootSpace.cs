@@ -302,6 +302,19 @@ internal sealed class RootSpace
         Tree.Clear();
     }
 
+    /// <summary>As <see cref="Query"/>, by testing every slot's box in turn (a baseline for the tree).</summary>
+    public void Scan(in Aabb query, List<int> results)
+    {
+        var boxes = Boxes;
+        for (int slot = 0; slot < SlotCount; slot++)
+        {
+            if (boxes[slot].Overlaps(query))
+            {
+                results.Add(slot);
+            }
+        }
+    }
+
     /// <summary>Candidate slots whose root-space bounds overlap <paramref name="query"/>.</summary>
     public void Query(in Aabb query, List<int> results)
     {

@@ -82,11 +82,13 @@ internal sealed class TriggerProbe
             Box.Encapsulate(new Aabb(box.Min + step.Sweep, box.Max + step.Sweep));
             if (s.Kind == ShapeKind.Box)
             {
-                var h = new Vector3(s.A.Length(), s.B.Length(), s.C.Length());
-                step.Half = h;
-                step.AxisX = s.A / h.X;
-                step.AxisY = s.B / h.Y;
-                step.AxisZ = s.C / h.Z;
+                // A turn split into steps leaves each step's axes a little sheared, so the face normals are those
+                // of the parallelepiped, not the axes themselves; the half-depth along each is the third axis's.
+                step.AxisX = FaceNormal(s.B, s.C, s.A);
+                step.AxisY = FaceNormal(s.C, s.A, s.B);
+                step.AxisZ = FaceNormal(s.A, s.B, s.C);
+                step.Half = new Vector3(
+                    MathF.Abs(Vector3.Dot(s.A, step.AxisX)), MathF.Abs(Vector3.Dot(s.B, step.AxisY)), MathF.Abs(Vector3.Dot(s.C, step.AxisZ)));
             }
         }
     }
@@ -184,6 +186,18 @@ internal sealed class TriggerProbe
             }
         }
         return false;
+    }
+
+    // The unit normal of the face spanned by u and v; along the third axis when the face is flat.
+    private static Vector3 FaceNormal(Vector3 u, Vector3 v, Vector3 across)
+    {
+        var n = Vector3.Cross(u, v);
+        float len = n.Length();
+        if (len > 1e-20f)
+        {
+            return n / len;
+        }
+        return across.LengthSquared() > 0f ? Vector3.Normalize(across) : Vector3.UnitX;
     }
 
     private static bool InBox(in ProbeStep step, Vector3 rel) =>

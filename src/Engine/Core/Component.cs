@@ -37,6 +37,8 @@ public abstract class Component
     public string Tag => SceneObject.Tag;
 
     /// <summary>Disabled components get no updates or events; their object stays as it is.</summary>
+    private ComponentState state;
+
     public bool Enabled
     {
         get => enabled;
@@ -47,6 +49,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
+            owner?.OnUiInputChanged();
             owner?.Runtime?.Lifecycle.OnEnabledChanged(this);
         }
     }
@@ -56,7 +59,15 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy;
 
-    internal ComponentState State { get; set; }
+    internal ComponentState State
+    {
+        get => state;
+        set
+        {
+            state = value;
+            owner?.OnUiInputChanged();
+        }
+    }
 
     internal bool HasStarted => State == ComponentState.Started;
 

@@ -113,7 +113,11 @@ public sealed partial class EngineRuntime : IDisposable
         }
     }
 
-    internal void OnTransformChanged(Transform t) => Physics.OnTransformChanged(t);
+    internal void OnTransformChanged(Transform t)
+    {
+        Physics.OnTransformChanged(t);
+        t.SceneObject.OnUiPlaceChanged();
+    }
 
     public SceneObject? FindObject(string name)
     {

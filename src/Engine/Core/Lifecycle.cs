@@ -39,9 +39,9 @@ public sealed class Lifecycle
         {
             return;
         }
-        var batch = pendingAwake.ToArray();
+        using var batch = new PooledCopy<Component>(pendingAwake);
         pendingAwake.Clear();
-        foreach (var c in batch)
+        foreach (var c in batch.Items)
         {
             if (c.State == ComponentState.Created && !c.SceneObject.IsDestroyed && c.SceneObject.ActiveInHierarchy)
             {
@@ -96,7 +96,8 @@ public sealed class Lifecycle
 
     internal void OnActiveChanged(SceneObject obj, bool active)
     {
-        foreach (var c in obj.Components.ToArray())
+        using var components = new PooledCopy<Component>(obj.Components);
+        foreach (var c in components.Items)
         {
             if (active)
             {
@@ -117,6 +118,10 @@ public sealed class Lifecycle
             {
                 Disable(c);
             }
+        }
+        if (obj.IsUiElement)
+        {
+            runtime.Ui.MarkStale();
         }
         if (!active)
         {
@@ -155,9 +160,9 @@ public sealed class Lifecycle
         {
             return;
         }
-        var batch = pendingStart.ToArray();
+        using var batch = new PooledCopy<Component>(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        foreach (var c in batch.Items)
         {
             if (c.State != ComponentState.Awake || c.SceneObject.MarkedForDestroy)
             {
@@ -180,8 +185,8 @@ public sealed class Lifecycle
     private void RunList(List<Component> list, bool late)
     {
         list.RemoveAll(c => c.State == ComponentState.Destroyed);
-        var batch = list.ToArray();
-        foreach (var c in batch)
+        using var batch = new PooledCopy<Component>(list);
+        foreach (var c in batch.Items)
         {
             if (!c.ReceivesEvents)
             {
@@ -217,9 +222,9 @@ public sealed class Lifecycle
     {
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            using var batch = new PooledCopy<SceneObject>(destroyQueue);
             destroyQueue.Clear();
-            foreach (var obj in batch)
+            foreach (var obj in batch.Items)
             {
                 DestroyNow(obj);
             }
@@ -240,11 +245,15 @@ public sealed class Lifecycle
 
     private void DestroySubtree(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children.ToArray())
+        using (var children = new PooledCopy<Transform>(obj.Transform.Children))
         {
-            DestroySubtree(child.SceneObject);
+            foreach (var child in children.Items)
+            {
+                DestroySubtree(child.SceneObject);
+            }
         }
-        foreach (var c in obj.Components.ToArray())
+        using var components = new PooledCopy<Component>(obj.Components);
+        foreach (var c in components.Items)
         {
             bool wasAwake = c.State is ComponentState.Awake or ComponentState.Started;
             if (c.IsEnabledNow)

@@ -66,6 +66,29 @@ public sealed class SceneObject
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>The object's UI rectangle, if it is a UI element: its changes can change the UI's layout.</summary>
+    internal UI.RectTransform? UiRect { get; private set; }
+
+    internal bool IsUiElement => UiRect != null;
+
+    /// <summary>Something about this object that the UI's layout reads has changed (hidden elements are not read).</summary>
+    internal void OnUiInputChanged()
+    {
+        if (UiRect != null && activeInHierarchy)
+        {
+            Runtime?.Ui.MarkStale();
+        }
+    }
+
+    /// <summary>Only the place of this element (and so of everything under it) has changed.</summary>
+    internal void OnUiPlaceChanged()
+    {
+        if (UiRect != null && activeInHierarchy)
+        {
+            Runtime?.Ui.MarkMoved(UiRect);
+        }
+    }
+
     internal bool MarkedForDestroy { get; set; }
 
     internal IReadOnlyList<Component> Components => components;
@@ -94,6 +117,7 @@ public sealed class SceneObject
         {
             SetSceneRecursive(Parent.Scene);
         }
+        OnUiInputChanged();
         RefreshActive();
     }
 
@@ -116,7 +140,8 @@ public sealed class SceneObject
         }
         activeInHierarchy = now;
         Runtime?.Lifecycle.OnActiveChanged(this, now);
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        foreach (var child in children.Items)
         {
             child.SceneObject.RefreshActive();
         }
@@ -138,6 +163,7 @@ public sealed class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        UiRect ??= component as UI.RectTransform;
         RequireRuntime().Lifecycle.OnComponentAdded(component);
         return component;
     }

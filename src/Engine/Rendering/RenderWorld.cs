@@ -9,6 +9,7 @@ public sealed class RenderWorld
     private readonly Dictionary<MeshRenderer, int> rendererIndex = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
+    private readonly List<MeshRenderer> membershipChanges = new();
 
     public IRenderer? Backend { get; set; }
 
@@ -22,6 +23,26 @@ public sealed class RenderWorld
     /// <summary>Grows whenever a renderer joins or leaves, so batches know to rebuild.</summary>
     public int MembershipVersion { get; private set; }
 
+    /// <summary>
+    /// The renderers that joined or left since the backend last took them (<see cref="TakeMembershipChanges"/>), once
+    /// it has asked for them to be kept; only so many: past that the list overflows and the backend looks at them all.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> MembershipChanges => membershipChanges;
+
+    public bool KeepsMembershipChanges { get; set; }
+
+    public bool MembershipChangesOverflowed { get; private set; }
+
+    public const int MaxMembershipChanges = 4096;
+
+    public bool Contains(MeshRenderer r) => rendererIndex.ContainsKey(r);
+
+    public void TakeMembershipChanges()
+    {
+        membershipChanges.Clear();
+        MembershipChangesOverflowed = false;
+    }
+
     public Color AmbientColor { get; set; } = new(0.35f, 0.35f, 0.4f);
 
     internal void Add(MeshRenderer r)
@@ -33,6 +54,7 @@ public sealed class RenderWorld
         rendererIndex[r] = renderers.Count;
         renderers.Add(r);
         MembershipVersion++;
+        NoteMembershipChange(r);
     }
 
     // Swap-remove: thousands of strands leave one by one as they are cut.
@@ -51,6 +73,26 @@ public sealed class RenderWorld
         }
         renderers.RemoveAt(last);
         MembershipVersion++;
+        NoteMembershipChange(r);
+    }
+
+    private void NoteMembershipChange(MeshRenderer r)
+    {
+        if (MembershipChangesOverflowed)
+        {
+            return;
+        }
+        if (!KeepsMembershipChanges)
+        {
+            return;
+        }
+        if (membershipChanges.Count == MaxMembershipChanges)
+        {
+            membershipChanges.Clear();
+            MembershipChangesOverflowed = true;
+            return;
+        }
+        membershipChanges.Add(r);
     }
 
     internal void AddCamera(Camera c) => cameras.Add(c);

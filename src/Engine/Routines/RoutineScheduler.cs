@@ -62,7 +62,8 @@ public sealed class RoutineScheduler
     internal void ResumeFrame()
     {
         var time = runtime.Time;
-        foreach (var r in routines.ToArray())
+        using var batch = new PooledCopy<Routine>(routines);
+        foreach (var r in batch.Items)
         {
             if (!r.IsRunning || r.Waiting == WaitKind.EndOfFrame)
             {
@@ -90,7 +91,8 @@ public sealed class RoutineScheduler
 
     internal void ResumeEndOfFrame()
     {
-        foreach (var r in routines.ToArray())
+        using var batch = new PooledCopy<Routine>(routines);
+        foreach (var r in batch.Items)
         {
             if (r.IsRunning && r.Waiting == WaitKind.EndOfFrame)
             {

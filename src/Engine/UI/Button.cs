@@ -58,7 +58,21 @@ public sealed class Button : Component, ITintSource
     public bool IsInteractable => interactable && UiSystem.GroupsAllow(SceneObject).Interactable;
 
     /// <summary>Held down by the pointer, which is still over it.</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => isPressed;
+        internal set
+        {
+            if (isPressed != value)
+            {
+                isPressed = value;
+                // The pressed tint is part of what the layout lists.
+                SceneObject.Runtime?.Ui.MarkStale();
+            }
+        }
+    }
+
+    private bool isPressed;
 
     /// <summary>Group interactability as of the last layout (spares a walk up the tree per drawn frame).</summary>
     internal bool GroupInteractable { get; set; } = true;

@@ -15,7 +15,12 @@ public sealed class CanvasGroup : Component
         get => alpha;
         set
         {
-            alpha = Math.Clamp(value, 0f, 1f);
+            float clamped = Math.Clamp(value, 0f, 1f);
+            if (clamped == alpha)
+            {
+                return;
+            }
+            alpha = clamped;
             SceneObject.Runtime?.Ui.MarkStale();
         }
     }
@@ -26,6 +31,10 @@ public sealed class CanvasGroup : Component
         get => interactable;
         set
         {
+            if (interactable == value)
+            {
+                return;
+            }
             interactable = value;
             SceneObject.Runtime?.Ui.MarkStale();
         }
@@ -37,6 +46,10 @@ public sealed class CanvasGroup : Component
         get => blocksRaycasts;
         set
         {
+            if (blocksRaycasts == value)
+            {
+                return;
+            }
             blocksRaycasts = value;
             SceneObject.Runtime?.Ui.MarkStale();
         }

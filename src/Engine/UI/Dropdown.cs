@@ -111,7 +111,21 @@ public sealed class Dropdown : Component, ITintSource
     public ScrollView? ListView => IsOpen ? listView : null;
 
     /// <summary>Held down by the pointer, which is still over it.</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => isPressed;
+        internal set
+        {
+            if (isPressed != value)
+            {
+                isPressed = value;
+                // The pressed tint is part of what the layout lists.
+                SceneObject.Runtime?.Ui.MarkStale();
+            }
+        }
+    }
+
+    private bool isPressed;
 
     internal bool GroupInteractable { get; set; } = true;
 

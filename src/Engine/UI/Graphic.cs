@@ -12,6 +12,11 @@ public abstract class Graphic : Component
         get => color;
         set
         {
+            // Setting the same colour every frame is common; only a change is the layout's business.
+            if (color == value)
+            {
+                return;
+            }
             color = value;
             SceneObject.Runtime?.Ui.MarkStale();
         }

@@ -300,7 +300,7 @@ public sealed class RectTransform : Component
 
     private void Changed()
     {
-        SceneObject.Runtime?.Ui.MarkStale();
+        SceneObject.OnUiPlaceChanged();
         Resolve();
     }
 }

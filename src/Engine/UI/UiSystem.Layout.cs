@@ -14,6 +14,9 @@ public sealed partial class UiSystem
     internal void Rebuild()
     {
         items.Clear();
+        placements.Clear();
+        moved.Clear();
+        rewriting = false;
         rootCanvases.Clear();
         foreach (var canvas in canvases)
         {
@@ -29,6 +32,50 @@ public sealed partial class UiSystem
             Visit(canvas.SceneObject, canvas.RectTransform, layout, new VisitContext(GroupState.Open, null, canvas.SortOrder));
         }
         fresh = true;
+        Layouts++;
+    }
+
+    /// <summary>
+    /// Only places changed since the last layout: each moved element's branch is resolved again and its items
+    /// rewritten where they stand. What a branch lists cannot change by moving, except under a clip (an item may
+    /// come into or leave the view); there, and for a moved root canvas, the whole layout is rebuilt.
+    /// </summary>
+    private void ApplyMoves()
+    {
+        movesToApply.Clear();
+        movesToApply.AddRange(moved);
+        moved.Clear();
+        foreach (var rect in movesToApply)
+        {
+            if (!placements.TryGetValue(rect, out var placement))
+            {
+                // Not laid out (under no active root canvas), so not drawn either; or a root canvas itself.
+                if (rect.SceneObject.GetComponent<Canvas>() is { } canvas && rootCanvases.Contains(canvas))
+                {
+                    Rebuild();
+                    return;
+                }
+                continue;
+            }
+            if (placement.Context.Clip != null)
+            {
+                Rebuild();
+                return;
+            }
+            rewriting = true;
+            clipMet = false;
+            cursor = placement.FirstItem;
+            Visit(rect.SceneObject, rect, rect.ResolveIn(placement.Parent), placement.Context);
+            rewriting = false;
+            if (clipMet)
+            {
+                Rebuild();
+                return;
+            }
+            PartialLayouts++;
+        }
+        // Resolving writes the elements' transforms, which reports them moved again.
+        moved.Clear();
     }
 
     private void Visit(SceneObject obj, RectTransform rect, in RectLayout layout, VisitContext context)
@@ -64,6 +111,7 @@ public sealed partial class UiSystem
                     break;
                 case ScrollView s when s.IsActiveAndEnabled:
                     childClip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+                    clipMet |= rewriting;
                     break;
             }
         }
@@ -79,8 +127,15 @@ public sealed partial class UiSystem
                         color *= tinter.CurrentTint;
                     }
                     color = color.WithAlpha(color.A * group.Alpha);
-                    items.Add(new UiDrawItem(graphic, rect, context.SortOrder, layout, color, clip,
-                        group.BlocksRaycasts, group.Interactable));
+                    var item = new UiDrawItem(graphic, rect, context.SortOrder, layout, color, clip, group.BlocksRaycasts, group.Interactable);
+                    if (rewriting)
+                    {
+                        items[cursor++] = item;
+                    }
+                    else
+                    {
+                        items.Add(item);
+                    }
                 }
             }
         }
@@ -98,9 +153,13 @@ public sealed partial class UiSystem
             {
                 continue;
             }
+            placements[childRect] = new Placement(rewriting ? cursor : items.Count, layout, childContext);
             Visit(child, childRect, childRect.ResolveIn(layout), childContext);
         }
     }
 
     private readonly record struct VisitContext(GroupState Group, UiRect? Clip, int SortOrder);
+
+    /// <summary>Where an element's items begin in the draw list, and what it was laid out in.</summary>
+    private readonly record struct Placement(int FirstItem, RectLayout Parent, VisitContext Context);
 }

@@ -17,8 +17,25 @@ public sealed partial class UiSystem
     private readonly List<ScrollView> scrollViews = new();
     private readonly List<UiDrawItem> items = new();
 
-    // True while the items reflect the UI as it is (set by a rebuild, cleared by anything that may change it).
+    // True while the items reflect the UI as it is (set by a rebuild, cleared by anything that may change it: a
+    // rectangle, a transform, a colour or group, an element's activity or components, the screen's size).
     private bool fresh;
+    private int laidOutWidth = -1;
+    private int laidOutHeight = -1;
+
+    // Elements whose place alone changed since the last layout, and where each was laid out then.
+    private readonly HashSet<RectTransform> moved = new();
+    private readonly List<RectTransform> movesToApply = new();
+    private readonly Dictionary<RectTransform, Placement> placements = new();
+    private bool rewriting;
+    private bool clipMet;
+    private int cursor;
+
+    /// <summary>How many times the whole layout has been rebuilt (for tests and figures).</summary>
+    public int Layouts { get; private set; }
+
+    /// <summary>How many moved branches have been laid out again on their own.</summary>
+    public int PartialLayouts { get; private set; }
 
     internal UiSystem(EngineRuntime runtime)
     {
@@ -112,6 +129,14 @@ public sealed partial class UiSystem
 
     internal void MarkStale() => fresh = false;
 
+    internal void MarkMoved(RectTransform rect)
+    {
+        if (fresh)
+        {
+            moved.Add(rect);
+        }
+    }
+
     internal void OnCanvasesChanged() => fresh = false;
 
     internal void Register(Canvas canvas)
@@ -139,23 +164,26 @@ public sealed partial class UiSystem
 
     internal void Unregister(ScrollView view) => scrollViews.Remove(view);
 
-    internal void OnObjectDeactivated(SceneObject obj)
-    {
-        fresh = false;
-        CancelPressOn(obj);
-    }
+    internal void OnObjectDeactivated(SceneObject obj) => CancelPressOn(obj);
 
-    /// <summary>After LateUpdate: keep scroll views within reach, lay out and list what to draw, then 2D contacts.</summary>
+    /// <summary>
+    /// After LateUpdate: keep scroll views within reach, lay out and list what to draw (only when something the
+    /// layout reads has changed since the last time), then 2D contacts.
+    /// </summary>
     internal void LateLayout()
     {
         for (int i = scrollViews.Count - 1; i >= 0 && i < scrollViews.Count; i--)
         {
             scrollViews[i].Clamp();
         }
-        Rebuild();
+        if (runtime.Input.ScreenWidth != laidOutWidth || runtime.Input.ScreenHeight != laidOutHeight)
+        {
+            laidOutWidth = runtime.Input.ScreenWidth;
+            laidOutHeight = runtime.Input.ScreenHeight;
+            fresh = false;
+        }
+        EnsureFresh();
         StepContacts();
-        // What is drawn stays as built; a hit test from outside the frame lays out again.
-        fresh = false;
     }
 
     private void EnsureFresh()
@@ -163,6 +191,10 @@ public sealed partial class UiSystem
         if (!fresh)
         {
             Rebuild();
+        }
+        else if (moved.Count > 0)
+        {
+            ApplyMoves();
         }
     }
 }

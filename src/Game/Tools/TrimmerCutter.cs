@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Game.Shell;
@@ -28,6 +29,9 @@ public sealed class TrimmerCutter : Component
     public ObjectTemplate? hairCutParticle;
     public Trimmer? trimmerObject;
 
+    // Bursts that have played out wait here for the next cut, so that cutting leaves no garbage behind.
+    private readonly Stack<HairBitBurst> spareBursts = new();
+
     protected override void Awake() => Haptics.Initialise();
 
     protected override void OnTriggerEnter(Collider other)
@@ -37,7 +41,7 @@ public sealed class TrimmerCutter : Component
             return;
         }
         var layer = other.SceneObject;
-        if (!Array.Exists(TagsRemovedBy(cutLength), t => t == layer.Tag))
+        if (Array.IndexOf(TagsRemovedBy(cutLength), layer.Tag) < 0)
         {
             return;
         }
@@ -52,7 +56,25 @@ public sealed class TrimmerCutter : Component
         hairLayer.SetActive(false);
         if (GameRandom.Range(0, 4) == 1 && hairCutParticle != null)
         {
-            SceneObject.Instantiate(hairCutParticle, hairLayer.Transform.Position, System.Numerics.Quaternion.Identity);
+            Burst(hairLayer.Transform.Position);
+        }
+    }
+
+    private void Burst(Vector3 position)
+    {
+        while (spareBursts.TryPop(out var spare))
+        {
+            if (spare.IsAlive)
+            {
+                spare.Play(position);
+                return;
+            }
+        }
+        var made = SceneObject.Instantiate(hairCutParticle!, position, Quaternion.Identity);
+        if (made.GetComponent<HairBitBurst>() is { } burst)
+        {
+            burst.Finished = spareBursts.Push;
+            burst.Play(position);
         }
     }
 

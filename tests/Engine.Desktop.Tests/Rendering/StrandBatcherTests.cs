@@ -132,6 +132,36 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Cutting_strands_rebakes_only_their_chunks_and_leaves_what_a_fresh_batch_would_build()
+    {
+        int perChunk = StrandBatcher.ChunkVertexLimit / 4;
+        using var cut = new HeadlessHost(new SceneList().Add("Big", _ => BuildHead(perChunk * 4)));
+        var bigStrands = strands.Skip(strands.Count - perChunk * 4).ToList();
+        using var cutBatcher = new StrandBatcher(useGpu: false);
+        cut.Step();
+        cutBatcher.Sync(cut.Runtime.Rendering, cut.Runtime.Time.FrameCount);
+        var bakesBefore = cutBatcher.Groups.SelectMany(g => g.Chunks).ToDictionary(c => c, c => c.Bakes);
+
+        // Six strands of the third chunk go, frame after frame, as a blade would take them.
+        var third = bakesBefore.Keys.Single(c => c.Members.Any(m => m.Renderer == bigStrands[perChunk * 2]));
+        for (int i = 0; i < 6; i++)
+        {
+            bigStrands[perChunk * 2 + i].SceneObject.SetActive(false);
+            cut.Step();
+            cutBatcher.Sync(cut.Runtime.Rendering, cut.Runtime.Time.FrameCount);
+            Assert.Equal(1, cutBatcher.RebuildsLastSync);
+        }
+
+        Assert.All(bakesBefore, kv => Assert.Equal(kv.Key == third ? kv.Value + 6 : kv.Value, kv.Key.Bakes));
+        using var fresh = new StrandBatcher(useGpu: false);
+        fresh.Sync(cut.Runtime.Rendering, cut.Runtime.Time.FrameCount + 1);
+        Assert.Equal(MembersOf(fresh), MembersOf(cutBatcher));
+    }
+
+    private static List<string> MembersOf(StrandBatcher b) =>
+        b.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).Select(m => m.Renderer.Name).Order().ToList();
+
+    [Fact]
     public void Baked_strand_sits_where_its_transform_puts_it_under_the_head()
     {
         var strand = strands[2];

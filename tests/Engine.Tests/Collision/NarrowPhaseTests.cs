@@ -36,11 +36,13 @@ public sealed class NarrowPhaseTests
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.4f)]
-    public void Quick_verdicts_of_a_box_trigger_agree_with_the_separating_axis_test(float sweepLength)
+    [InlineData(0f, 0f)]
+    [InlineData(0.4f, 0f)]
+    [InlineData(0.1f, 150f)]
+    public void Quick_verdicts_of_a_box_trigger_agree_with_the_separating_axis_test(float sweepLength, float turnDegrees)
     {
-        // A blade against thin strands of any orientation: the capsule verdict may be unsure, never wrong.
+        // A blade against thin strands of any orientation: the capsule verdict may be unsure, never wrong. A blade
+        // that turns far in one frame is cut into steps whose axes are no longer square to each other.
         var random = new Random(2024);
         var probe = new TriggerProbe();
         int settled = 0;
@@ -48,13 +50,21 @@ public sealed class NarrowPhaseTests
         {
             var blade = RandomBox(random, 0.2f, 0.15f);
             var sweep = RandomVector(random, sweepLength);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
             var moved = blade;
             moved.Center += sweep;
+            moved.A = Vector3.Transform(blade.A, turn);
+            moved.B = Vector3.Transform(blade.B, turn);
+            moved.C = Vector3.Transform(blade.C, turn);
             probe.SetSweep(blade, moved);
             var strand = RandomBox(random, 0.2f, 0.04f);
             strand.A *= 4f;
             strand.Center += blade.Center + sweep * (float)random.NextDouble();
-            float gap = SeparatingGap(blade, sweep, strand);
+            float gap = float.MaxValue;
+            for (int s = 0; s < probe.StepCount; s++)
+            {
+                gap = MathF.Min(gap, SeparatingGap(probe.Steps[s].Shape, probe.Steps[s].Sweep, strand));
+            }
             if (MathF.Abs(gap) < 1e-4f)
             {
                 continue;
@@ -108,13 +118,19 @@ public sealed class NarrowPhaseTests
 
     /// <summary>
     /// The widest gap between the swept first box and the second over the candidate separating axes (face
-    /// normals, edge crossings, and the sweep crossed with every edge); negative when they overlap.
+    /// normals, edge crossings, and the sweep crossed with every edge); negative when they overlap. Exact for
+    /// boxes with sheared axes as well.
     /// </summary>
     private static float SeparatingGap(in ConvexShape a, Vector3 sweep, in ConvexShape b)
     {
         var axesA = new[] { a.A, a.B, a.C };
         var axesB = new[] { b.A, b.B, b.C };
-        var candidates = new List<Vector3>(axesA.Concat(axesB));
+        // Face normals as crossings of a box's own axes too: a step of a turning blade is a sheared box.
+        var candidates = new List<Vector3>(axesA.Concat(axesB))
+        {
+            Vector3.Cross(a.B, a.C), Vector3.Cross(a.C, a.A), Vector3.Cross(a.A, a.B),
+            Vector3.Cross(b.B, b.C), Vector3.Cross(b.C, b.A), Vector3.Cross(b.A, b.B),
+        };
         foreach (var x in axesA)
         {
             candidates.AddRange(axesB.Select(y => Vector3.Cross(x, y)));

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Chairside.Bench;
+
+/// <summary>
+/// The built game (src/App, Release) as a player starts it, under the display this runs on (xvfb-run where there is
+/// none), each run with a fresh data folder: the time from launch until the program has drawn one frame and
+/// closed again (an upper bound of the time to the first frame), of the boot scene and of the level scene; and the
+/// peak resident memory of the level scene (Level 1 for a fresh player) over a few seconds of frames.
+/// </summary>
+public static class StartupBenchmark
+{
+    public static int Run(string[] args)
+    {
+        int runs = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 9;
+        var app = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../src/App/bin/Release/net10.0/Chairside"));
+        if (!File.Exists(app))
+        {
+            Console.Error.WriteLine($"Build the game first: dotnet build -c Release src/App (looked for {app})");
+            return 2;
+        }
+        var boot = Enumerable.Range(0, runs).Select(_ => Launch(app, "--frames 1").Seconds * 1000).ToList();
+        var level = Enumerable.Range(0, runs).Select(_ => Launch(app, "--scene 4 --frames 1").Seconds * 1000).ToList();
+        var peaks = Enumerable.Range(0, 3).Select(_ => Launch(app, "--scene 4 --frames 600").PeakMb).ToList();
+        Console.WriteLine($"startup_runs: {runs}");
+        Console.WriteLine(Line("first_frame_ms", boot));
+        Console.WriteLine(Line("level_first_frame_ms", level));
+        Console.WriteLine(Line("level_peak_mb", peaks));
+        return 0;
+    }
+
+    private static string Line(string name, List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {sorted[sorted.Count / 2]:0.0} (min {sorted[0]:0.0}, max {sorted[^1]:0.0})");
+    }
+
+    /// <summary>One run to its end: its wall time and the highest resident memory seen (MiB).</summary>
+    private static (double Seconds, double PeakMb) Launch(string app, string arguments)
+    {
+        var data = Directory.CreateTempSubdirectory("chairside-bench-");
+        try
+        {
+            var start = new ProcessStartInfo(app, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["XDG_DATA_HOME"] = data.FullName;
+            start.Environment["XDG_CACHE_HOME"] = data.FullName;
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            double peakKb = 0;
+            var status = $"/proc/{process.Id}/status";
+            while (!process.HasExited)
+            {
+                peakKb = Math.Max(peakKb, ReadHighWater(status));
+                Thread.Sleep(5);
+            }
+            double seconds = clock.Elapsed.TotalSeconds;
+            return (seconds, peakKb / 1024.0);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    // VmHWM: the process's peak resident set so far, in kB (0 once it has gone).
+    private static double ReadHighWater(string statusFile)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines(statusFile))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return 0;
+    }
+}

@@ -179,7 +179,10 @@ public sealed class DesktopHost
             double frameStart = Raylib.GetTime();
             int target = fpsLog == "uncapped" ? 0 : runtime.Time.TargetFrameRate;
             input.NextFrame();
-            KeepWindowWithinLimits();
+            if (!KeepWindowWithinLimits())
+            {
+                continue;
+            }
             // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
@@ -262,14 +265,23 @@ public sealed class DesktopHost
     }
 
     // Without a window manager nothing holds a window to its largest size, so the loop does, before anything is drawn.
-    private static void KeepWindowWithinLimits()
+    // The smaller size counts only once the display has applied it: a frame drawn at the oversized one would crash
+    // the software rasteriser, so such a frame is skipped (false).
+    private static bool KeepWindowWithinLimits()
     {
         int w = Raylib.GetScreenWidth();
         int h = Raylib.GetScreenHeight();
-        if (w > MaxWindowSide || h > MaxWindowSide)
+        if (w <= MaxWindowSide && h <= MaxWindowSide)
         {
-            Raylib.SetWindowSize(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide));
+            return true;
         }
+        Raylib.SetWindowSize(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide));
+        for (int poll = 0; poll < 20 && (Raylib.GetScreenWidth() > MaxWindowSide || Raylib.GetScreenHeight() > MaxWindowSide); poll++)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
+        return Raylib.GetScreenWidth() <= MaxWindowSide && Raylib.GetScreenHeight() <= MaxWindowSide;
     }
 
     private static string TemporaryCaptureFolder()

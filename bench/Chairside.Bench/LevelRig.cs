@@ -38,7 +38,7 @@ internal sealed class LevelRig : IDisposable
         store.SetInt(SaveKeys.Level, dense.Number - 1);
         var clock = Stopwatch.StartNew();
         Host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex, screenWidth: screenWidth,
-            screenHeight: screenHeight, prepare: rt => GameContent.Register(rt.Resources, includeUnreleased: true));
+            screenHeight: screenHeight, prepare: rt => GameContent.Register(rt.Resources));
         double buildMs = clock.Elapsed.TotalMilliseconds;
         Host.Runtime.Physics.ContactSearch = search;
         // The customer arrives a second into the level; the frame it arrives in is the rest of the load.

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Storage;
+using Chairside.TestSupport;
+using Xunit;
 
 namespace Chairside.Window.Tests;
 
@@ -30,6 +32,39 @@ internal sealed class GameWindow
     {
         using var store = new SqliteKeyValueStore(Path.Combine(dataFolder, "chairside", StorePaths.StoreFileName));
         store.SetString("MoreThan13", "true");
+    }
+
+    /// <summary>
+    /// Starts the game as a returning player with its data in <paramref name="data"/> (where its screenshots stay) and
+    /// the stored level <paramref name="level"/> (1-based), opens that level from the menu, starts cutting and hands
+    /// the window over; skips where there is no display or no xdotool.
+    /// </summary>
+    public static void PlayInALevel(TempFolder data, Action<GameWindow> play, int level = 1)
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
+        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real input for the window test (apt-get install xdotool)");
+        AsReturningPlayer(data.Path);
+        if (level > 1)
+        {
+            using var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName));
+            store.SetInt("Level", level - 1);
+        }
+        var timeout = TimeSpan.FromSeconds(120);
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", timeout), data.Path);
+            window.Wait(3);
+            window.OpenFirstLevel();
+            window.StartCutting();
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, timeout);
+        }
     }
 
     public (int X, int Y) ToWindow(float canvasX, float canvasY)

@@ -11,8 +11,6 @@ namespace Chairside.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class HudWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
-
     // Canvas boxes of HUD parts that stay still while the player only watches: the tool bar, the progress card, the top bar.
     private static readonly (string Name, float X0, float Y0, float X1, float Y1)[] StillParts =
     {
@@ -100,25 +98,5 @@ public sealed class HudWindowTests
     /// Starts the game as a returning player with its data in <paramref name="data"/> (where its screenshots stay), opens the
     /// first level, starts cutting and hands the window over.
     /// </summary>
-    private static void InTheFirstLevel(TempFolder data, Action<GameWindow> play)
-    {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real input for the window test (apt-get install xdotool)");
-        GameWindow.AsReturningPlayer(data.Path);
-        using var game = AppProcess.Start(data.Path, null);
-        try
-        {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.OpenFirstLevel();
-            window.StartCutting();
-            play(window);
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
-    }
+    private static void InTheFirstLevel(TempFolder data, Action<GameWindow> play) => GameWindow.PlayInALevel(data, play);
 }

@@ -11,7 +11,7 @@ internal sealed class ContentHost : IDisposable
     public ContentHost()
     {
         Host = new HeadlessHost(new SceneList().Add("t", _ => { }));
-        GameContent.Register(Host.Runtime.Resources, includeUnreleased: true);
+        GameContent.Register(Host.Runtime.Resources);
     }
 
     public HeadlessHost Host { get; }

@@ -181,7 +181,7 @@ public class LevelContentTests
     private static IEnumerable<(int Number, Level Level)> RegisteredLevels()
     {
         var registry = new ResourceRegistry();
-        GameContent.Register(registry, includeUnreleased: true);
+        GameContent.Register(registry);
         foreach (var name in registry.Names.Where(n => n.StartsWith("Level ", StringComparison.Ordinal)))
         {
             Assert.True(int.TryParse(name.AsSpan(6), out int number), $"'{name}' is not \"Level \" + a number");

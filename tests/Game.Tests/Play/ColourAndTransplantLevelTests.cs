@@ -3,7 +3,6 @@ using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Storage;
 using Chairside.Game.Content.Customers;
-using Chairside.Game.Content.Levels;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
@@ -82,8 +81,7 @@ public sealed class ColourAndTransplantLevelTests
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Level, number - 1);
-        var recipe = LevelCatalog.All[number - 1];
-        return GameHost.OpenLevel(store, prepare: rt => rt.Resources.Register(recipe.AssetName, recipe.ToLevel()));
+        return GameHost.OpenLevel(store);
     }
 
     private static void WinsAndMovesOn(HeadlessHost host, int number)

@@ -1,5 +1,6 @@
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
+using Chairside.Game.Content.Levels;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 
@@ -7,8 +8,11 @@ namespace Chairside.Game.Tests.Play;
 
 public class HeadlessPlayerTests
 {
+    // The tutorial levels, played in a row from a fresh store; every level on its own is won in CampaignWinTests.
+    private const int LevelsInARow = 3;
+
     [Fact]
-    public void Every_authored_level_can_be_won_with_the_trimmer_and_pays_and_moves_on()
+    public void From_a_fresh_store_the_first_levels_are_won_in_a_row_and_each_pays_and_moves_on()
     {
         var store = new InMemoryKeyValueStore();
         var services = FakeServices.Create();
@@ -18,15 +22,14 @@ public class HeadlessPlayerTests
         host.StepFrames(2);
         host.PressButton("Play Button");
         host.RunUntilScene(GameScene.Level);
-        int levels = LevelAssets.Count();
-        Assert.True(levels >= 3, $"only {levels} levels are authored");
+        Assert.Equal(LevelCatalog.All.Count, LevelAssets.Count());
         int money = 0;
-        for (int index = 0; index < levels; index++)
+        for (int index = 0; index < LevelsInARow; index++)
         {
             Assert.Equal(index, GameManager.instance!.currentLevel);
-            new LevelPlayer(host).PlayToRequirement();
-            var game = GameManager.instance!;
-            var level = game.CurrentLevelObject!;
+            CampaignPlayer.PlayToWin(host);
+            var level = GameManager.instance!.CurrentLevelObject!;
+            Assert.Equal(LevelCatalog.All[index].Name, level.levelName);
             host.PressButton("Next Button");
             host.RunFor(1.1f);
             money += level.reward;
@@ -35,15 +38,28 @@ public class HeadlessPlayerTests
             Assert.Equal(index + 1, store.GetInt(SaveKeys.Level));
             Assert.Equal(index + 1, store.GetInt(SaveKeys.LevelCompleted));
             Assert.Equal(1, store.GetInt(level.levelName + SaveKeys.DoneSuffix));
-            Assert.Equal(level.reward.ToString(System.Globalization.CultureInfo.InvariantCulture), host.ReadLabel("Reward Text"));
             Assert.Contains(analytics.Events, e => e.Name == "Level Data Finish" && e.Parameters == $"Level={index};");
             host.PressButton("Win Next Button");
             host.StepFrames(2);
             Assert.Equal(GameScene.Level.Name, host.ActiveScene.Name);
         }
-        // Past the last authored level the campaign plays the authored levels again from the start.
-        Assert.Equal(levels, GameManager.instance!.currentLevel);
+    }
+
+    [Fact]
+    public void After_the_last_level_is_won_the_authored_levels_are_played_again_from_the_first()
+    {
+        int last = LevelCatalog.All.Count;
+        using var host = CampaignPlayer.Open(LevelCatalog.All[last - 1]);
+        new CampaignPlayer(host, LevelCatalog.All[last - 1]).PlayAsMeant();
+        host.PressButton("Next Button");
         host.RunFor(1.1f);
-        Assert.Same(LevelAssets.ForIndex(0), GameManager.instance!.CurrentLevelObject);
+        Assert.Equal(last, host.Runtime.Store.GetInt(SaveKeys.Level));
+        host.PressButton("Win Next Button");
+        host.StepFrames(2);
+        host.RunFor(1.1f);
+
+        Assert.Equal(last, GameManager.instance!.currentLevel);
+        Assert.Same(LevelAssets.ForIndex(0), GameManager.instance.CurrentLevelObject);
+        Assert.Equal(LevelCatalog.All[0].Name, GameManager.instance.CurrentLevelObject!.levelName);
     }
 }

@@ -27,10 +27,23 @@ internal sealed class LevelPlayer
         this.host = host;
     }
 
+    /// <summary>False for a player who sweeps every view, however far the progress has got.</summary>
+    public bool StopAtRequirement { get; init; } = true;
+
+    /// <summary>How many frames the player holds still over a strand that is not yet done before moving on.</summary>
+    public int FramesPerAim { get; init; } = 12;
+
     private static GameManager Game => GameManager.instance ?? throw new InvalidOperationException("There is no level session.");
 
     /// <summary>From the level scene's arrival to the shown finish button.</summary>
     public void PlayToRequirement()
+    {
+        StartPlay();
+        PlayToRequirementFromPlay();
+    }
+
+    /// <summary>From the level scene's arrival to the start of play: the customer in the chair, the pop-up closed, the preview dismissed.</summary>
+    public void StartPlay()
     {
         if (!host.RunUntil(() => Game._currentObject != null, 3f))
         {
@@ -44,7 +57,6 @@ internal sealed class LevelPlayer
         }
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
-        PlayToRequirementFromPlay();
     }
 
     /// <summary>From the start of play (preview dismissed) to the shown finish button.</summary>
@@ -91,7 +103,7 @@ internal sealed class LevelPlayer
         float pitchSoFar = 6f;
         foreach (var (yaw, pitch) in Views.Concat(Views))
         {
-            if (Game.nextButton!.ActiveSelf && Game.currentprogress >= Game.expectedProgress + 5f)
+            if (StopAtRequirement && Game.nextButton!.ActiveSelf && Game.currentprogress >= Game.expectedProgress + 5f)
             {
                 break;
             }
@@ -100,6 +112,8 @@ internal sealed class LevelPlayer
             pitchSoFar = pitch;
             Sweep(tool, pending);
         }
+        // Back to the first view, so that the next machine's sweep starts where this one did.
+        Orbit(-yawSoFar, 6f - pitchSoFar);
     }
 
     private static void RequireFinish()
@@ -178,7 +192,7 @@ internal sealed class LevelPlayer
             foreach (var aim in AimsAt(target))
             {
                 host.PointerMove(aim);
-                for (int f = 0; f < 12 && pending(target.Strand); f++)
+                for (int f = 0; f < FramesPerAim && pending(target.Strand); f++)
                 {
                     host.Step();
                 }

@@ -13,12 +13,13 @@ namespace Chairside.Game.Tests.Play;
 /// <summary>A player who knows nothing of guards: the level starts ready to be won, and the screen says which guard is on.</summary>
 public class NewcomerTests
 {
-    public static TheoryData<int> RegisteredLevelNumbers()
+    /// <summary>The registered levels that offer the trimmer (the razor and colour introductions offer none).</summary>
+    public static TheoryData<int> LevelsWithTheTrimmer()
     {
         var registry = new ResourceRegistry();
         GameContent.Register(registry);
         var numbers = new TheoryData<int>();
-        foreach (var recipe in LevelCatalog.All.Where(r => registry.Load<Level>(r.AssetName) != null))
+        foreach (var recipe in LevelCatalog.All.Where(r => registry.Load<Level>(r.AssetName) != null && r.Tools.TrimmerGuards.Count > 0))
         {
             numbers.Add(recipe.Number);
         }
@@ -36,7 +37,7 @@ public class NewcomerTests
     }
 
     [Theory]
-    [MemberData(nameof(RegisteredLevelNumbers))]
+    [MemberData(nameof(LevelsWithTheTrimmer))]
     public void Every_level_opens_with_a_guard_it_offers_and_marks_it_as_on(int number)
     {
         using var host = IntoPlay(number);

@@ -43,7 +43,7 @@ public class RandomInputTests
                     if (GameScene.Level.Is(seen) && random.Next(3) == 0)
                     {
                         host.PointerUp();
-                        new LevelPlayer(host).PlayToRequirement();
+                        CampaignPlayer.PlayToWin(host);
                         host.PressButton("Next Button");
                         wins++;
                         Assert.Equal(level + 1, store.GetInt(SaveKeys.Level));

@@ -15,12 +15,11 @@ namespace Chairside.Game.Tests.Play;
 /// </summary>
 public sealed class RazorLevelTests
 {
-    // Registered here until the campaign registers every authored level.
     private static Engine.Hosting.HeadlessHost OpenAuthoredLevel(LevelRecipe recipe)
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Level, recipe.Number - 1);
-        return GameHost.OpenLevel(store, prepare: rt => rt.Resources.Register(recipe.AssetName, recipe.ToLevel()));
+        return GameHost.OpenLevel(store);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ internal static class Level06
         Number: 6,
         Name: "Crown Restore",
         Customer: new Customer("Customer Crown Restore", CustomerCast.Harold, Looks.CrownRestore),
-        RequiredPercentage: 80,
+        RequiredPercentage: 78,
         Reward: 350,
         MachinePanelNo: 3,
         EnableTrans: true);

@@ -10,7 +10,8 @@ internal static class Level10
         Number: 10,
         Name: "Brown Beard",
         Customer: new Customer("Customer Brown Beard", CustomerCast.Jonas with { Seed = 211 }, Looks.BrownBeard),
-        RequiredPercentage: 78,
+        RequiredPercentage: 82,
         Reward: 550,
-        MachinePanelNo: 2);
+        MachinePanelNo: 2,
+        TimerRound: 4);
 }

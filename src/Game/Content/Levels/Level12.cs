@@ -9,8 +9,9 @@ internal static class Level12
     public static readonly LevelRecipe Recipe = new(
         Number: 12,
         Name: "Boardroom",
-        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223 }, Looks.Boardroom),
-        RequiredPercentage: 80,
+        Customer: new Customer("Customer Boardroom", CustomerCast.Leo with { Seed = 223, SidesLayers = 3, BackLayers = 3 }, Looks.Boardroom),
+        RequiredPercentage: 82,
         Reward: 650,
-        MachinePanelNo: 0);
+        MachinePanelNo: 0,
+        TimerRound: 4);
 }

@@ -10,8 +10,9 @@ internal static class Level13
         Number: 13,
         Name: "Second Crown",
         Customer: new Customer("Customer Second Crown", CustomerCast.Walt, Looks.CrownRestore),
-        RequiredPercentage: 80,
+        RequiredPercentage: 82,
         Reward: 700,
         MachinePanelNo: 3,
-        EnableTrans: true);
+        EnableTrans: true,
+        TimerRound: 4);
 }

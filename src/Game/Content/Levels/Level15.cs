@@ -10,7 +10,8 @@ internal static class Level15
         Number: 15,
         Name: "Midnight",
         Customer: new Customer("Customer Midnight", CustomerCast.Finn, Looks.MidnightTop),
-        RequiredPercentage: 80,
+        RequiredPercentage: 84,
         Reward: 800,
-        MachinePanelNo: 2);
+        MachinePanelNo: 2,
+        TimerRound: 4);
 }

@@ -10,9 +10,9 @@ internal static class Level17
         Number: 17,
         Name: "Summit",
         Customer: new Customer("Customer Summit", CustomerCast.Finn with { Seed = 239 }, Looks.Summit),
-        RequiredPercentage: 82,
+        RequiredPercentage: 85,
         Reward: 900,
         MachinePanelNo: 0,
         EnableNoseTrimmer: true,
-        TimerRound: 4);
+        TimerRound: 5);
 }

@@ -13,5 +13,6 @@ internal static class Level18
         RequiredPercentage: 85,
         Reward: 950,
         MachinePanelNo: 3,
-        EnableTrans: true);
+        EnableTrans: true,
+        TimerRound: 5);
 }

@@ -12,5 +12,6 @@ internal static class Level19
         Customer: new Customer("Customer Red Carpet", CustomerCast.Leo with { Seed = 251 }, Looks.RedTop),
         RequiredPercentage: 85,
         Reward: 1000,
-        MachinePanelNo: 2);
+        MachinePanelNo: 2,
+        TimerRound: 5);
 }

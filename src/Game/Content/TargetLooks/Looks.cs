@@ -33,25 +33,24 @@ public static class Looks
 
     public static readonly TargetLook CrownRestore = new TargetLook("Crown restore") { Transplant = true };
 
-    /// <summary>Sides to the short guard and the nose hairs pulled.</summary>
-    public static readonly TargetLook TidyUp = new TargetLook("Tidy up") { TrimNoseHair = true }.Keep(1, HairRegion.Sides);
+    /// <summary>The moustache off the lip with the long guard and the nose hairs pulled.</summary>
+    public static readonly TargetLook TidyUp = new TargetLook("Tidy up") { TrimNoseHair = true }.Keep(3, HairRegion.Moustache);
 
     /// <summary>Top, sides and back: a tidy office cut, no beard work.</summary>
     public static readonly TargetLook Boardroom = new TargetLook("Boardroom")
         .Keep(1, HairRegion.Sides, HairRegion.Back)
         .Keep(3, HairRegion.Top);
 
-    /// <summary>Sides shaved to the skin, top and back left long.</summary>
-    public static readonly TargetLook Mohawk = new TargetLook("Mohawk").Keep(0, HairRegion.Sides);
+    /// <summary>Sides and back shaved to the skin, the top left long.</summary>
+    public static readonly TargetLook Mohawk = new TargetLook("Mohawk").Keep(0, HairRegion.Sides, HairRegion.Back);
 
-    /// <summary>Beard and moustache trimmed with the long guard, nose hairs pulled.</summary>
-    public static readonly TargetLook Lumberjack = new TargetLook("Lumberjack") { TrimNoseHair = true }
-        .Keep(3, HairRegion.Beard, HairRegion.Moustache);
+    /// <summary>The big beard kept, the moustache trimmed with the long guard, the nose hairs pulled.</summary>
+    public static readonly TargetLook Lumberjack = new TargetLook("Lumberjack") { TrimNoseHair = true }.Keep(3, HairRegion.Moustache);
 
-    /// <summary>Sides and back short, beard shaved off, the top left alone.</summary>
+    /// <summary>Sides and beard shaved to the skin, the back short, the top left alone.</summary>
     public static readonly TargetLook Skater = new TargetLook("Skater")
-        .Keep(1, HairRegion.Sides, HairRegion.Back)
-        .Keep(0, HairRegion.Beard, HairRegion.Moustache);
+        .Keep(1, HairRegion.Back)
+        .Keep(0, HairRegion.Sides, HairRegion.Beard, HairRegion.Moustache);
 
     /// <summary>The gentleman's cut with the nose hairs pulled as well.</summary>
     public static readonly TargetLook Summit = Gentleman.Keep(3, HairRegion.Moustache) with { Name = "Summit", TrimNoseHair = true };

@@ -12,24 +12,24 @@ public sealed class IconDrawing
     /// <summary>The side of the box the parts are given in.</summary>
     public const float BoxSize = 100f;
 
-    private readonly IconPart[] parts;
+    private readonly IconElement[] parts;
 
     /// <summary>An empty drawing to start from.</summary>
     public IconDrawing()
-        : this(Array.Empty<IconPart>())
+        : this(Array.Empty<IconElement>())
     {
     }
 
-    private IconDrawing(IconPart[] parts)
+    private IconDrawing(IconElement[] parts)
     {
         this.parts = parts;
     }
 
-    public IReadOnlyList<IconPart> Parts => parts;
+    public IReadOnlyList<IconElement> Parts => parts;
 
-    public IconDrawing With(IconPart part)
+    public IconDrawing With(IconElement part)
     {
-        var more = new IconPart[parts.Length + 1];
+        var more = new IconElement[parts.Length + 1];
         parts.CopyTo(more, 0);
         more[^1] = part;
         return new IconDrawing(more);

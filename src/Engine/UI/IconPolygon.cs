@@ -6,7 +6,7 @@ namespace Chairside.Engine.UI;
 /// A filled polygon, drawn as a fan of triangles from its first point: any convex polygon, or a star-shaped one
 /// whose first point is its centre (<see cref="IconDrawing.Star"/>).
 /// </summary>
-public sealed record IconPolygon(IReadOnlyList<Vector2> Points, IconTone Tone) : IconPart(Tone)
+public sealed record IconPolygon(IReadOnlyList<Vector2> Points, IconTone Tone) : IconElement(Tone)
 {
     public override (Vector2 Min, Vector2 Max) Extent() => Around(Points, 0f);
 }

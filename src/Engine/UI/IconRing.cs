@@ -6,7 +6,7 @@ namespace Chairside.Engine.UI;
 /// A ring between two radii, or an arc of one: from <see cref="FromDegrees"/> to <see cref="ToDegrees"/>,
 /// 0 to the right and growing clockwise on screen (y down).
 /// </summary>
-public sealed record IconRing(Vector2 Centre, float Inner, float Outer, float FromDegrees, float ToDegrees, IconTone Tone) : IconPart(Tone)
+public sealed record IconRing(Vector2 Centre, float Inner, float Outer, float FromDegrees, float ToDegrees, IconTone Tone) : IconElement(Tone)
 {
     public override (Vector2 Min, Vector2 Max) Extent()
     {

@@ -44,7 +44,7 @@ public sealed class IconSetTests
     private static IEnumerable<FieldInfo> IconFields() =>
         typeof(Icons).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IconDrawing));
 
-    private static bool Paints(IconPart part) => part switch
+    private static bool Paints(IconElement part) => part switch
     {
         IconBox box => box.Width > 0f && box.Height > 0f,
         IconCircle circle => circle.Radius > 0f,

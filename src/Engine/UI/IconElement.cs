@@ -6,9 +6,9 @@ namespace Chairside.Engine.UI;
 /// One primitive of an <see cref="IconDrawing"/>, in the icon's 100 × 100 box (y down). The kinds are a closed set,
 /// all of them in this folder, so that every backend paints every one.
 /// </summary>
-public abstract record IconPart
+public abstract record IconElement
 {
-    private protected IconPart(IconTone tone)
+    private protected IconElement(IconTone tone)
     {
         Tone = tone;
     }

@@ -61,9 +61,7 @@ public sealed class DataFolderTests
     [SkippableFact]
     public void A_second_copy_on_the_same_progress_refuses_to_start_and_the_first_plays_on()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         var store = Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
         using var first = AppProcess.Start(data.Path, null);

@@ -41,9 +41,7 @@ internal sealed class GameWindow
     /// </summary>
     public static void PlayInALevel(TempFolder data, Action<GameWindow> play, int level = 1)
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         AsReturningPlayer(data.Path);
         if (level > 1)
         {

@@ -26,9 +26,7 @@ public sealed class LetterboxWindowTests
     [SkippableFact]
     public void In_a_landscape_window_the_game_is_a_portrait_column_between_plain_bars_and_a_drag_in_a_bar_does_nothing()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed: no real mouse input for the window test (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
 

@@ -36,9 +36,7 @@ public sealed class ScreenshotFailureTests
     [SkippableFact]
     public void F12_where_no_screenshot_can_be_written_says_so_and_the_game_plays_on()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         // A file where the screenshots folder belongs.
         Directory.CreateDirectory(Path.Combine(data.Path, "chairside"));

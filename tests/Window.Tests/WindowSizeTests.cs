@@ -32,9 +32,7 @@ public sealed class WindowSizeTests
     [Fact(Skip = "an oversized window can still crash llvmpipe before the host shrinks it (open reliability work)")]
     public void A_window_resized_far_past_what_can_be_drawn_keeps_running_and_stops_cleanly()
     {
-        var noDisplay = AppProcess.NoDisplayReason();
-        Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
-        Skip.IfNot(Xdotool.Available, "xdotool is not installed (apt-get install xdotool)");
+        Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         using var game = AppProcess.Start(data.Path, null);
         AppProcess.Result run;

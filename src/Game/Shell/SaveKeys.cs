@@ -22,6 +22,9 @@ public static class SaveKeys
     public const string TotalGamesPlayed = "TotalGamesPlayed";
     public const string IsRated = "IsRated";
 
+    /// <summary>The player's language, by name ("English", "Spanish", "German", "Russian").</summary>
+    public const string Language = "Language";
+
     /// <summary>The text value of <see cref="Vibrate"/> that means on; any other text means off.</summary>
     public const string VibrateOn = "true";
 

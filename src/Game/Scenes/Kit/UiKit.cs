@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Maths;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
 using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Scenes.Kit;
@@ -110,6 +111,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A label that shows <paramref name="phrase"/> in the player's language and follows a change of language.</summary>
+    public static Label Text(SceneObject parent, string name, Phrase phrase, Spot at, TextStyle style, params object?[] args)
+    {
+        var label = Text(parent, name, phrase.Format(Localizer.Current, args), at, style);
+        label.SceneObject.AddComponent<LocalizedText>().Show(phrase, args);
+        return label;
+    }
+
     /// <summary>Text drawn straight over the 3D view, bold with an outline so it reads on any background.</summary>
     public static StyledLabel OverlayText(SceneObject parent, string name, string text, Spot at, float size)
     {
@@ -163,6 +172,18 @@ public static class UiKit
         else
         {
             Text(o, "Caption", caption, new Spot(Anchor.Center, w: size.X, h: size.Y), captionStyle);
+        }
+        return button;
+    }
+
+    /// <summary>A button whose caption shows <paramref name="caption"/> in the player's language.</summary>
+    public static Button Button(SceneObject parent, string name, Phrase caption, Color fill, Spot at, Action? onClick,
+        IconDrawing? icon = null, Color? ink = null)
+    {
+        var button = Button(parent, name, caption.In(Localizer.Current), fill, at, onClick, icon, ink);
+        if (button.SceneObject.FindChild("Caption") is { } label)
+        {
+            label.AddComponent<LocalizedText>().Phrase = caption;
         }
         return button;
     }

@@ -1,7 +1,9 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Menu;
 using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.MainMenu;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
 using static Chairside.Game.Scenes.Kit.Theme;
@@ -19,9 +21,27 @@ public static class MainMenuScene
         var bg = BackdropScreen.Build("Menu", Icons.Trimmer, Palette.Primary, "Chairside", "The barber shop in your hands");
         MoneyBadge.Build(bg, menu);
         BackdropScreen.PlayButton(bg, menu);
-        UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, new(Anchor.Center, y: -300f, w: 640f, h: 150f), menu.Salon,
+        UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, new(Anchor.Center, x: -165f, y: -300f, w: 310f, h: 150f), menu.Salon,
             icon: Icons.Home);
         BuildPromo(bg);
+        BuildShop(menuObject, bg, menu);
+    }
+
+    /// <summary>For now the shop opens from a button beside the salon's; the menu canvas slides between the two panels.</summary>
+    private static void BuildShop(SceneObject menuObject, SceneObject menuPanel, MenuLinks menu)
+    {
+        var canvas = menuObject.AddComponent<MMCanvas>();
+        canvas.mainMenuPanel = RectTransform.Of(menuPanel);
+        canvas.dollerText = menu.moneyText;
+        var marketplace = UiKit.Group(menuPanel.Parent!, "Marketplace Panel", active: false);
+        canvas.marketplacePanel = RectTransform.Of(marketplace);
+        MarketplaceScreen.Build(marketplace, canvas);
+        UiKit.Button(menuPanel, "Shop Button", ShopTexts.Shop, Palette.Accent, new(Anchor.Center, x: 165f, y: -300f, w: 310f, h: 150f),
+            () =>
+            {
+                SoundManager.instance?.Play("click");
+                canvas.EnablePanel(canvas.marketplacePanel);
+            }, icon: Icons.Coin);
     }
 
     /// <summary>One tile per promoted title of ours, in the order of the titles; the panel shows one at a time.</summary>

@@ -48,8 +48,9 @@ public static class ColorCrafterModel
             new Vector3(0f, RadiusAt(-0.41f) - 0.001f, -0.41f), machineLayer);
         for (int i = 0; i < Math.Max(1, shape.Rings); i++)
         {
-            float z = start + 0.08f + i * 0.09f;
-            Solid(body, "Label Band", MachineMeshes.Tube(RadiusAt(z) + 0.006f, RadiusAt(z + 0.1f) + 0.006f, 0.1f, sides), dye * 0.7f, new Vector3(0f, 0f, z),
+            float band = shape.Rings > 1 ? 0.05f : 0.1f;
+            float z = start + 0.08f + i * 0.13f;
+            Solid(body, "Label Band", MachineMeshes.Tube(RadiusAt(z) + 0.006f, RadiusAt(z + band) + 0.006f, band, sides), dye * 0.7f, new Vector3(0f, 0f, z),
                 machineLayer);
         }
         for (int i = 0; i < shape.Fins; i++)

@@ -29,7 +29,7 @@ public static class ShopStage
     private const float FieldOfView = 30f;
 
     // The camera stands above the models so they show in the lower middle of the screen, clear of the bars.
-    private const float CameraLift = 0.5f;
+    private const float CameraLift = 0.97f;
 
     // Looking a little down on the pedestal shows its top.
     private const float CameraPitch = 5f;
@@ -68,7 +68,7 @@ public static class ShopStage
             collider.Enabled = false;
         }
         model.Transform.SetParent(holder.Transform);
-        model.Transform.LocalRotation = Showing(model);
+        model.Transform.LocalRotation = Showing(model, entry.Kind);
         FitToStage(holder, model);
         ModelSolids.PressBoxAround(holder, 0.08f);
 
@@ -85,10 +85,10 @@ public static class ShopStage
     }
 
     /// <summary>
-    /// Turns a model so its length runs from the blade at the top down to the end of its body, leaning a little,
-    /// and its side faces the camera.
+    /// Turns a model so its length runs from the blade at the top down to the end of its body, leaning a little, and
+    /// it shows its side (a razor its blades) to the camera.
     /// </summary>
-    private static Quaternion Showing(SceneObject model)
+    private static Quaternion Showing(SceneObject model, MachineType kind)
     {
         var far = Vector3.Zero;
         foreach (var p in Points(model, model))
@@ -98,12 +98,21 @@ public static class ShopStage
                 far = p;
             }
         }
-        var length = Vector3.Normalize(far);
         var down = Vector3.Normalize(new Vector3(0.45f, -1f, 0f));
-        var upright = FromTo(length, down);
-        // A quarter turn about the new length shows the model from its side rather than from its blade's face.
-        return Rotations.AngleAxis(-35f, Vector3.UnitY) * upright;
+        var upright = FromTo(Vector3.Normalize(far), down);
+        if (kind != MachineType.Razor)
+        {
+            return Rotations.AngleAxis(-35f, Vector3.UnitY) * upright;
+        }
+        // A razor's blades face its −z: spin it about its length until they face the camera, then a little past.
+        var face = Across(Vector3.Transform(-Vector3.UnitZ, upright), down);
+        var toCamera = Across(-Vector3.UnitZ, down);
+        float angle = MathF.Atan2(Vector3.Dot(Vector3.Cross(face, toCamera), down), Vector3.Dot(face, toCamera));
+        return Quaternion.CreateFromAxisAngle(down, angle + 0.45f) * upright;
     }
+
+    // The part of `v` square to `axis`, made unit length.
+    private static Vector3 Across(Vector3 v, Vector3 axis) => Vector3.Normalize(v - Vector3.Dot(v, axis) * axis);
 
     /// <summary>Centres the model on its holder and scales it so its longest side is <see cref="ModelSize"/>.</summary>
     private static void FitToStage(SceneObject holder, SceneObject model)

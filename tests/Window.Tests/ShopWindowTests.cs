@@ -53,13 +53,8 @@ public sealed class ShopWindowTests
         }
 
         var shots = new Dictionary<string, string>();
-        using var game = AppProcess.Start(data.Path, null);
-        try
+        InTheShop(data, window =>
         {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.Tap(ShopButtonX, ShopButtonY);
-            window.Wait(Slides);
             window.Tap(ModelX(1), ModelRowY);
             window.Wait(1);
             shots["for sale"] = window.Screenshot();
@@ -74,12 +69,7 @@ public sealed class ShopWindowTests
             window.OpenFirstLevel();
             window.StartCutting();
             shots["level"] = window.Screenshot();
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
+        });
         foreach (var (name, path) in shots)
         {
             output.WriteLine($"{name}: {path}");
@@ -103,13 +93,8 @@ public sealed class ShopWindowTests
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
         var shots = new List<string>();
-        using var game = AppProcess.Start(data.Path, null);
-        try
+        InTheShop(data, window =>
         {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            window.Tap(ShopButtonX, ShopButtonY);
-            window.Wait(Slides);
             for (int tab = 0; tab < 5; tab++)
             {
                 window.Tap(TabX(tab), TabRowY);
@@ -121,12 +106,7 @@ public sealed class ShopWindowTests
                     shots.Add(window.Screenshot());
                 }
             }
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
+        });
 
         // The turntable between the model buttons and the button under it.
         var stages = shots.Select(Picture.Load).ToList();
@@ -140,6 +120,25 @@ public sealed class ShopWindowTests
                 double differs = stages[i].Difference(stages[j], 290, 480, 790, 980);
                 Assert.True(differs > 0.03, $"models {j} and {i} look alike ({differs:P1} of the stage differs)");
             }
+        }
+    }
+
+    /// <summary>Starts the game on <paramref name="data"/>, opens the shop from the menu and hands the window over.</summary>
+    private static void InTheShop(TempFolder data, Action<GameWindow> shop)
+    {
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            window.Wait(3);
+            window.Tap(ShopButtonX, ShopButtonY);
+            window.Wait(Slides);
+            shop(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
         }
     }
 

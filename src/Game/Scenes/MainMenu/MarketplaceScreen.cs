@@ -119,15 +119,15 @@ public static class MarketplaceScreen
             disc.Color = entry.Look.Body;
             disc.RaycastTarget = false;
             UiKit.Icon(swatch, "Model Icon", Icons.Of(kind), entry.Look.Accent, new Spot(Anchor.Center, side: 66f));
+            var priceAt = new Spot(Anchor.Bottom, y: 22f, w: 176f, h: 40f);
+            var priceStyle = new TextStyle(TypeScale.Caption, Palette.Gold, bold: true);
             if (entry.Price == 0)
             {
-                UiKit.Text(face.SceneObject, "Model Price", ShopTexts.Free, new Spot(Anchor.Bottom, y: 22f, w: 176f, h: 40f),
-                    new TextStyle(TypeScale.Caption, Palette.Gold, bold: true));
+                UiKit.Text(face.SceneObject, "Model Price", ShopTexts.Free, priceAt, priceStyle);
             }
             else
             {
-                UiKit.Text(face.SceneObject, "Model Price", entry.Price.ToString(CultureInfo.InvariantCulture),
-                    new Spot(Anchor.Bottom, y: 22f, w: 176f, h: 40f), new TextStyle(TypeScale.Caption, Palette.Gold, bold: true));
+                UiKit.Text(face.SceneObject, "Model Price", entry.Price.ToString(CultureInfo.InvariantCulture), priceAt, priceStyle);
             }
         }
         holder.SetActive(false);

@@ -5,6 +5,7 @@ using Chairside.Engine.Maths;
 using Chairside.Engine.Rendering;
 using Chairside.Game.Content.Machines;
 using Chairside.Game.Menu;
+using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 using static Chairside.Game.Scenes.Kit.Theme;
@@ -45,8 +46,8 @@ public static class ShopStage
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = Palette.Background;
-        Lamp(stage, "Shop Key Light", Rotations.FromEuler(35f, 30f, 0f), new Color(1f, 0.97f, 0.92f), 0.75f);
-        Lamp(stage, "Shop Fill Light", Rotations.FromEuler(10f, -60f, 0f), new Color(0.75f, 0.85f, 1f), 0.4f);
+        LevelStage.Lamp(stage, "Shop Key Light", Rotations.FromEuler(35f, 30f, 0f), new Color(1f, 0.97f, 0.92f), 0.75f);
+        LevelStage.Lamp(stage, "Shop Fill Light", Rotations.FromEuler(10f, -60f, 0f), new Color(0.75f, 0.85f, 1f), 0.4f);
         Pedestal(stage);
 
         previews = new Dictionary<MachineType, List<SceneObject>>();
@@ -148,14 +149,5 @@ public static class ShopStage
             new Vector3(0f, -0.58f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
         ModelSolids.Solid(stage, "Shop Pedestal Rim", MachineMeshes.Cylinder(0.54f, 0.05f, 40), Palette.Primary,
             new Vector3(0f, -0.63f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
-    }
-
-    private static void Lamp(SceneObject stage, string name, Quaternion turn, Color color, float intensity)
-    {
-        var lamp = new SceneObject(name, stage);
-        lamp.Transform.LocalRotation = turn;
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
     }
 }

@@ -63,8 +63,8 @@ public static class MarketplaceScreen
         header.GetComponent<Image>()!.RaycastTarget = true;
         UiKit.IconButton(header, "Shop Back Button", Icons.Back, Palette.Primary, new Spot(Anchor.Left, x: 100f, side: Metrics.IconButton),
             () => canvas.EnablePanel(canvas.mainMenuPanel));
-        UiKit.Text(header, "Shop Heading", ShopTexts.Heading, new Spot(Anchor.Center, x: -20f, w: 560f, h: 100f),
-            new TextStyle(TypeScale.Heading, Palette.OnPrimary, bold: true));
+        UiKit.Text(header, "Shop Heading", ShopTexts.Heading, new Spot(Anchor.Center, x: -70f, w: 540f, h: 100f),
+            new TextStyle(TypeScale.Body + 6f, Palette.OnPrimary, bold: true));
         var badge = UiKit.Panel(header, "Shop Money Badge", Palette.Background, new Spot(Anchor.Right, x: -175f, w: 290f, h: 104f), 52f).SceneObject;
         UiKit.Icon(badge, "Shop Money Icon", Icons.Coin, Palette.Gold, new Spot(Anchor.Left, x: 56f, side: 70f));
         canvas.marketPlaceDollerText = UiKit.Text(badge, "Shop Money Text", "0", new Spot(Anchor.Center, x: 36f, w: 200f, h: 90f),

@@ -35,6 +35,12 @@ public sealed class LocalizedText : Component
         }
     }
 
+    /// <summary>The text as shown now: the phrase in the player's language with its slots filled; empty without a phrase.</summary>
+    public string Formatted => phrase?.Format(Localizer.Current, arguments?.Invoke() ?? Array.Empty<object?>()) ?? string.Empty;
+
+    /// <summary>The label's own <see cref="LocalizedText"/>, added when it has none yet.</summary>
+    public static LocalizedText Of(Label label) => label.GetComponent<LocalizedText>() ?? label.SceneObject.AddComponent<LocalizedText>();
+
     /// <summary>Shows <paramref name="newPhrase"/> with fixed slot values.</summary>
     public void Show(Phrase newPhrase, params object?[] args)
     {
@@ -53,7 +59,7 @@ public sealed class LocalizedText : Component
         var label = GetComponent<Label>();
         if (label != null)
         {
-            label.Text = phrase.Format(Localizer.Current, arguments?.Invoke() ?? Array.Empty<object?>());
+            label.Text = Formatted;
         }
     }
 

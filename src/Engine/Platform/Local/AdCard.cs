@@ -44,7 +44,7 @@ internal sealed class AdCard
         Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 300f, creative.Width, 60f), L.TealDark);
         Circle(root, "Ad Creative Glow", new Vector2(540f, 1180f), 210f, L.White.WithAlpha(0.16f));
         Icon(root, "Ad Creative Icon", new UiRect(390f, 1030f, 300f, 300f), OverlayIcons.Trimmer, L.White);
-        words.Show(Text(root, "Ad Slogan", new UiRect(150f, 800f, 780f, 150f), "", L.TitleSize, true, L.White), LocalWords.Slogan);
+        words.Show(Text(root, "Ad Slogan", new UiRect(150f, 790f, 780f, 196f), "", L.TitleSize, true, L.White), LocalWords.Slogan);
         words.Show(Text(root, "Ad Body", new UiRect(150f, 560f, 780f, 230f), "", L.BodySize, false, L.White), LocalWords.Pitch);
 
         countdown = Group(root, "Ad Countdown");

@@ -34,7 +34,7 @@ internal sealed class ShareSheetPanel
         Box(root, "Share Panel", panel, L.White, L.RadiusLarge);
         Box(root, "Share Panel Foot", panel with { Height = L.RadiusLarge }, L.White);
         Box(root, "Share Handle", new UiRect(480f, panel.YMax - 44f, 120f, 14f), L.Grey, 7f);
-        words.Show(Text(root, "Share Title", new UiRect(60f, panel.YMax - 150f, 960f, 90f), "", L.TitleSize, true, L.Ink, TextAlignment.Left),
+        words.Show(Text(root, "Share Title", new UiRect(60f, panel.YMax - 155f, 960f, 100f), "", L.TitleSize, true, L.Ink, TextAlignment.Left),
             LocalWords.Share);
 
         Box(root, "Share Preview", PreviewWell, L.Well, L.RadiusSmall);

@@ -59,7 +59,7 @@ public static class LevelTexts
     public static readonly Phrase StartCutting = new("Start cutting", "¡A cortar!", "Los geht's", "Начать стрижку");
 
     public static readonly Phrase OpenGuardsHint = new("Tap the trimmer to pick a guard", "Toca la máquina y elige un peine",
-        "Tippe auf den Trimmer: Aufsatz wählen", "Нажми на машинку и выбери насадку");
+        "Tippe auf den Trimmer: Aufsatz wählen", "Коснись машинки, выбери насадку");
 
     public static readonly Phrase PickGuardHint = new("The guard sets how long the hair stays: tap it", "El peine marca el largo: tócalo",
         "Der Aufsatz bestimmt die Länge: tippe ihn an", "Насадка задаёт длину: нажми на неё");
@@ -82,7 +82,7 @@ public static class LevelTexts
     public static readonly Phrase Accuracy = new("Accuracy", "Precisión", "Genauigkeit", "Точность");
 
     /// <summary>Slot {0}: the accuracy in per cent, unrounded; set off by a space from its caption.</summary>
-    public static readonly Phrase AccuracyPercent = new(" {0:G7}%", " {0:G7} %", " {0:G7} %", " {0:G7} %");
+    public static readonly Phrase AccuracyPercent = new(" {0:G7}%", " {0:G7}\u00A0%", " {0:G7}\u00A0%", " {0:G7}\u00A0%");
 
     /// <summary>Slot {0}: the share of the head the level asks for, in per cent (the % sign stands beside it).</summary>
     public static readonly Phrase Share = new("{0:G7}", "{0:G7}", "{0:G7}", "{0:G7}");
@@ -109,8 +109,7 @@ public static class LevelTexts
     public static readonly Phrase MoreRounds = new("More rounds", "Más rondas", "Mehr Runden", "Ещё раунды");
     public static readonly Phrase NoThanks = new("No thanks", "No, gracias", "Nein, danke", "Нет, спасибо");
 
-    public static readonly Phrase Welcome = new("Welcome to Chairside!", "¡Te damos la bienvenida!", "Willkommen im Salon!",
-        "Добро пожаловать!");
+    public static readonly Phrase Welcome = new("Welcome, barber!", "¡Hola, barbero!", "Willkommen!", "Добро пожаловать!");
 
     public static readonly Phrase WelcomeBody = new(
         "Every customer wants a look. Study it, then press the trimmer and drag it over the hair. Cut what should go, keep what should stay.",

@@ -184,7 +184,7 @@ public sealed class LevelHud
         var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f),
             new(Anchor.TopRight, x: -24f, w: 330f, h: 250f, pivot: Anchor.TopRight)).SceneObject;
         UiKit.Text(card, "Progress Caption", LevelTexts.Progress, new(Anchor.Top, y: -40f, w: 300f, h: 50f), new(TypeScale.Label, Palette.Disabled));
-        game.currentProgressText = UiKit.Text(card, "Progress Text", "0", new(Anchor.Top, x: -20f, y: -115f, w: 200f, h: 110f),
+        game.currentProgressText = UiKit.Text(card, "Progress Text", "0", new(Anchor.Top, x: -20f, y: -115f, w: 200f, h: 134f),
             new(TypeScale.Display, Palette.OnPrimary, bold: true));
         UiKit.Text(card, "Progress Percent", "%", new(Anchor.Top, x: 100f, y: -125f, w: 60f, h: 80f),
             new(TypeScale.Heading, Palette.Disabled));
@@ -420,7 +420,7 @@ public sealed class LevelHud
         var hints = first.AddComponent<FirstCutHints>();
         hints.guardPanel = machineBar.GuardPanel;
         hints.openGuardsStep = Hint(machineBar.TrimmerButton, "Open Guards Hint", LevelTexts.OpenGuardsHint,
-            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 230f, y: 230f, w: 560f, h: 80f));
+            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 290f, y: 230f, w: 680f, h: 80f));
         foreach (var guard in machineBar.GuardButtons)
         {
             hints.guardButtons.Add(guard);

@@ -96,7 +96,7 @@ public static class LevelPanels
         UiKit.Icon(lossCard, "Loss Rounds Icon", Icons.Clock, Palette.InkMuted, new(Anchor.Top, x: -80f, y: -350f, side: 70f));
         ui.levelLossTookTimeText = UiKit.Text(lossCard, "Loss Rounds Text", "0", new(Anchor.Top, x: 40f, y: -332f, w: 160f, h: 70f),
             new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Text(lossCard, "Loss Rounds Caption", LevelTexts.Rounds, new(Anchor.Top, x: 40f, y: -381f, w: 160f, h: 34f),
+        UiKit.Text(lossCard, "Loss Rounds Caption", LevelTexts.Rounds, new(Anchor.Top, x: 40f, y: -381f, w: 160f, h: 38f),
             new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
         ui.levelLossAccuracyFiller = UiKit.Bar(lossCard, "Loss Accuracy Bar", new(Anchor.Top, y: -430f, w: 760f, h: 60f), Palette.Danger,
             Palette.SurfaceAlt);

@@ -40,12 +40,12 @@ internal sealed class AdCard
 
         var creative = new UiRect(90f, 520f, 900f, 980f);
         Pressable(Box(root, CreativeName, creative, L.Teal, L.RadiusLarge), ads.ClickAd);
-        Box(root, "Ad Creative Band", creative with { Height = 360f }, L.TealDark, L.RadiusLarge);
-        Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 300f, creative.Width, 60f), L.TealDark);
+        Box(root, "Ad Creative Band", creative with { Height = 460f }, L.TealDark, L.RadiusLarge);
+        Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 400f, creative.Width, 60f), L.TealDark);
         Circle(root, "Ad Creative Glow", new Vector2(540f, 1180f), 210f, L.White.WithAlpha(0.16f));
         Icon(root, "Ad Creative Icon", new UiRect(390f, 1030f, 300f, 300f), OverlayIcons.Trimmer, L.White);
-        words.Show(Text(root, "Ad Slogan", new UiRect(150f, 790f, 780f, 196f), "", L.TitleSize, true, L.White), LocalWords.Slogan);
-        words.Show(Text(root, "Ad Body", new UiRect(150f, 560f, 780f, 230f), "", L.BodySize, false, L.White), LocalWords.Pitch);
+        words.Show(Text(root, "Ad Slogan", new UiRect(150f, 770f, 780f, 190f), "", L.TitleSize, true, L.White), LocalWords.Slogan);
+        words.Show(Text(root, "Ad Body", new UiRect(150f, 565f, 780f, 168f), "", L.BodySize, false, L.White), LocalWords.Pitch);
 
         countdown = Group(root, "Ad Countdown");
         Circle(countdown, "Ad Countdown Disc", Corner, CornerRadius, L.Navy);

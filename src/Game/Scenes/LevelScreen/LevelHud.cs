@@ -295,10 +295,10 @@ public sealed class LevelHud
     /// <summary>The guard on the trimmer, on its machine button's top edge.</summary>
     private static void GuardBadge(SceneObject trimmerButton, GuardSelection selection)
     {
-        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 140f, h: 44f), 22f);
+        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 166f, h: 44f), 22f);
         badge.RaycastTarget = false;
         selection.badge = badge.SceneObject;
-        selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 140f, h: 40f),
+        selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 156f, h: 40f),
             new(TypeScale.Caption, Palette.Ink, bold: true));
         selection.badgeText.SceneObject.AddComponent<LocalizedText>();
     }

@@ -7,17 +7,16 @@ namespace Chairside.Game.Localization;
 /// Keeps the first options of a drop-down list in the player's language (a placeholder such as "Month", the month
 /// names); the options after them are numbers, which read the same in every language. The chosen entry stays chosen.
 /// </summary>
-public sealed class LocalizedOptions : Component
+public sealed class LocalizedOptions : FollowsLanguage
 {
     public Dropdown? dropdown;
 
     /// <summary>The words of the first options, in order.</summary>
     public List<Phrase> words = new();
 
-    private bool listening;
 
     /// <summary>Writes the words again in the player's language.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         if (dropdown == null)
         {
@@ -32,25 +31,6 @@ public sealed class LocalizedOptions : Component
         {
             dropdown.Options = options;
             dropdown.RefreshShownValue();
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (!listening && EngineRuntime.Current != null)
-        {
-            Localizer.Subscribe(Refresh);
-            listening = true;
-        }
-        Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        if (listening)
-        {
-            Localizer.Unsubscribe(Refresh);
-            listening = false;
         }
     }
 }

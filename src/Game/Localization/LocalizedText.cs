@@ -8,11 +8,10 @@ namespace Chairside.Game.Localization;
 /// and writes it again whenever the language changes. Code that changes what a label says sets the phrase here,
 /// never the label's text.
 /// </summary>
-public sealed class LocalizedText : Component
+public sealed class LocalizedText : FollowsLanguage
 {
     private Phrase? phrase;
     private Func<object?[]>? arguments;
-    private bool listening;
 
     public Phrase? Phrase
     {
@@ -50,7 +49,7 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>Writes the text again (after an argument changed).</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         if (phrase == null || SceneObject == null)
         {
@@ -60,25 +59,6 @@ public sealed class LocalizedText : Component
         if (label != null)
         {
             label.Text = Formatted;
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (!listening && EngineRuntime.Current != null)
-        {
-            Localizer.Subscribe(Refresh);
-            listening = true;
-        }
-        Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        if (listening)
-        {
-            Localizer.Unsubscribe(Refresh);
-            listening = false;
         }
     }
 }

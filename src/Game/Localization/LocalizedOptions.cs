@@ -14,7 +14,6 @@ public sealed class LocalizedOptions : FollowsLanguage
     /// <summary>The words of the first options, in order.</summary>
     public List<Phrase> words = new();
 
-
     /// <summary>Writes the words again in the player's language.</summary>
     public override void Refresh()
     {

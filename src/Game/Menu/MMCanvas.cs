@@ -165,6 +165,7 @@ public sealed partial class MMCanvas : Component
         else if (panelToOpen == marketplacePanel && menuShown)
         {
             BeginSlide();
+            Fade(mainMenuPanel, 0f);
             SlideX(leftPiller, -ColumnsOut, ColumnSlideSeconds, null);
             SlideX(rightPiller, ColumnsOut, ColumnSlideSeconds, () =>
             {
@@ -179,6 +180,7 @@ public sealed partial class MMCanvas : Component
         DisableAll();
         mainMenuPanel?.SceneObject.SetActive(true);
         BeginSlide();
+        Fade(mainMenuPanel, 1f);
         SlideX(leftPiller, -ColumnsIn, ColumnSlideSeconds, null);
         SlideX(rightPiller, ColumnsIn, ColumnSlideSeconds, EndSlide);
     }
@@ -217,6 +219,17 @@ public sealed partial class MMCanvas : Component
         {
             group.BlocksRaycasts = take;
         }
+    }
+
+    /// <summary>A main panel with a canvas group fades out as its columns leave and in as they arrive.</summary>
+    private static void Fade(RectTransform? panel, float alpha)
+    {
+        if (panel?.SceneObject.GetComponent<CanvasGroup>() is not { } group)
+        {
+            return;
+        }
+        group.Alpha = 1f - alpha;
+        group.TweenAlpha(alpha, ColumnSlideSeconds).SetEase(Ease.Linear);
     }
 
     // A part the scene lacks counts as arrived at once, so the change still finishes.

@@ -180,7 +180,9 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, Phrase caption, Color fill, Spot at, Action? onClick,
         IconDrawing? icon = null, Color? ink = null)
     {
-        var button = Button(parent, name, caption.In(Localizer.Current), fill, at, onClick, icon, ink);
+        // Laid out for the longest language, so the caption keeps its room when the language changes.
+        var longest = Enum.GetValues<Language>().Select(caption.In).MaxBy(t => t.Length)!;
+        var button = Button(parent, name, longest, fill, at, onClick, icon, ink);
         if (button.SceneObject.FindChild("Caption") is { } label)
         {
             label.AddComponent<LocalizedText>().Phrase = caption;

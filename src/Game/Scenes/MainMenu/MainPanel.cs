@@ -21,11 +21,15 @@ public static class MainPanel
     private const float ColumnHeight = 380f;
     private const float ColumnY = -80f;
 
+    /// <summary>How far the column buttons sit in from the columns' middles, clear of the screen's edges.</summary>
+    private const float Inward = 32f;
+
     public static void Build(SceneObject canvas, MMCanvas menu)
     {
         // Hidden until the menu opens it at start-up, sliding the columns in.
         var panel = UiKit.Group(canvas, "Main Menu Panel", active: false);
         menu.mainMenuPanel = RectTransform.Of(panel);
+        panel.AddComponent<CanvasGroup>();
 
         menu.dollerText = MoneyBadge.Build(panel, "Menu Money", new Spot(Anchor.Top, y: -70f, w: 420f, h: 120f, pivot: Anchor.Top));
 
@@ -50,15 +54,16 @@ public static class MainPanel
 
         var left = Column(panel, "Left Piller", -MMCanvas.ColumnsOut, menu);
         menu.leftPiller = RectTransform.Of(left);
-        var rate = MenuKit.ColumnButton(left, "Rate Button", Icons.Star, Palette.Gold, Palette.OnGold, MenuTexts.Rate, 0f, menu.ReviewButton);
+        var rate = MenuKit.ColumnButton(left, "Rate Button", Icons.Star, Palette.Gold, Palette.OnGold, MenuTexts.Rate, 0f, Inward,
+            menu.ReviewButton);
         var community = MenuKit.ColumnButton(left, "Community Button", Icons.Message, Palette.Reward, Palette.OnPrimary, MenuTexts.Community,
-            -200f, () => menu.OpenDiscordServer(BuildSettings.CommunityLink));
+            -200f, Inward, () => menu.OpenDiscordServer(BuildSettings.CommunityLink));
 
         var right = Column(panel, "Right Piller", MMCanvas.ColumnsOut, menu);
         menu.rightPiller = RectTransform.Of(right);
         var settings = MenuKit.ColumnButton(right, "Settings Button", Icons.Gear, Palette.SurfaceDark, Palette.OnPrimary, MenuTexts.Settings,
-            0f, menu.OnClickSettingsButton);
-        var shop = MenuKit.ColumnButton(right, "Shop Button", Icons.Cart, Palette.Accent, Palette.OnPrimary, MenuTexts.Shop, -200f,
+            0f, -Inward, menu.OnClickSettingsButton);
+        var shop = MenuKit.ColumnButton(right, "Shop Button", Icons.Cart, Palette.Accent, Palette.OnPrimary, MenuTexts.Shop, -200f, -Inward,
             () => menu.EnablePanel(menu.marketplacePanel));
         menu.settingsButton = settings.SceneObject;
 

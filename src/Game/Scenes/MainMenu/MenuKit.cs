@@ -18,13 +18,17 @@ internal static class MenuKit
 
     public const float ColumnButtonSide = 124f;
 
-    /// <summary>A round icon button with its caption under it, hung from <paramref name="y"/> below the column's top.</summary>
+    /// <summary>
+    /// A round icon button with its caption under it, hung from <paramref name="y"/> below the column's top and moved
+    /// <paramref name="inward"/> towards the middle of the screen, so that long captions stay on it.
+    /// </summary>
     public static Button ColumnButton(SceneObject column, string name, IconDrawing icon, Color fill, Color ink, Phrase caption, float y,
-        Action onClick)
+        float inward, Action onClick)
     {
-        var button = UiKit.IconButton(column, name, icon, fill, new Spot(Anchor.Top, y: y, side: ColumnButtonSide, pivot: Anchor.Top),
-            onClick, ink);
-        UiKit.Text(column, name + " Caption", caption, new Spot(Anchor.Top, y: y - ColumnButtonSide - 6f, w: 210f, h: 44f, pivot: Anchor.Top),
+        var button = UiKit.IconButton(column, name, icon, fill,
+            new Spot(Anchor.Top, x: inward, y: y, side: ColumnButtonSide, pivot: Anchor.Top), onClick, ink);
+        UiKit.Text(column, name + " Caption", caption,
+            new Spot(Anchor.Top, x: inward, y: y - ColumnButtonSide - 6f, w: 200f, h: 44f, pivot: Anchor.Top),
             new TextStyle(TypeScale.Caption, Palette.OnPrimary, bold: true));
         return button;
     }

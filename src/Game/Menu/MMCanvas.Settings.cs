@@ -101,12 +101,14 @@ public sealed partial class MMCanvas
     /// <summary>0 up to 4 GB, 1 up to 6 GB, 2 above.</summary>
     public static int DefaultQuality(int megabytes) => megabytes <= 4096 ? 0 : megabytes <= 6144 ? 1 : 2;
 
-    // The chosen button's longer tween ends last, so it ends at full size and the others smaller.
+    // The chosen button's longer tween ends last, so it ends at full size and the others smaller; it also shows its
+    // child "Current Mark".
     private void ShowQuality(int level)
     {
-        foreach (var button in qualityButtons)
+        for (int i = 0; i < qualityButtons.Count; i++)
         {
-            Scale(button, OtherQualityScale, 0.2f);
+            Scale(qualityButtons[i], OtherQualityScale, 0.2f);
+            qualityButtons[i].FindChild("Current Mark")?.SetActive(i == level);
         }
         if (level >= 0 && level < qualityButtons.Count)
         {

@@ -233,33 +233,24 @@ public sealed partial class MMCanvas : Component
     }
 
     // A part the scene lacks counts as arrived at once, so the change still finishes.
-    private static void SlideX(RectTransform? rect, float x, float seconds, Action? done)
+    private static void Slide(RectTransform? rect, bool alongX, float to, float seconds, Action? done)
     {
         if (rect == null)
         {
             done?.Invoke();
             return;
         }
-        var tween = rect.TweenAnchoredPositionX(x, seconds).SetEase(Ease.Linear);
+        var tween = alongX ? rect.TweenAnchoredPositionX(to, seconds) : rect.TweenAnchoredPositionY(to, seconds);
+        tween.SetEase(Ease.Linear);
         if (done != null)
         {
             tween.OnComplete(done);
         }
     }
 
-    private static void SlideY(RectTransform? rect, float y, float seconds, Action? done)
-    {
-        if (rect == null)
-        {
-            done?.Invoke();
-            return;
-        }
-        var tween = rect.TweenAnchoredPositionY(y, seconds).SetEase(Ease.Linear);
-        if (done != null)
-        {
-            tween.OnComplete(done);
-        }
-    }
+    private static void SlideX(RectTransform? rect, float x, float seconds, Action? done) => Slide(rect, true, x, seconds, done);
+
+    private static void SlideY(RectTransform? rect, float y, float seconds, Action? done) => Slide(rect, false, y, seconds, done);
 
     public void GoToSaloon()
     {

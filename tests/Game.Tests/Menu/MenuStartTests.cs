@@ -67,8 +67,15 @@ public sealed class MenuStartTests
     internal static float[] QualityScales(int chosen) =>
         Enumerable.Range(0, 3).Select(i => i == chosen ? MMCanvas.ChosenQualityScale : MMCanvas.OtherQualityScale).ToArray();
 
-    internal static float[] Scales(MenuHost menu) =>
-        menu.Menu.qualityButtons.Select(b => MathF.Round(b.Transform.LocalScale.X, 3)).ToArray();
+    /// <summary>The quality buttons' scales, checking that the one at full size is the one marked as current.</summary>
+    internal static float[] Scales(MenuHost menu)
+    {
+        var buttons = menu.Menu.qualityButtons;
+        var scales = buttons.Select(b => MathF.Round(b.Transform.LocalScale.X, 3)).ToArray();
+        Assert.Equal(new[] { Array.IndexOf(scales, MMCanvas.ChosenQualityScale) },
+            Enumerable.Range(0, buttons.Count).Where(i => buttons[i].FindChild("Current Mark")!.ActiveSelf));
+        return scales;
+    }
 
     [Theory]
     [InlineData(null, "0")]

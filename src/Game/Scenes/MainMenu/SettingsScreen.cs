@@ -85,6 +85,8 @@ public static class SettingsScreen
                 new TextStyle(TypeScale.Heading, Palette.Ink, bold: true));
             UiKit.Text(option.SceneObject, "Quality Hint", SettingsTexts.QualityHints[level], new Spot(Anchor.Bottom, y: 42f, w: 720f, h: 50f),
                 new TextStyle(TypeScale.Caption, Palette.InkMuted));
+            // Beside the name, clear of a long hint.
+            CurrentMark(option.SceneObject, y: 38f, side: 70f);
             option.SceneObject.Transform.LocalScale = new System.Numerics.Vector3(MMCanvas.OtherQualityScale);
             menu.qualityButtons.Add(option.SceneObject);
         }
@@ -101,17 +103,23 @@ public static class SettingsScreen
             int i = (int)language;
             var option = UiKit.Button(card, "Language " + language + " Button", SettingsTexts.LanguageNames[i], Palette.SurfaceAlt,
                 new Spot(Anchor.Top, y: -330f - i * 170f, w: OptionWidth, h: 150f), () => menu.OnClickLanguage(language), ink: Palette.Ink);
-            var mark = new SceneObject("Current Mark", option.SceneObject);
-            UiKit.Place(mark, new Spot(Anchor.Right, x: -80f, side: 84f));
-            var ring = mark.AddComponent<Image>();
-            ring.Shape = ImageShape.Circle;
-            ring.Color = Palette.Primary;
-            UiKit.Icon(mark, "Mark Icon", Icons.Check, Palette.OnPrimary, new Spot(Anchor.Center, side: 52f));
-            mark.SetActive(false);
+            CurrentMark(option.SceneObject);
             menu.languageButtons.Add(option.SceneObject);
         }
         BackToSettings(card, "Language Back Button", menu);
         menu.languagePanel = panel;
+    }
+
+    /// <summary>The check that marks the option in force; the menu shows it on one option at a time.</summary>
+    private static void CurrentMark(SceneObject option, float y = 0f, float side = 84f)
+    {
+        var mark = new SceneObject("Current Mark", option);
+        UiKit.Place(mark, new Spot(Anchor.Right, x: -80f, y: y, side: side));
+        var ring = mark.AddComponent<Image>();
+        ring.Shape = ImageShape.Circle;
+        ring.Color = Palette.Primary;
+        UiKit.Icon(mark, "Mark Icon", Icons.Check, Palette.OnPrimary, new Spot(Anchor.Center, side: side * 0.62f));
+        mark.SetActive(false);
     }
 
     private static void BackToSettings(SceneObject card, string name, MMCanvas menu) =>

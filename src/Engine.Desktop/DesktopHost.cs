@@ -84,8 +84,9 @@ public sealed class DesktopHost
             using (store)
             {
                 var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
+                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
+                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile, chosen: chosenLevel != null);
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
                 if (quality.MsaaActive)

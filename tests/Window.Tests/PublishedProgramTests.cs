@@ -4,8 +4,8 @@ using Xunit;
 namespace Chairside.Window.Tests;
 
 /// <summary>
-/// The standalone build as a player gets it, when CHAIRSIDE_PUBLISHED_PROGRAM names it (CI publishes one): copied
-/// away from the source tree into a folder with a space in its name, started for the first time.
+/// The standalone build as a player gets it, when CHAIRSIDE_PUBLISHED_PROGRAM names it (CI publishes one): its
+/// folder copied away from the source tree into one with a space in its name.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PublishedProgramTests : IDisposable
@@ -21,32 +21,39 @@ public sealed class PublishedProgramTests : IDisposable
     public PublishedProgramTests()
     {
         var published = Environment.GetEnvironmentVariable(Variable);
-        environment = new Dictionary<string, string?>
-        {
-            ["HOME"] = Path.Combine(root.Path, "home"),
-            // Where the packed native libraries are unpacked: a fresh folder makes every run a first start.
-            ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = Path.Combine(root.Path, "unpacked"),
-        };
+        environment = new Dictionary<string, string?> { ["HOME"] = Path.Combine(root.Path, "home") };
         if (string.IsNullOrEmpty(published))
         {
             return;
         }
-        program = Path.Combine(root.Path, "Chair side", "Chairside");
-        Directory.CreateDirectory(Path.GetDirectoryName(program)!);
-        // The copy keeps the file's mode, so it stays runnable.
-        File.Copy(published, program);
+        var folder = Path.Combine(root.Path, "Chair side");
+        Directory.CreateDirectory(folder);
+        // The program and the native libraries beside it; a copy keeps each file's mode, so it stays runnable.
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(published)!))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+        program = Path.Combine(folder, Path.GetFileName(published));
     }
 
     public void Dispose() => root.Dispose();
 
-    [SkippableFact]
-    public void First_frame_of_the_published_program_is_saved_and_shows_the_age_question()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void First_frame_of_the_published_program_is_saved_and_shows_the_age_question(bool homeIsAFile)
     {
         Skip.If(program.Length == 0, $"{Variable} names no published program");
         var noDisplay = AppProcess.NoDisplayReason();
         Skip.If(noDisplay != null, "No display for the window test (" + noDisplay + ")");
         var data = Path.Combine(root.Path, "data");
         var shot = Path.Combine(root.Path, "first.png");
+        if (homeIsAFile)
+        {
+            // Nothing can be written under the home folder: the game still starts, and plays on without saving.
+            File.WriteAllText(environment["HOME"]!, "");
+            environment["XDG_DATA_HOME"] = null;
+        }
 
         var run = AppProcess.RunProgram(program, data, Timeout, environment, "--screenshot", shot, "--frames", "1");
 
@@ -58,7 +65,7 @@ public sealed class PublishedProgramTests : IDisposable
         Assert.True(background is > 0.3 and < 0.8, $"the background covers {background:P1}");
         Assert.True(card > 0.1, $"the white card covers {card:P1}");
         Assert.True(picture.DistinctColors() > 50, $"only {picture.DistinctColors()} colours: no text drawn");
-        Assert.True(File.Exists(Path.Combine(data, "chairside", "store.db")), "the store is not in the data folder");
+        Assert.Equal(!homeIsAFile, File.Exists(Path.Combine(data, "chairside", "store.db")));
     }
 
     [SkippableFact]

@@ -209,6 +209,10 @@ public sealed class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
+            if (frame == 1 && options.Icon != null)
+            {
+                SetWindowIcon(options.Icon());
+            }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
@@ -220,6 +224,22 @@ public sealed class DesktopHost
             }
         }
         return ExitOk;
+    }
+
+    private static unsafe void SetWindowIcon(Chairside.Engine.Rendering.Texture icon)
+    {
+        fixed (byte* data = TextureCache.ToRgba8(icon))
+        {
+            // GLFW copies the pixels before it returns.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private void RequestClose(PosixSignalContext context)

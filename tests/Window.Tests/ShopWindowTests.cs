@@ -15,8 +15,8 @@ public sealed class ShopWindowTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
     // Canvas points of the shop's controls, and the seconds its bars take to slide in or out.
-    private const float ShopButtonX = 705, ShopButtonY = 660;
-    private const float ModelRowY = 1080, TabRowY = 1274, DetailsButtonY = 185;
+    private const float ShopButtonX = 973, ShopButtonY = 708;
+    private const float ModelRowY = 1265, TabRowY = 1635, DetailsButtonY = 185;
     private const double Slides = 3.2;
 
     // The accent of the second trimmer, "Fade Falcon", as lit in the level; and the colours of the three states of the
@@ -64,7 +64,7 @@ public sealed class ShopWindowTests
             window.Tap(540, DetailsButtonY);
             window.Wait(1);
             shots["in use"] = window.Screenshot();
-            window.Tap(100, 1835);             // back to the menu
+            window.Tap(100, 1837);             // back to the menu
             window.Wait(Slides);
             window.OpenFirstLevel();
             window.StartCutting();
@@ -112,12 +112,12 @@ public sealed class ShopWindowTests
         var stages = shots.Select(Picture.Load).ToList();
         for (int i = 0; i < stages.Count; i++)
         {
-            double model = stages[i].ShareIn((r, g, b) => Math.Abs(r - 0x1D) + Math.Abs(g - 0x21) + Math.Abs(b - 0x40) > 24, 290, 480, 790, 980);
+            double model = stages[i].ShareIn((r, g, b) => Math.Abs(r - 0x1D) + Math.Abs(g - 0x21) + Math.Abs(b - 0x40) > 24, 290, 450, 790, 1150);
             output.WriteLine($"model {i}: {model:P0} of the stage; {shots[i]}");
             Assert.True(model > 0.08, $"model {i} hardly shows ({model:P1} of the stage)");
             for (int j = 0; j < i; j++)
             {
-                double differs = stages[i].Difference(stages[j], 290, 480, 790, 980);
+                double differs = stages[i].Difference(stages[j], 290, 450, 790, 1150);
                 Assert.True(differs > 0.03, $"models {j} and {i} look alike ({differs:P1} of the stage differs)");
             }
         }

@@ -49,17 +49,21 @@ public sealed partial class MMCanvas
     private IEnumerable<List<SceneObject>> PreviewLists =>
         new[] { previewAllTrimmers, previewAllRazors, previewAllHairColor, previewAllHairTransplant, previewAllNoseTrimmer };
 
-    /// <summary>
-    /// The marketplace's bars are still moving in or out: its buttons wait, so presses during a slide never stack
-    /// changes on top of it.
-    /// </summary>
-    public bool MarketplaceSliding
+    partial void OpenFirstTab() => ButtonClick(0);
+
+    partial void HideMarketplaceDetails()
     {
-        get
+        machineTitle?.SceneObject.SetActive(false);
+        machineDescription?.SceneObject.SetActive(false);
+        purchaseButton?.SetActive(false);
+        selectButton?.SetActive(false);
+        selectedButton?.SetActive(false);
+        foreach (var list in PreviewLists)
         {
-            var tweens = EngineRuntime.RequireCurrent().Tweens;
-            return new[] { titleBarMarketPlace, titleButtonsMarketplace, leftPiller, rightPiller }
-                .Any(rect => rect != null && tweens.IsTweening(rect));
+            for (int i = 0; i < 5 && i < list.Count; i++)
+            {
+                list[i].SetActive(false);
+            }
         }
     }
 
@@ -163,7 +167,7 @@ public sealed partial class MMCanvas
     public void PurchaseMachine()
     {
         var machine = _currentPreviewMachine;
-        if (machine == null || !machine.available || MarketplaceSliding)
+        if (machine == null || !machine.available || IsSliding)
         {
             return;
         }
@@ -183,16 +187,20 @@ public sealed partial class MMCanvas
             notEnoughMoneyCue?.Show();
             return;
         }
+        // Paid first: a model is never owned without its price taken.
+        if (!ReduceDoller(machine.purchaseCost))
+        {
+            return;
+        }
         SoundManager.instance?.Play("purchase");
         Prefs.SetInt(key, 1);
         ShowDetails(machine);
-        ReduceDoller(machine.purchaseCost);
     }
 
     public void SelectButton()
     {
         var machine = _currentPreviewMachine;
-        if (machine == null || !machine.available || MarketplaceSliding)
+        if (machine == null || !machine.available || IsSliding)
         {
             return;
         }

@@ -11,7 +11,7 @@ namespace Chairside.Game.Tests.Menu;
 internal static class ShopHost
 {
     /// <summary>The time the bars of the marketplace take to leave and to arrive, with a frame to spare.</summary>
-    public const float SlideSeconds = 1f + 0.8f + 0.8f + 0.1f;
+    public const float SlideSeconds = MMCanvas.ColumnSlideSeconds + 2f * MMCanvas.BarLeaveSeconds + 0.1f;
 
     /// <summary>A returning player with <paramref name="money"/>, in the shop on the trimmer tab, its bars at rest.</summary>
     public static HeadlessHost Open(int money = 0, InMemoryKeyValueStore? store = null)
@@ -21,13 +21,13 @@ internal static class ShopHost
         store.SetInt(SaveKeys.TutorialNotFinished, 1);
         var host = GameHost.StartReturning(store);
         host.RunUntilScene(GameScene.MainMenu);
-        host.StepFrames(2);
+        host.RunFor(MMCanvas.ColumnSlideSeconds + 0.1f);
         host.PressButton("Shop Button");
         host.RunFor(SlideSeconds);
         return host;
     }
 
-    public static MMCanvas Canvas(this HeadlessHost host) => host.Find("Menu").GetComponent<MMCanvas>()!;
+    public static MMCanvas Canvas(this HeadlessHost host) => host.Find("Menu Canvas").GetComponent<MMCanvas>()!;
 
     public static bool Shows(this HeadlessHost host, string name) => host.Find(name).ActiveInHierarchy;
 

@@ -6,8 +6,6 @@ namespace Chairside.Game.Localization.Texts;
 /// </summary>
 public static class ShopTexts
 {
-    public static readonly Phrase Heading = new("Machine Shop", "Tienda de máquinas", "Maschinen-Shop", "Магазин машинок");
-    public static readonly Phrase Shop = new("Shop", "Tienda", "Shop", "Магазин");
     public static readonly Phrase Buy = new("Buy", "Comprar", "Kaufen", "Купить");
     public static readonly Phrase Select = new("Use this one", "Usar esta", "Benutzen", "Выбрать");
     public static readonly Phrase Selected = new("In use", "En uso", "In Benutzung", "Используется");

@@ -13,83 +13,61 @@ using static Chairside.Game.Scenes.Kit.Theme;
 namespace Chairside.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The marketplace's content, top to bottom: the title bar (back, heading, balance, then the shown model's name and
-/// line), the row of kind tabs, the row of model buttons of the open tab, the open middle where the turntable's
-/// stage shows through, and the buy / select / in-use button. Nothing covers the middle, so a drag there reaches
-/// the model. The title bar and the tab row hang from their lower edges at the positions they slide to.
+/// The marketplace's content, under its title bar, top to bottom: the kind tabs in their sliding row, the shown
+/// model's name and line, the row of model buttons of the open tab, the open middle where the turntable's stage
+/// shows through, and the buy / select / in-use button. Nothing covers the middle, so a drag there reaches the model.
 /// </summary>
 public static class MarketplaceScreen
 {
-    /// <summary>Where the title bar and the tab row rest, as anchored heights from the middle of the screen.</summary>
-    public const float TitleBarY = 421f;
-
-    public const float TabRowY = 219f;
-
-    private const float TitleBarHeight = 540f;
-    private const float TabRowHeight = 190f;
-    private const float HeaderHeight = 170f;
-
     private static readonly Phrase[] TabNames =
         { ShopTexts.TabTrimmer, ShopTexts.TabRazor, ShopTexts.TabColour, ShopTexts.TabTransplant, ShopTexts.TabNose };
 
-    public static SceneObject Build(SceneObject parent, MMCanvas canvas)
+    /// <param name="panel">The marketplace panel, below its title bar.</param>
+    /// <param name="tabRow">The row (1080 × 140) that slides in with the tabs.</param>
+    public static void Build(MMCanvas canvas, SceneObject panel, SceneObject tabRow)
     {
-        var content = UiKit.Group(parent, "Marketplace Content");
+        var content = UiKit.Group(panel, "Marketplace Content");
         var stage = ShopStage.Build(out var previews);
-        content.AddComponent<ShopStageSwitch>().stage = stage;
+        var stageSwitch = content.AddComponent<ShopStageSwitch>();
+        stageSwitch.stage = stage;
+        stageSwitch.backdrop = panel.Parent?.FindChild("Menu Background");
         canvas.previewAllTrimmers = previews[MachineType.Trimmer];
         canvas.previewAllRazors = previews[MachineType.Razor];
         canvas.previewAllHairColor = previews[MachineType.HairColor];
         canvas.previewAllHairTransplant = previews[MachineType.HairTransplant];
         canvas.previewAllNoseTrimmer = previews[MachineType.NoseTrimmer];
 
-        TitleBar(content, canvas);
-        Tabs(content, canvas);
+        Details(content, canvas);
+        Tabs(tabRow, canvas);
         for (int tab = 0; tab < MachineCatalog.Kinds.Count; tab++)
         {
             ModelButtons(content, canvas, MachineCatalog.Kinds[tab], previews[MachineCatalog.Kinds[tab]]);
         }
         Stage(content, canvas);
-        Details(content, canvas);
-        return content;
+        Buttons(content, canvas);
     }
 
-    private static void TitleBar(SceneObject content, MMCanvas canvas)
+    // The shown model's name and line, under the tab row.
+    private static void Details(SceneObject content, MMCanvas canvas)
     {
-        var bar = new SceneObject("Marketplace Title Bar", content);
-        canvas.titleBarMarketPlace = UiKit.Place(bar, new Spot(Anchor.Center, y: TitleBarY, w: 1080f, h: TitleBarHeight, pivot: Anchor.Bottom));
-        var header = UiKit.Panel(bar, "Marketplace Header", Palette.SurfaceDark,
-            new Spot(Anchor.Top, w: 1080f, h: HeaderHeight, pivot: Anchor.Top), 0f).SceneObject;
-        header.GetComponent<Image>()!.RaycastTarget = true;
-        UiKit.IconButton(header, "Shop Back Button", Icons.Back, Palette.Primary, new Spot(Anchor.Left, x: 100f, side: Metrics.IconButton),
-            () => canvas.EnablePanel(canvas.mainMenuPanel));
-        UiKit.Text(header, "Shop Heading", ShopTexts.Heading, new Spot(Anchor.Center, x: -70f, w: 540f, h: 100f),
-            new TextStyle(TypeScale.Body + 6f, Palette.OnPrimary, bold: true));
-        var badge = UiKit.Panel(header, "Shop Money Badge", Palette.Background, new Spot(Anchor.Right, x: -175f, w: 290f, h: 104f), 52f).SceneObject;
-        UiKit.Icon(badge, "Shop Money Icon", Icons.Coin, Palette.Gold, new Spot(Anchor.Left, x: 56f, side: 70f));
-        canvas.marketPlaceDollerText = UiKit.Text(badge, "Shop Money Text", "0", new Spot(Anchor.Center, x: 36f, w: 200f, h: 90f),
-            new TextStyle(TypeScale.Body, Palette.Gold, bold: true));
-
-        canvas.machineTitle = UiKit.Text(bar, "Machine Title", "", new Spot(Anchor.Bottom, y: 262f, w: 1000f, h: 100f),
-            new TextStyle(TypeScale.Title, Palette.OnPrimary, bold: true));
-        canvas.machineDescription = UiKit.Text(bar, "Machine Description", "", new Spot(Anchor.Bottom, y: 180f, w: 1000f, h: 64f),
+        canvas.machineTitle = UiKit.Text(content, "Machine Title", "", new Spot(Anchor.Top, y: -440f, w: 1000f, h: 90f),
+            new TextStyle(TypeScale.Heading + 8f, Palette.OnPrimary, bold: true));
+        canvas.machineDescription = UiKit.Text(content, "Machine Description", "", new Spot(Anchor.Top, y: -515f, w: 1000f, h: 60f),
             new TextStyle(TypeScale.Label, Palette.Disabled));
         canvas.machineTitle.SceneObject.SetActive(false);
         canvas.machineDescription.SceneObject.SetActive(false);
     }
 
-    private static void Tabs(SceneObject content, MMCanvas canvas)
+    private static void Tabs(SceneObject row, MMCanvas canvas)
     {
-        var row = new SceneObject("Marketplace Tabs", content);
-        canvas.titleButtonsMarketplace = UiKit.Place(row, new Spot(Anchor.Center, y: TabRowY, w: 1080f, h: TabRowHeight, pivot: Anchor.Bottom));
         for (int i = 0; i < MachineCatalog.Kinds.Count; i++)
         {
             int no = i;
-            var face = UiKit.Panel(row, "Shop Tab " + i, Color.White, new Spot(Anchor.Center, x: (i - 2) * 206f, w: 170f, h: 160f), Metrics.RadiusMedium);
+            var face = UiKit.Panel(row, "Shop Tab " + i, Color.White, new Spot(Anchor.Center, x: (i - 2) * 206f, w: 170f, h: 124f), Metrics.RadiusMedium);
             UiKit.Pressable(face, () => canvas.ButtonClick(no));
             UiKit.Icon(face.SceneObject, "Shop Tab Icon", Icons.Of(MachineCatalog.Kinds[i]), Palette.Ink,
-                new Spot(Anchor.Center, y: 22f, side: 86f));
-            UiKit.Text(face.SceneObject, "Shop Tab Name", TabNames[i], new Spot(Anchor.Bottom, y: 24f, w: 168f, h: 40f),
+                new Spot(Anchor.Center, y: 16f, side: 70f));
+            UiKit.Text(face.SceneObject, "Shop Tab Name", TabNames[i], new Spot(Anchor.Bottom, y: 18f, w: 168f, h: 36f),
                 new TextStyle(TypeScale.Caption - 4f, Palette.Ink, bold: true));
             canvas.buttonImageHolders.Add(face);
         }
@@ -98,7 +76,7 @@ public static class MarketplaceScreen
     private static void ModelButtons(SceneObject content, MMCanvas canvas, MachineType kind, List<SceneObject> previews)
     {
         var holder = new SceneObject(kind + " Models", content);
-        UiKit.Place(holder, new Spot(Anchor.Center, y: 120f, w: 1080f, h: 170f));
+        UiKit.Place(holder, new Spot(Anchor.Top, y: -655f, w: 1080f, h: 170f));
         var entries = MachineCatalog.Of(kind);
         for (int i = 0; i < entries.Count; i++)
         {
@@ -159,13 +137,13 @@ public static class MarketplaceScreen
     // The open middle: only hints, which take no presses, so a drag there reaches the model.
     private static void Stage(SceneObject content, MMCanvas canvas)
     {
-        canvas.pickHint = UiKit.Text(content, "Shop Pick Hint", ShopTexts.PickAModel, new Spot(Anchor.Center, y: -300f, w: 900f, h: 80f),
+        canvas.pickHint = UiKit.Text(content, "Shop Pick Hint", ShopTexts.PickAModel, new Spot(Anchor.Center, y: -175f, w: 900f, h: 80f),
             new TextStyle(TypeScale.Body, Palette.Disabled)).SceneObject;
         UiKit.Text(content, "Shop Turn Hint", ShopTexts.DragToTurn, new Spot(Anchor.Bottom, y: 395f, w: 900f, h: 50f),
             new TextStyle(TypeScale.Caption, Palette.Disabled));
     }
 
-    private static void Details(SceneObject content, MMCanvas canvas)
+    private static void Buttons(SceneObject content, MMCanvas canvas)
     {
         var at = new Spot(Anchor.Bottom, y: 110f, w: 640f, h: Metrics.ButtonHeight, pivot: Anchor.Bottom);
 

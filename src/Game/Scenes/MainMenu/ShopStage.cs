@@ -24,13 +24,13 @@ public static class ShopStage
     public static readonly Vector3 Origin = new(0f, -100f, 0f);
 
     /// <summary>The longest side of every model on the turntable, in world units.</summary>
-    public const float ModelSize = 0.95f;
+    public const float ModelSize = 1.1f;
 
     private const float CameraDistance = 6f;
     private const float FieldOfView = 30f;
 
     // The camera stands above the models so they show in the lower middle of the screen, clear of the bars.
-    private const float CameraLift = 0.97f;
+    private const float CameraLift = 0.82f;
 
     // Looking a little down on the pedestal shows its top.
     private const float CameraPitch = 5f;
@@ -146,8 +146,8 @@ public static class ShopStage
     private static void Pedestal(SceneObject stage)
     {
         ModelSolids.Solid(stage, "Shop Pedestal", MachineMeshes.Cylinder(0.5f, 0.05f, 40), Color.FromHex("#39407A"),
-            new Vector3(0f, -0.58f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
+            new Vector3(0f, -0.66f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
         ModelSolids.Solid(stage, "Shop Pedestal Rim", MachineMeshes.Cylinder(0.54f, 0.05f, 40), Palette.Primary,
-            new Vector3(0f, -0.63f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
+            new Vector3(0f, -0.71f, 0f), 0, Rotations.FromEuler(-90f, 0f, 0f));
     }
 }

@@ -84,9 +84,10 @@ public sealed class LevelStage
         return new LevelStage(mainCamera, tools, preview, picture);
     }
 
-    private static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
+    /// <summary>A directional light under <paramref name="parent"/>, shining along <paramref name="turn"/>.</summary>
+    public static void Lamp(SceneObject parent, string name, Quaternion turn, Color color, float intensity)
     {
-        var lamp = new SceneObject(name, camera);
+        var lamp = new SceneObject(name, parent);
         lamp.Transform.LocalRotation = turn;
         var light = lamp.AddComponent<Light>();
         light.Color = color;

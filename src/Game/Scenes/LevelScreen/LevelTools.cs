@@ -22,7 +22,10 @@ public static class LevelTools
         var indicator = hud.Warmup.AddComponent<MachineIndicator>();
         indicator.follower = follower;
         indicator.icon = hud.WarmupIcon;
-        indicator.machines = rack.FirstOfEachKind.ToList();
-        indicator.icons = new List<Engine.UI.IconDrawing> { Icons.Trimmer, Icons.Razor, Icons.ColorDrop, Icons.Transplant, Icons.NoseTrimmer };
+        foreach (var (kind, machine) in rack.All)
+        {
+            indicator.machines.Add(machine);
+            indicator.icons.Add(Icons.Of(kind));
+        }
     }
 }

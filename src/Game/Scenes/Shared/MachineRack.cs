@@ -12,10 +12,11 @@ using Chairside.Game.Tools;
 namespace Chairside.Game.Scenes.Shared;
 
 /// <summary>
-/// Every machine a grooming scene offers, per kind in shop order, built under a holder that hangs off the camera, so
-/// a resting machine stays beside the head in view while the camera orbits. Each machine rests at its own point
-/// ("Trimmer Rest", …) and shares the warm-up indicator. All but the first trimmer start put away; the session
-/// chooses the one in hand.
+/// Every machine a grooming scene offers: all five models of each kind from the shop's catalog, in shop order (a
+/// model's place in its list is the number the shop stores for it), built under a holder that hangs off the camera,
+/// so a resting machine stays beside the head in view while the camera orbits. Each machine rests at its own point
+/// ("Trimmer Rest", …) and shares the warm-up indicator. Every machine starts put away; the session takes up the
+/// selected model of the kind in hand, and the others never wake, so they cost the frame nothing.
 /// </summary>
 public sealed class MachineRack
 {
@@ -48,8 +49,19 @@ public sealed class MachineRack
 
     public List<SceneObject> NoseTrimmers { get; } = new();
 
-    /// <summary>One machine of each kind, in the machine bar's order (trimmer, razor, colour, transplant, nose trimmer).</summary>
-    public IReadOnlyList<SceneObject> FirstOfEachKind => new[] { Trimmers[0], Razors[0], HairColors[0], HairTransplants[0], NoseTrimmers[0] };
+    /// <summary>The models of <paramref name="kind"/>, in shop order.</summary>
+    public List<SceneObject> Of(MachineType kind) => kind switch
+    {
+        MachineType.Trimmer => Trimmers,
+        MachineType.Razor => Razors,
+        MachineType.HairColor => HairColors,
+        MachineType.HairTransplant => HairTransplants,
+        _ => NoseTrimmers,
+    };
+
+    /// <summary>Every machine, kind by kind in the machine bar's order (trimmer, razor, colour, transplant, nose trimmer).</summary>
+    public IEnumerable<(MachineType Kind, SceneObject Machine)> All =>
+        MachineCatalog.Kinds.SelectMany(kind => Of(kind).Select(machine => (kind, machine)));
 
     /// <summary>
     /// Builds the machines under <paramref name="holder"/> (a child of the camera); <paramref name="warmup"/> and
@@ -59,18 +71,29 @@ public sealed class MachineRack
     {
         var rack = new MachineRack(holder, warmup, warmupFill);
         var particle = HairBits.Template();
-        rack.Trimmers.Add(rack.BuildTrimmer(particle));
-        rack.Razors.Add(rack.BuildRazor(particle));
-        rack.HairColors.Add(rack.BuildColour());
-        rack.HairTransplants.Add(rack.BuildTransplant());
-        rack.NoseTrimmers.Add(rack.BuildNoseTrimmer(particle));
+        foreach (var kind in MachineCatalog.Kinds)
+        {
+            foreach (var entry in MachineCatalog.Of(kind))
+            {
+                var machine = kind switch
+                {
+                    MachineType.Trimmer => rack.BuildTrimmer(entry, particle),
+                    MachineType.Razor => rack.BuildRazor(entry, particle),
+                    MachineType.HairColor => rack.BuildColour(entry),
+                    MachineType.HairTransplant => rack.BuildTransplant(entry),
+                    _ => rack.BuildNoseTrimmer(entry, particle),
+                };
+                machine.SetActive(false);
+                rack.Of(kind).Add(machine);
+            }
+        }
         return rack;
     }
 
-    private SceneObject BuildTrimmer(ObjectTemplate particle)
+    private SceneObject BuildTrimmer(MachineEntry entry, ObjectTemplate particle)
     {
-        var parts = TrimmerModel.Build("Blade Runner", new Color(0.15f, 0.62f, 0.58f), new Color(0.98f, 0.45f, 0.32f),
-            GameLayers.Machine, GameLayers.Blade);
+        var look = entry.Look;
+        var parts = TrimmerModel.Build(entry.Title, look.Body, look.Accent, GameLayers.Machine, GameLayers.Blade, look.Shape);
         var trimmer = HandHeld("Trimmer", parts.Root, parts.Ray, TrimmerModel.BodyTurn, "trimmer");
         foreach (var (guard, length) in new[] { (parts.GuardShort, 1f), (parts.GuardLong, 3f) })
         {
@@ -82,10 +105,10 @@ public sealed class MachineRack
         return parts.Root;
     }
 
-    private SceneObject BuildColour()
+    private SceneObject BuildColour(MachineEntry entry)
     {
-        var colour = ColorCrafterModel.Build("ColorCrafter", new Color(0.93f, 0.92f, 0.95f), new Color(0.62f, 0.16f, 0.55f),
-            GameLayers.Machine, GameLayers.Blade);
+        var look = entry.Look;
+        var colour = ColorCrafterModel.Build(entry.Title, look.Body, look.Accent, GameLayers.Machine, GameLayers.Blade, look.Shape);
         var colourTool = HandHeld("Colour Machine", colour.Root, colour.Ray, ColorCrafterModel.BodyTurn, "spray");
         var painter = colour.Blade.AddComponent<Painter>();
         painter.trimmerObject = colourTool;
@@ -93,24 +116,22 @@ public sealed class MachineRack
         var tint = colour.Root.AddComponent<DyeTint>();
         tint.painter = painter;
         tint.parts = colour.Tinted.Select(p => p.GetComponent<Engine.Rendering.MeshRenderer>()!).ToList();
-        colour.Root.SetActive(false);
         return colour.Root;
     }
 
-    private SceneObject BuildTransplant()
+    private SceneObject BuildTransplant(MachineEntry entry)
     {
-        var transplant = HairMasterModel.Build("Hair Master", new Color(0.2f, 0.3f, 0.62f), new Color(0.98f, 0.72f, 0.2f),
-            CustomerColors.HairDarkBrown, GameLayers.Machine, GameLayers.Blade);
+        var look = entry.Look;
+        var transplant = HairMasterModel.Build(entry.Title, look.Body, look.Accent, look.Contents, GameLayers.Machine, GameLayers.Blade, look.Shape);
         var transplantTool = HandHeld("Transplant Machine", transplant.Root, transplant.Ray, HairMasterModel.BodyTurn, "transplant");
         transplant.Blade.AddComponent<HairTranslantorMachine>()._trimmerObject = transplantTool;
-        transplant.Root.SetActive(false);
         return transplant.Root;
     }
 
-    private SceneObject BuildRazor(ObjectTemplate particle)
+    private SceneObject BuildRazor(MachineEntry entry, ObjectTemplate particle)
     {
-        var parts = RazorModel.Build("Razor strike", new Color(0.2f, 0.36f, 0.78f), new Color(0.96f, 0.76f, 0.22f),
-            GameLayers.Machine, GameLayers.Blade);
+        var look = entry.Look;
+        var parts = RazorModel.Build(entry.Title, look.Body, look.Accent, GameLayers.Machine, GameLayers.Blade, look.Shape);
         var tool = parts.Root;
         // Head up and blades towards the player, the handle leaning down to the right.
         var rest = Place(tool, "Razor", RestPoint + new Vector3(0.02f, 0.14f, 0f), Rotations.FromEuler(22f, 25f, -25f));
@@ -119,14 +140,13 @@ public sealed class MachineRack
         var cutter = parts.Blade.AddComponent<RazorCutter>();
         cutter.parentRazor = razor;
         cutter.hairCutParticle = particle;
-        tool.SetActive(false);
         return tool;
     }
 
-    private SceneObject BuildNoseTrimmer(ObjectTemplate particle)
+    private SceneObject BuildNoseTrimmer(MachineEntry entry, ObjectTemplate particle)
     {
-        var parts = NoseTrimmerModel.Build("Nose Ninja", new Color(0.16f, 0.17f, 0.2f), new Color(0.9f, 0.2f, 0.3f),
-            GameLayers.Machine, GameLayers.Blade);
+        var look = entry.Look;
+        var parts = NoseTrimmerModel.Build(entry.Title, look.Body, look.Accent, GameLayers.Machine, GameLayers.Blade, look.Shape);
         var tool = parts.Root;
         var rest = Place(tool, "Nose Trimmer", RestPoint, Standing * Quaternion.Inverse(NoseTrimmerModel.BodyTurn));
         var nose = tool.AddComponent<NoseTrimmer>();
@@ -134,7 +154,6 @@ public sealed class MachineRack
         var cutter = parts.Blade.AddComponent<NoseCutting>();
         cutter.trimmerObject = nose;
         cutter.hairCutParticle = particle;
-        tool.SetActive(false);
         return tool;
     }
 

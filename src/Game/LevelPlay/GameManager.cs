@@ -240,22 +240,11 @@ public sealed partial class GameManager : Component
 
     private void InitMachines()
     {
-        _currentTrimmer = Pick(allTrimmers, SaveKeys.TrimmerSelected);
-        _currentRazor = Pick(allRazors, SaveKeys.RazorSelected)?.GetComponent<Razor>();
-        _currentNoseTrimmer = Pick(allNoseTrimmers, SaveKeys.NoseTrimmerSelected)?.GetComponent<NoseTrimmer>();
-        _currentHairTransplant = Pick(allHairMachines, SaveKeys.HairTransplantSelected)?.GetComponent<Trimmer>();
-        _currentHairColor = Pick(allHairColorMachines, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>();
-    }
-
-    // A stored index outside the list (an older shop, a hand-edited store) falls back to the first model.
-    private static SceneObject? Pick(List<SceneObject> models, string key)
-    {
-        if (models.Count == 0)
-        {
-            return null;
-        }
-        int index = Prefs.GetInt(key);
-        return index >= 0 && index < models.Count ? models[index] : models[0];
+        _currentTrimmer = SelectedModel.Pick(allTrimmers, SaveKeys.TrimmerSelected);
+        _currentRazor = SelectedModel.Pick(allRazors, SaveKeys.RazorSelected)?.GetComponent<Razor>();
+        _currentNoseTrimmer = SelectedModel.Pick(allNoseTrimmers, SaveKeys.NoseTrimmerSelected)?.GetComponent<NoseTrimmer>();
+        _currentHairTransplant = SelectedModel.Pick(allHairMachines, SaveKeys.HairTransplantSelected)?.GetComponent<Trimmer>();
+        _currentHairColor = SelectedModel.Pick(allHairColorMachines, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>();
     }
 
     public void DisableAllMachines()

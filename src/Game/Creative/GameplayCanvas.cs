@@ -1,0 +1,124 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Scenes;
+using Chairside.Engine.Storage;
+using Chairside.Engine.Tweens;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
+
+namespace Chairside.Game.Creative;
+
+/// <summary>
+/// The creative scene's screen controller: the machine bar switches the session's machine in hand, the clipper panel
+/// picks the trimmer's head, the pause panel opens and closes, and the home and restart buttons leave or reload the
+/// scene. Leaving for the salon marks the tutorial finished.
+/// </summary>
+public sealed class GameplayCanvas : Component
+{
+    public const float HighlightScale = 1.2f;
+
+    public static GameplayCanvas? instance => SingleInstance.Of<GameplayCanvas>();
+
+    // Private to the canvas; internal only so that the scene data can fill them.
+    internal SceneObject? clipperPanel;
+
+    /// <summary>The machine buttons that <see cref="HighLight"/> rescales.</summary>
+    public List<SceneObject> allMachine = new();
+
+    internal SceneObject? pausePanel;
+
+    protected override void Awake() => SingleInstance.Claim(this);
+
+    protected override void Start() => SoundManager.instance?.StopPlaying("bg");
+
+    /// <summary>Takes up the session's machine of that name ("trimmer", "razor", "transplant", "color", "nosetrimmer"); any other name takes up none.</summary>
+    public void OnClickMachine(string machineName)
+    {
+        SoundManager.instance?.Play("click");
+        var session = CreativeManager.instance;
+        if (session == null)
+        {
+            return;
+        }
+        session.DisableAllMachines();
+        SceneObject? machine = machineName switch
+        {
+            "trimmer" => session._currentTrimmer,
+            "razor" => session._currentRazor?.SceneObject,
+            "transplant" => session._currentHairTransplant?.SceneObject,
+            "color" => session._currentHairColor?.SceneObject,
+            "nosetrimmer" => session._currentNoseTrimmer?.SceneObject,
+            _ => null,
+        };
+        machine?.SetActive(true);
+    }
+
+    /// <summary>0 and 1 put the trimmer's first or second head on; any other value leaves both as they are.</summary>
+    public void ChangeClipper(int no)
+    {
+        SoundManager.instance?.Play("click");
+        var session = CreativeManager.instance;
+        if (session != null)
+        {
+            session.DisableAllMachines();
+            var trimmer = session._currentTrimmer;
+            if (trimmer != null)
+            {
+                trimmer.SetActive(true);
+                TrimmerHeads.Select(trimmer, no);
+            }
+        }
+        clipperPanel?.SetActive(false);
+    }
+
+    /// <summary>Every machine button back to its size, <paramref name="_machine"/> grown; the later tween takes it over.</summary>
+    public void HighLight(SceneObject _machine)
+    {
+        foreach (var button in allMachine)
+        {
+            button?.Transform.TweenScale(1f, 0.5f);
+        }
+        _machine.Transform.TweenScale(HighlightScale, 0.5f);
+    }
+
+    /// <summary>Game time goes on; the panel's backdrop keeps presses off the tools behind it.</summary>
+    public void OnClickPausePanel()
+    {
+        SoundManager.instance?.Play("click");
+        pausePanel?.SetActive(true);
+    }
+
+    public void Continue()
+    {
+        SoundManager.instance?.Play("click");
+        pausePanel?.SetActive(false);
+    }
+
+    public void Home()
+    {
+        if (Prefs.GetInt(SaveKeys.TutorialNotFinished) != 1)
+        {
+            Prefs.SetInt(SaveKeys.TutorialNotFinished, 1);
+        }
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene(GameScene.Saloon.Name);
+    }
+
+    /// <summary>The snapshot panel's home: as <see cref="Home"/>, and a tutorial that ends here is reported done.</summary>
+    public void SSHome()
+    {
+        if (Prefs.GetInt(SaveKeys.TutorialNotFinished) != 1)
+        {
+            Analytics.Event(AnalyticsEvents.TutorialDone);
+            Prefs.SetInt(SaveKeys.TutorialNotFinished, 1);
+        }
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene(GameScene.Saloon.Name);
+    }
+
+    /// <summary>The creative scene afresh, at once.</summary>
+    public void Restart()
+    {
+        SoundManager.instance?.Play("click");
+        SceneControl.Load(SceneControl.ActiveBuildIndex);
+    }
+}

@@ -1,0 +1,22 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Storage;
+
+namespace Chairside.Game.Tools;
+
+/// <summary>The machine model the shop has selected for one kind, as stored under that kind's key.</summary>
+public static class SelectedModel
+{
+    /// <summary>
+    /// The model whose index is stored under <paramref name="key"/>. A stored index outside the list (an older shop, a
+    /// hand-edited store) falls back to the first model; an empty list has none.
+    /// </summary>
+    public static SceneObject? Pick(List<SceneObject> models, string key)
+    {
+        if (models.Count == 0)
+        {
+            return null;
+        }
+        int index = Prefs.GetInt(key);
+        return index >= 0 && index < models.Count ? models[index] : models[0];
+    }
+}

@@ -66,8 +66,8 @@ internal sealed class CreativeHost : IDisposable
         }
         store?.Invoke(keys);
         var creative = new CreativeHost(host, services, keys, renderer);
-        // The picture shows how much hair is left: its red channel is the strands on show, in thousandths.
-        renderer.OnRender = camera => camera.TargetTexture!.Fill(new Color(creative.StrandsShown() / 1000f, 0.5f, 0.25f, 0.5f));
+        // The picture shows how much hair is left: its red channel is the strands on show, in ten-thousandths.
+        renderer.OnRender = camera => camera.TargetTexture!.Fill(new Color(creative.StrandsShown() / 10000f, 0.5f, 0.25f, 0.5f));
         host.Runtime.Scenes.Load(GameScene.CreativeMode.BuildIndex);
         host.RunUntilScene(GameScene.CreativeMode);
         host.StepFrames(2);

@@ -2,6 +2,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Tweens;
+using Chairside.Engine.UI;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
@@ -23,6 +24,10 @@ public sealed class GameplayCanvas : Component
 
     /// <summary>The machine buttons that <see cref="HighLight"/> rescales.</summary>
     public List<SceneObject> allMachine = new();
+
+    /// <summary>The face of the highlighted machine button, and of the others.</summary>
+    public Color selectedColor = Color.White;
+    public Color idleColor = Color.Gray;
 
     internal SceneObject? pausePanel;
 
@@ -70,14 +75,24 @@ public sealed class GameplayCanvas : Component
         clipperPanel?.SetActive(false);
     }
 
-    /// <summary>Every machine button back to its size, <paramref name="_machine"/> grown; the later tween takes it over.</summary>
+    /// <summary>Every machine button back to its size and face, <paramref name="_machine"/> grown and marked; the later tween takes it over.</summary>
     public void HighLight(SceneObject _machine)
     {
         foreach (var button in allMachine)
         {
             button?.Transform.TweenScale(1f, 0.5f);
+            Tint(button, idleColor);
         }
         _machine.Transform.TweenScale(HighlightScale, 0.5f);
+        Tint(_machine, selectedColor);
+    }
+
+    private static void Tint(SceneObject? button, Color color)
+    {
+        if (button?.GetComponent<Image>() is { } face)
+        {
+            face.Color = color;
+        }
     }
 
     /// <summary>Game time goes on; the panel's backdrop keeps presses off the tools behind it.</summary>

@@ -75,6 +75,8 @@ public sealed class CreativeHud
     private static Dictionary<string, Button> BuildMachineBar(SceneObject parent, CreativeManager session, GameplayCanvas canvas,
         SceneObject guardPanel, SceneObject colourPlate)
     {
+        canvas.selectedColor = Palette.Primary;
+        canvas.idleColor = Palette.Background;
         var bar = UiKit.Panel(parent, "Machine Bar", Palette.SurfaceDark.WithAlpha(0.92f),
             new(Anchor.Bottom, w: 1080f, h: 190f, pivot: Anchor.Bottom), 0f);
         bar.RaycastTarget = true;

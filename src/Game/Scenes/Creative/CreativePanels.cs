@@ -21,6 +21,8 @@ public static class CreativePanels
 
     public const int SnapHeight = 1080;
 
+    public const float SnapFieldOfView = 27f;
+
     private const float PictureWidth = 600f;
     private const float PictureHeight = PictureWidth * SnapHeight / SnapWidth;
 
@@ -52,7 +54,8 @@ public static class CreativePanels
         var main = stage.MainCamera.GetComponent<Camera>()!;
         var snapObject = new SceneObject("Screenshot Camera", stage.MainCamera);
         var snap = snapObject.AddComponent<Camera>();
-        snap.FieldOfView = LevelStage.FieldOfView;
+        // A little nearer than the view: the picture is a portrait of the head.
+        snap.FieldOfView = SnapFieldOfView;
         snap.IsMain = false;
         snap.ClearColor = main.ClearColor;
         var picture = new RenderTexture(SnapWidth, SnapHeight, "Snapshot");

@@ -189,7 +189,8 @@ public sealed class CreativeWindowTests
             window.Wait(3);
             window.Tap(540, 660);                  // the menu's Salon
             window.Wait(3);
-            window.Tap(540, 670);                  // the salon's Creative mode
+            Shot(window, "salon");
+            window.Tap(980, 1590);                 // the salon's way into the creative mode
             window.Wait(4);
             play(window);
         }

@@ -96,14 +96,18 @@ public sealed class CreativeCanvasTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Home_from_the_pause_panel_goes_to_the_salon_and_ends_the_tutorial_without_an_event(bool tutorial)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Home_goes_to_the_salon_and_ends_the_tutorial_without_an_event(bool tutorial, bool fromPause)
     {
         using var creative = CreativeHost.Start(tutorial: tutorial);
-        creative.Host.PressButton("Pause Button");
-        creative.Host.Step();
-        creative.Host.PressButton("Home Button");
+        if (fromPause)
+        {
+            creative.Host.PressButton("Pause Button");
+            creative.Host.Step();
+        }
+        creative.Host.PressButton(fromPause ? "Home Button" : "Creative Home Button");
         creative.Host.RunUntilScene(GameScene.Saloon);
 
         Assert.Equal(1, creative.Store.GetInt(SaveKeys.TutorialNotFinished));

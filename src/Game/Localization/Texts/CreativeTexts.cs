@@ -3,7 +3,7 @@ namespace Chairside.Game.Localization.Texts;
 /// <summary>The creative mode: its machine bar, tutorial, pause, snapshot, sharing and reward.</summary>
 public static class CreativeTexts
 {
-    public static readonly Phrase CreativeMode = new("Creative mode", "Modo creativo", "Kreativmodus", "Творческий режим");
+    public static readonly Phrase CreativeMode = new("Creative mode", "Modo creativo", "Kreativmodus", "Творчество");
     public static readonly Phrase Trimmer = new("Trimmer", "Cortapelo", "Trimmer", "Машинка");
     public static readonly Phrase Razor = new("Razor", "Navaja", "Rasierer", "Бритва");
     public static readonly Phrase Colour = new("Colour", "Tinte", "Farbe", "Краска");

@@ -60,6 +60,8 @@ public sealed class CreativeHud
         var root = canvas.SceneObject;
         var pause = UiKit.IconButton(root, "Pause Button", Icons.Pause, Palette.SurfaceDark,
             new(Anchor.TopLeft, x: 100f, y: -200f, side: Metrics.IconButton), canvas.OnClickPausePanel);
+        UiKit.IconButton(root, "Creative Home Button", Icons.Home, Palette.SurfaceDark,
+            new(Anchor.TopLeft, x: 260f, y: -200f, side: Metrics.IconButton), canvas.Home);
         var snapshot = UiKit.IconButton(root, "Snapshot Button", Icons.Camera, Palette.Gold,
             new(Anchor.TopRight, x: -110f, y: -210f, side: 170f), session.Capture, Palette.OnGold);
         snapshot.OnClick.AddListener(session.EnableLastTutorialBox);

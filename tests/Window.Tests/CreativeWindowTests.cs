@@ -67,13 +67,13 @@ public sealed class CreativeWindowTests
             window.Wait(0.6);
             window.Tap(126, 302);                  // the short guard
             window.Wait(0.5);
-            Sweep(window, top: 1420, rows: 4);
+            window.Sweep(top: 1420, rows: 4);
             changes["trimmer"] = Changed(start, Shot(window, "trimmed"), 220, 1150, 860, 1560);
 
             var before = Shot(window, "before razor");
             window.Tap(334, 86);
             window.Wait(0.6);
-            Sweep(window, top: 760, rows: 3, left: 260, right: 820);
+            window.Sweep(top: 760, rows: 3, left: 260, right: 820);
             changes["razor"] = Changed(before, Shot(window, "shaved"), 220, 560, 860, 820);
 
             window.Tap(540, 86);                   // the colour machine, with its swatches
@@ -90,7 +90,7 @@ public sealed class CreativeWindowTests
             window.Tap(970, 1810);                 // its close button, once the reward is earned
             window.Wait(1);
             before = Shot(window, "colour in hand");
-            Sweep(window, top: 1420, rows: 4);
+            window.Sweep(top: 1420, rows: 4);
             changes["colour"] = Changed(before, Shot(window, "dyed"), 220, 1150, 860, 1560);
             window.Tap(540, 86);
             window.Wait(0.8);
@@ -110,7 +110,7 @@ public sealed class CreativeWindowTests
             window.Drag(new List<(float, float)> { (540, 1000), (540, 900), (540, 800), (540, 700), (540, 600) }, secondsPerPoint: 0.15);
             window.Wait(0.8);
             before = Shot(window, "before transplant");
-            Sweep(window, top: 1500, rows: 6, left: 360, right: 720);
+            window.Sweep(top: 1500, rows: 6, left: 360, right: 720);
             changes["transplant"] = Changed(before, Shot(window, "transplanted"), 300, 1100, 780, 1560);
 
             window.Tap(970, 1710);                 // the snapshot
@@ -136,7 +136,7 @@ public sealed class CreativeWindowTests
             window.Wait(0.8);
             window.Tap(Swatches[locked].X, Swatches[locked].Y);
             window.Wait(0.8);
-            Sweep(window, top: 1350, rows: 6, left: 260, right: 820);
+            window.Sweep(top: 1350, rows: 6, left: 260, right: 820);
             window.Tap(970, 1710);
             window.Wait(1.5);
             secondPanel = Shot(window, "second snapshot");
@@ -199,19 +199,6 @@ public sealed class CreativeWindowTests
             AppProcess.Terminate(game);
             AppProcess.WaitForExit(game, Timeout);
         }
-    }
-
-    private static void Sweep(GameWindow window, float top, int rows, float left = 300, float right = 800)
-    {
-        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120), (600, top - 100), (580, top - 80) };
-        for (int row = 0; row < rows; row++)
-        {
-            float y = top - row * 60;
-            path.Add(row % 2 == 0 ? (left, y) : (right, y));
-            path.Add(row % 2 == 0 ? (right, y) : (left, y));
-        }
-        window.Drag(path, secondsPerPoint: 0.45, holdFirst: 0.3);
-        window.Wait(0.8);
     }
 
     private static Picture Shot(GameWindow window, string name) => Picture.Load(Keep(window.Screenshot(), name));

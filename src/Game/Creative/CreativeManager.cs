@@ -92,14 +92,11 @@ public sealed partial class CreativeManager : Component
     }
 
     /// <summary>Hides the machine in use of each kind: trimmer, razor, nose trimmer, transplant, colour.</summary>
-    public void DisableAllMachines()
-    {
-        _currentTrimmer?.SetActive(false);
-        _currentRazor?.SceneObject.SetActive(false);
-        _currentNoseTrimmer?.SceneObject.SetActive(false);
-        _currentHairTransplant?.SceneObject.SetActive(false);
-        _currentHairColor?.SceneObject.SetActive(false);
-    }
+    public void DisableAllMachines() => Held.HideAll();
+
+    /// <summary>The selected machine of each kind.</summary>
+    public HeldMachines Held => new(_currentTrimmer, _currentRazor?.SceneObject, _currentHairColor?.SceneObject,
+        _currentHairTransplant?.SceneObject, _currentNoseTrimmer?.SceneObject);
 
     /// <summary>
     /// Marks every swatch usable, then locks <see cref="LockedColours"/> at random (all of them when there are fewer),

@@ -39,39 +39,14 @@ public sealed class GameplayCanvas : Component
     public void OnClickMachine(string machineName)
     {
         SoundManager.instance?.Play("click");
-        var session = CreativeManager.instance;
-        if (session == null)
-        {
-            return;
-        }
-        session.DisableAllMachines();
-        SceneObject? machine = machineName switch
-        {
-            "trimmer" => session._currentTrimmer,
-            "razor" => session._currentRazor?.SceneObject,
-            "transplant" => session._currentHairTransplant?.SceneObject,
-            "color" => session._currentHairColor?.SceneObject,
-            "nosetrimmer" => session._currentNoseTrimmer?.SceneObject,
-            _ => null,
-        };
-        machine?.SetActive(true);
+        CreativeManager.instance?.Held.TakeUp(machineName);
     }
 
     /// <summary>0 and 1 put the trimmer's first or second head on; any other value leaves both as they are.</summary>
     public void ChangeClipper(int no)
     {
         SoundManager.instance?.Play("click");
-        var session = CreativeManager.instance;
-        if (session != null)
-        {
-            session.DisableAllMachines();
-            var trimmer = session._currentTrimmer;
-            if (trimmer != null)
-            {
-                trimmer.SetActive(true);
-                TrimmerHeads.Select(trimmer, no);
-            }
-        }
+        CreativeManager.instance?.Held.TakeUpTrimmer(no);
         clipperPanel?.SetActive(false);
     }
 

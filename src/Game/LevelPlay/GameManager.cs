@@ -247,14 +247,11 @@ public sealed partial class GameManager : Component
         _currentHairColor = SelectedModel.Pick(allHairColorMachines, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>();
     }
 
-    public void DisableAllMachines()
-    {
-        _currentTrimmer?.SetActive(false);
-        _currentRazor?.SceneObject.SetActive(false);
-        _currentNoseTrimmer?.SceneObject.SetActive(false);
-        _currentHairTransplant?.SceneObject.SetActive(false);
-        _currentHairColor?.SceneObject.SetActive(false);
-    }
+    public void DisableAllMachines() => Held.HideAll();
+
+    /// <summary>The selected machine of each kind.</summary>
+    public HeldMachines Held => new(_currentTrimmer, _currentRazor?.SceneObject, _currentHairColor?.SceneObject,
+        _currentHairTransplant?.SceneObject, _currentNoseTrimmer?.SceneObject);
 
     public void FirstPopBackOpen() => firstPopBackButton?.SetActive(true);
 

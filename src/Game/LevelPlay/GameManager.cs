@@ -240,11 +240,8 @@ public sealed partial class GameManager : Component
 
     private void InitMachines()
     {
-        _currentTrimmer = SelectedModel.Pick(allTrimmers, SaveKeys.TrimmerSelected);
-        _currentRazor = SelectedModel.Pick(allRazors, SaveKeys.RazorSelected)?.GetComponent<Razor>();
-        _currentNoseTrimmer = SelectedModel.Pick(allNoseTrimmers, SaveKeys.NoseTrimmerSelected)?.GetComponent<NoseTrimmer>();
-        _currentHairTransplant = SelectedModel.Pick(allHairMachines, SaveKeys.HairTransplantSelected)?.GetComponent<Trimmer>();
-        _currentHairColor = SelectedModel.Pick(allHairColorMachines, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>();
+        (_currentTrimmer, _currentRazor, _currentNoseTrimmer, _currentHairTransplant, _currentHairColor) =
+            SelectedModel.OfEachKind(allTrimmers, allRazors, allNoseTrimmers, allHairMachines, allHairColorMachines);
     }
 
     public void DisableAllMachines() => Held.HideAll();

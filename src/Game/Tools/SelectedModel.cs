@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
+using Chairside.Game.Shell;
 
 namespace Chairside.Game.Tools;
 
@@ -19,4 +20,14 @@ public static class SelectedModel
         int index = Prefs.GetInt(key);
         return index >= 0 && index < models.Count ? models[index] : models[0];
     }
+
+    /// <summary>The selected model of every kind, each from its list by its kind's key, as the sessions keep them.</summary>
+    public static (SceneObject? Trimmer, Razor? Razor, NoseTrimmer? NoseTrimmer, Trimmer? Transplant, Trimmer? Colour) OfEachKind(
+        List<SceneObject> trimmers, List<SceneObject> razors, List<SceneObject> noseTrimmers, List<SceneObject> transplants,
+        List<SceneObject> colours) =>
+        (Pick(trimmers, SaveKeys.TrimmerSelected),
+            Pick(razors, SaveKeys.RazorSelected)?.GetComponent<Razor>(),
+            Pick(noseTrimmers, SaveKeys.NoseTrimmerSelected)?.GetComponent<NoseTrimmer>(),
+            Pick(transplants, SaveKeys.HairTransplantSelected)?.GetComponent<Trimmer>(),
+            Pick(colours, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>());
 }

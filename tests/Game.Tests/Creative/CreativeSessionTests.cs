@@ -85,6 +85,12 @@ public sealed class CreativeSessionTests
         using var creative = CreativeHost.Start();
         var time = creative.Host.Runtime.Time;
         Assert.Equal(CreativeManager.FrameRate, time.TargetFrameRate);
+        // Starting over must not take the creative rate for the one to give back.
+        creative.Host.PressButton("Pause Button");
+        creative.Host.Step();
+        creative.Host.PressButton("Restart Button");
+        creative.Host.StepFrames(3);
+        Assert.Equal(CreativeManager.FrameRate, time.TargetFrameRate);
 
         creative.Host.PressButton("Pause Button");
         creative.Host.Step();

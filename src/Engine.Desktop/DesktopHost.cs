@@ -84,8 +84,9 @@ public sealed class DesktopHost
             using (store)
             {
                 var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
+                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
+                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile, chosen: chosenLevel != null);
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
                 if (quality.MsaaActive)
@@ -208,6 +209,10 @@ public sealed class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
+            if (frame == 1 && options.Icon != null)
+            {
+                SetWindowIcon(options.Icon());
+            }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
@@ -219,6 +224,22 @@ public sealed class DesktopHost
             }
         }
         return ExitOk;
+    }
+
+    private static unsafe void SetWindowIcon(Chairside.Engine.Rendering.Texture icon)
+    {
+        fixed (byte* data = TextureCache.ToRgba8(icon))
+        {
+            // GLFW copies the pixels before it returns.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private void RequestClose(PosixSignalContext context)

@@ -187,8 +187,8 @@ public sealed class CreativeWindowTests
         {
             var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
             window.Wait(3);
-            window.Tap(540, 660);                  // the menu's Salon
-            window.Wait(3);
+            window.Tap(540, 880);                  // the menu's Play leads to the salon
+            window.Wait(3.5);
             Shot(window, "salon");
             window.Tap(980, 1590);                 // the salon's way into the creative mode
             window.Wait(4);

@@ -11,7 +11,7 @@ public static class CreativeTexts
     public static readonly Phrase Nose = new("Nose", "Nariz", "Nase", "Нос");
     public static readonly Phrase Guard = new("Guard", "Peine", "Aufsatz", "Насадка");
     public static readonly Phrase PickColour = new("Pick a colour", "Elige un color", "Wähle eine Farbe", "Выберите цвет");
-    public static readonly Phrase WatchToUnlock = new("Watch an ad to unlock", "Mira un anuncio y desbloquéalo", "Werbung ansehen zum Freischalten",
+    public static readonly Phrase WatchToUnlock = new("Watch an ad to unlock", "Desbloquea con un anuncio", "Per Werbung freischalten",
         "Откройте за рекламу");
 
     public static readonly Phrase Paused = new("Paused", "En pausa", "Pause", "Пауза");

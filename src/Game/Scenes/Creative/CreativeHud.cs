@@ -153,11 +153,11 @@ public sealed class CreativeHud
         var plate = UiKit.Panel(parent, "Colour Plate", Palette.Surface, new(Anchor.Bottom, y: 230f, w: 1020f, h: 420f, pivot: Anchor.Bottom));
         plate.RaycastTarget = true;
         var panel = plate.SceneObject;
-        UiKit.Text(panel, "Colour Plate Caption", CreativeTexts.PickColour, new(Anchor.Top, x: -200f, y: -40f, w: 560f, h: 56f),
-            new(TypeScale.Label, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Icon(panel, "Colour Plate Ad Icon", Icons.Ad, Palette.Reward, new(Anchor.TopRight, x: -440f, y: -40f, side: 44f));
-        UiKit.Text(panel, "Colour Plate Hint", CreativeTexts.WatchToUnlock, new(Anchor.TopRight, x: -220f, y: -40f, w: 380f, h: 50f),
-            new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
+        UiKit.Text(panel, "Colour Plate Caption", CreativeTexts.PickColour, new(Anchor.TopLeft, x: 40f, y: -40f, w: 440f, h: 56f,
+            pivot: Anchor.Left), new(TypeScale.Label, Palette.Ink, TextAlignment.Left, bold: true));
+        UiKit.Icon(panel, "Colour Plate Ad Icon", Icons.Ad, Palette.Reward, new(Anchor.TopRight, x: -520f, y: -40f, side: 44f));
+        UiKit.Text(panel, "Colour Plate Hint", CreativeTexts.WatchToUnlock, new(Anchor.TopRight, x: -30f, y: -40f, w: 460f, h: 50f,
+            pivot: Anchor.Right), new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
         for (int i = 0; i < SwatchColours.Count; i++)
         {
             int column = i % 6;

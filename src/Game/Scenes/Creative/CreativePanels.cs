@@ -114,7 +114,7 @@ public static class CreativePanels
         var panel = UiKit.Group(canvas, "Reward Panel", active: false);
         UiKit.Scrim(panel, "Reward Scrim");
         var card = ModalCard(panel, "Reward", 640f, Icons.Coin, Palette.Gold, CreativeTexts.RewardTitle);
-        UiKit.Text(card, "Reward Amount", CreativeTexts.RewardAmount, new(Anchor.Top, y: -300f, w: 800f, h: 110f),
+        UiKit.Text(card, "Reward Amount", CreativeTexts.RewardAmount, new(Anchor.Top, y: -300f, w: 820f, h: 150f),
             new(TypeScale.Display, Palette.GoldDark, bold: true), CreativeManager.ShareReward);
         UiKit.Button(card, "Reward Continue Button", CreativeTexts.Collect, Palette.Success, new(Anchor.Top, y: -500f, w: 640f, h: 150f),
             session.RewardContinue, icon: Icons.Coin);
@@ -127,8 +127,8 @@ public static class CreativePanels
         var card = UiKit.Panel(panel, prefix + " Card", Palette.Surface, new(Anchor.Center, w: Metrics.CardWidth, h: height), Metrics.RadiusLarge);
         card.RaycastTarget = true;
         UiKit.IconButton(card.SceneObject, prefix + " Badge", badge, badgeColor, new(Anchor.Top, side: 200f), null);
-        UiKit.Text(card.SceneObject, prefix + " Title", title, new(Anchor.Top, y: -170f, w: 820f, h: 100f),
-            new(TypeScale.Title, Palette.Ink, bold: true));
+        UiKit.Text(card.SceneObject, prefix + " Title", title, new(Anchor.Top, y: -170f, w: 840f, h: 100f),
+            new(TypeScale.Heading, Palette.Ink, bold: true));
         return card.SceneObject;
     }
 }

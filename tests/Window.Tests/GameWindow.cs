@@ -148,6 +148,21 @@ internal sealed class GameWindow
         Run(TimeSpan.FromSeconds(120), args);
     }
 
+    /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
+    public void Sweep(float top, int rows, float left = 300, float right = 800)
+    {
+        // Held over the head for a little more than the one-second warm-up before the first row.
+        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120), (600, top - 100), (580, top - 80) };
+        for (int row = 0; row < rows; row++)
+        {
+            float y = top - row * 60;
+            path.Add(row % 2 == 0 ? (left, y) : (right, y));
+            path.Add(row % 2 == 0 ? (right, y) : (left, y));
+        }
+        Drag(path, secondsPerPoint: 0.45, holdFirst: 0.3);
+        Wait(0.8);
+    }
+
     /// <summary>Presses F12 until the game has saved a new screenshot; its path.</summary>
     public string Screenshot()
     {

@@ -49,7 +49,7 @@ public sealed class DesktopServices
     /// said already that the folder is out of reach.
     /// </summary>
     public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true) =>
-        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures);
+        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder.Find(), reportFileFailures);
 
     public string DataFolder { get; }
 
@@ -88,15 +88,5 @@ public sealed class DesktopServices
             Device.ReadMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
         }
         Haptics.Update();
-    }
-
-    private static string PicturesFolder()
-    {
-        var pictures = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (string.IsNullOrEmpty(pictures))
-        {
-            pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        }
-        return Path.Combine(pictures, "Chairside");
     }
 }

@@ -135,39 +135,14 @@ public sealed class LevelBasedUIManager : Component
     public void OnClickMachine(string machineName)
     {
         SoundManager.instance?.Play("click");
-        var session = GameManager.instance;
-        if (session == null)
-        {
-            return;
-        }
-        session.DisableAllMachines();
-        SceneObject? machine = machineName switch
-        {
-            "trimmer" => session._currentTrimmer,
-            "razor" => session._currentRazor?.SceneObject,
-            "transplant" => session._currentHairTransplant?.SceneObject,
-            "color" => session._currentHairColor?.SceneObject,
-            "nosetrimmer" => session._currentNoseTrimmer?.SceneObject,
-            _ => null,
-        };
-        machine?.SetActive(true);
+        GameManager.instance?.Held.TakeUp(machineName);
     }
 
     /// <summary>0 and 1 pick the trimmer's first or second head; any other value leaves both as they are.</summary>
     public void ChangeClipper(int no)
     {
         SoundManager.instance?.Play("click");
-        var session = GameManager.instance;
-        if (session != null)
-        {
-            session.DisableAllMachines();
-            var trimmer = session._currentTrimmer;
-            if (trimmer != null)
-            {
-                trimmer.SetActive(true);
-                TrimmerHeads.Select(trimmer, no);
-            }
-        }
+        GameManager.instance?.Held.TakeUpTrimmer(no);
         clipperPanel?.SetActive(false);
     }
 

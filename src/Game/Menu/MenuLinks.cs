@@ -33,6 +33,13 @@ public sealed class MenuLinks : Component
         LevelLoader.instance?.LoadScene(GameScene.Level.Name);
     }
 
+    /// <summary>Into the creative mode with the character stored for it.</summary>
+    public void Creative()
+    {
+        SoundManager.instance?.Play("click");
+        LevelLoader.instance?.LoadScene(GameScene.CreativeMode.Name);
+    }
+
     public void Salon()
     {
         SoundManager.instance?.Play("click");

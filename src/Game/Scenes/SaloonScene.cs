@@ -1,6 +1,7 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Menu;
 using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Scenes.Shared;
@@ -20,6 +21,11 @@ public static class SaloonScene
         var bg = BackdropScreen.Build("Salon", Icons.Home, Palette.Accent, "Your Salon", "Decorations open here soon.");
         MoneyBadge.Build(bg, menu);
         BackdropScreen.PlayButton(bg, menu);
+        // Until the level and mode selection opens here, a small way into the creative mode.
+        UiKit.IconButton(bg, "Creative Mode Button", Icons.Scissors, Palette.Gold, new(Anchor.TopRight, x: -100f, y: -330f, side: 130f),
+            menu.Creative, Palette.OnGold);
+        UiKit.Text(bg, "Creative Mode Caption", CreativeTexts.CreativeMode, new(Anchor.TopRight, x: -110f, y: -425f, w: 220f, h: 50f),
+            new(TypeScale.Caption, Palette.Gold));
         ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
     }
 }

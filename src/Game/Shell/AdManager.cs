@@ -4,6 +4,7 @@ using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
+using Chairside.Game.Creative;
 using Chairside.Game.LevelPlay;
 
 namespace Chairside.Game.Shell;
@@ -278,6 +279,11 @@ public sealed class AdManager : Component, IRewardedOffers
     private void GiveReward()
     {
         Services.Analytics.AdEvent(AdKind.Reward, AnalyticsEvents.RewardedLabel);
+        if (rewardNo == RewardedOffers.UnlockColour)
+        {
+            CreativeManager.instance?.RewardColourUnlock();
+            return;
+        }
         var game = GameManager.instance;
         if (!Alive(game))
         {

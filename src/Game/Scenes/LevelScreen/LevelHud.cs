@@ -468,7 +468,8 @@ public sealed class LevelHud
         feedback.dropColor = Palette.Danger;
     }
 
-    private static (SceneObject, Image, Image) BuildWarmup(SceneObject canvas)
+    /// <summary>The warm-up indicator under <paramref name="canvas"/>: its holder, its fill and its machine icon.</summary>
+    public static (SceneObject, Image, Image) BuildWarmup(SceneObject canvas)
     {
         var holder = new SceneObject("Machine Loading Canvas", canvas);
         UiKit.Place(holder, new(Anchor.BottomLeft, x: 540f, y: 960f, side: 150f));

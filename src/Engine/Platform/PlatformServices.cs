@@ -26,4 +26,19 @@ public sealed class PlatformServices
     public required ILocalClock Clock { get; init; }
 
     public required IDisplaySettings Display { get; init; }
+
+    /// <summary>The same services with another clock (a recorded session runs on the date it began).</summary>
+    public PlatformServices WithClock(ILocalClock clock) => new()
+    {
+        Advertising = Advertising,
+        Analytics = Analytics,
+        ShareSheet = ShareSheet,
+        Haptics = Haptics,
+        Links = Links,
+        Localization = Localization,
+        Device = Device,
+        Quality = Quality,
+        Clock = clock,
+        Display = Display,
+    };
 }

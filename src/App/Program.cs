@@ -18,6 +18,7 @@ public static class Program
 
     private const string Usage =
         "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH.png --frames N] [--frames N] [--width W --height H]\n" +
+        "                 [--record FILE | --replay FILE]\n" +
         "  CHAIRSIDE_LOG=debug also prints the developer log; CHAIRSIDE_FPS_LOG=1 the frame rate.";
 
     public static int Main(string[] args)
@@ -51,10 +52,14 @@ public static class Program
         GameContent.Register(runtime.Resources);
     }
 
+    // What a recording holds already, so a replay takes none of it from the command line.
+    private static readonly string[] RecordedOptions = { "--width", "--height", "--quality", "--scene" };
+
     public static bool TryParse(string[] args, int sceneCount, out DesktopHostOptions options, out string error)
     {
         options = new DesktopHostOptions();
         error = "";
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string flag = args[i];
@@ -69,8 +74,15 @@ public static class Program
                 return false;
             }
             string value = args[++i];
+            given.Add(flag);
             switch (flag)
             {
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
                 case "--screenshot" when ScreenCapture.Check(value) is { } problem:
                     error = $"--screenshot: {problem}.";
                     return false;
@@ -97,7 +109,12 @@ public static class Program
                     return false;
             }
         }
-        if (options.ScreenshotPath != null && options.Frames == 0)
+        if (options.ReplayPath != null && (options.RecordPath != null || given.Overlaps(RecordedOptions)))
+        {
+            error = $"--replay takes the window size, quality and first scene from the recording; it goes with --screenshot and --frames only.\n{Usage}";
+            return false;
+        }
+        if (options.ScreenshotPath != null && options.Frames == 0 && options.ReplayPath == null)
         {
             options = options with { Frames = 3 };
         }

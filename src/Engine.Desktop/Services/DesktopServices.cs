@@ -19,11 +19,15 @@ public sealed class DesktopServices
     private bool monitorRead;
 
     private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder,
-        bool reportFileFailures)
+        bool reportFileFailures, ILocalClock clock, bool keepAnalytics)
     {
         DataFolder = dataFolder;
         Ads = new SimulatedAdNetwork(adSettings);
-        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName)) { ReportsFailure = reportFileFailures };
+        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName))
+        {
+            ReportsFailure = reportFileFailures,
+            Keeps = keepAnalytics,
+        };
         Links = new DesktopLinkOpener();
         Haptics = new DesktopHaptics();
         Device = DesktopDeviceFacts.Read();
@@ -36,7 +40,7 @@ public sealed class DesktopServices
             Haptics = Haptics,
             Links = Links,
             Device = Device,
-            Clock = new DesktopClock(),
+            Clock = clock,
             Localization = new StringTableLocalization(),
             Quality = quality,
             Display = new DisplaySettingsState(),
@@ -46,10 +50,14 @@ public sealed class DesktopServices
     /// <summary>
     /// Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.
     /// Without <paramref name="reportFileFailures"/> a file that cannot be written there goes unmentioned: the host has
-    /// said already that the folder is out of reach.
+    /// said already that the folder is out of reach. A recorded or replayed session gives its own <paramref name="clock"/>
+    /// and <paramref name="adSettings"/>; a replay keeps no analytics (<paramref name="keepAnalytics"/>), so that the
+    /// player's file holds only what was played.
     /// </summary>
-    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true) =>
-        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures);
+    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true, ILocalClock? clock = null,
+        AdNetworkSettings? adSettings = null, bool keepAnalytics = true) =>
+        new(dataFolder, quality, adSettings ?? AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures, clock ?? new DesktopClock(),
+            keepAnalytics);
 
     public string DataFolder { get; }
 

@@ -49,6 +49,9 @@ public sealed class SessionRecorder : FrameTap, IDisposable
     /// <summary>False once the file could not be written (or after <see cref="Finish"/>).</summary>
     public bool IsRecording => file != null;
 
+    /// <summary>True once writing the file failed (said in one line when it did).</summary>
+    public bool Failed { get; private set; }
+
     public int Frames { get; private set; }
 
     internal override float TimeStep(EngineRuntime runtime, float hostStep)
@@ -158,6 +161,7 @@ public sealed class SessionRecorder : FrameTap, IDisposable
 
     private void Fail(Exception e)
     {
+        Failed = true;
         Log.Warning($"Recording: cannot write '{Path}': {e.Message} The game goes on unrecorded.");
         try
         {

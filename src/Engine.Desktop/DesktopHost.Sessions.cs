@@ -1,0 +1,107 @@
+using Chairside.Engine.Core;
+using Chairside.Engine.Desktop.Quality;
+using Chairside.Engine.Desktop.Services;
+using Chairside.Engine.Platform.Local;
+using Chairside.Engine.Replay;
+using Chairside.Engine.Storage;
+using Raylib_cs;
+
+namespace Chairside.Engine.Desktop;
+
+/// <summary>--record and --replay: the host's side of a session recording (the engine's tap does the frames).</summary>
+public sealed partial class DesktopHost
+{
+    /// <summary>The recorded window, quality and first scene; frames as many as were recorded, or fewer if asked.</summary>
+    private DesktopHostOptions ReplayOptions(RecordedSession session)
+    {
+        int recorded = session.Frames.Count;
+        var start = session.Start;
+        return options with
+        {
+            Width = start.Width,
+            Height = start.Height,
+            QualityLevel = start.QualityLevel >= 0 && start.QualityLevel < QualityPreset.All.Count ? start.QualityLevel : null,
+            StartScene = start.StartScene,
+            Frames = options.Frames > 0 ? Math.Min(options.Frames, recorded) : recorded,
+        };
+    }
+
+    private static InMemoryKeyValueStore ReplayStore(RecordedSession session)
+    {
+        var store = new InMemoryKeyValueStore();
+        session.Start.Store.CopyInto(store);
+        return store;
+    }
+
+    /// <summary>How this run starts: the recording's when replaying, else what the window, the store and the machine say now.</summary>
+    private SessionStart SessionStartOf(IKeyValueStore store, DesktopQuality quality)
+    {
+        if (replay != null)
+        {
+            return replay.Start;
+        }
+        return new SessionStart
+        {
+            Width = Raylib.GetScreenWidth(),
+            Height = Raylib.GetScreenHeight(),
+            QualityLevel = quality.Level,
+            StartScene = Math.Clamp(options.StartScene, 0, Math.Max(scenes.Count - 1, 0)),
+            Today = new DesktopClock().Today,
+            FailAdLoads = AdNetworkSettings.FromEnvironment().FailLoads,
+            Store = StoreContents.Of(store),
+        };
+    }
+
+    /// <summary>Puts the player or the recorder into the runtime's tap, once the game has prepared (and perhaps seeded) it.</summary>
+    private SessionRecorder? AttachSession(EngineRuntime runtime, SessionStart start)
+    {
+        if (replay != null)
+        {
+            runtime.Random.Reseed(start.Seed);
+            runtime.Tap = new SessionPlayer(replay);
+            return null;
+        }
+        if (options.RecordPath == null)
+        {
+            return null;
+        }
+        var recorder = new SessionRecorder(options.RecordPath, start with { Seed = runtime.Random.Seed });
+        runtime.Tap = recorder;
+        return recorder;
+    }
+
+    private static void FinishRecording(SessionRecorder recorder, EngineRuntime runtime)
+    {
+        bool wasRecording = recorder.IsRecording;
+        recorder.Finish(StoreContents.Of(runtime.Store));
+        recorder.Dispose();
+        if (wasRecording && !recorder.IsRecording && !recorder.Failed)
+        {
+            Console.WriteLine($"Recording saved: {Path.GetFullPath(recorder.Path)} ({recorder.Frames} frames)");
+        }
+    }
+
+    /// <summary>Says how the replay ended: as recorded, otherwise (the first stored value that differs), or stopped early.</summary>
+    private int EndReplay(EngineRuntime runtime, int exit)
+    {
+        var player = (SessionPlayer)runtime.Tap!;
+        int recorded = player.Session.Frames.Count;
+        if (player.FramesPlayed < options.Frames)
+        {
+            Console.WriteLine($"Replay: stopped after {player.FramesPlayed} of {recorded} frames.");
+            return exit;
+        }
+        if (player.FramesPlayed < recorded)
+        {
+            Console.WriteLine($"Replay: {player.FramesPlayed} of {recorded} frames played.");
+            return exit;
+        }
+        if (player.Finish(runtime) is { } difference)
+        {
+            Console.Error.WriteLine($"Replay: the session went otherwise: {difference}.");
+            return exit == ExitOk ? ExitReplayWentOtherwise : exit;
+        }
+        Console.WriteLine($"Replay: {recorded} frames played; the store ends as recorded.");
+        return exit;
+    }
+}

@@ -26,6 +26,12 @@ public sealed class SessionRecorder : FrameTap, IDisposable
     public SessionRecorder(string path, SessionStart start)
     {
         Path = path;
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            Failed = true;
+            Log.Warning("Recording: no file was named for it; the game goes on unrecorded.");
+            return;
+        }
         try
         {
             file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);

@@ -82,7 +82,8 @@ public sealed class SessionReplayTests : IDisposable
             Assert.Equal(5, host.Runtime.Store.GetInt("frames"));
         }
 
-        Assert.Equal(3, Log.Lines.Count(l => l.StartsWith("Recording: cannot write", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Lines.Count(l => l.StartsWith("Recording: cannot write", StringComparison.Ordinal)));
+        Assert.Single(Log.Lines, l => l.StartsWith("Recording: no file was named", StringComparison.Ordinal));
         Assert.All(Log.Lines, l => Assert.DoesNotContain('\n', l));
     }
 

@@ -26,13 +26,6 @@ public sealed partial class DesktopHost
         };
     }
 
-    private static InMemoryKeyValueStore ReplayStore(RecordedSession session)
-    {
-        var store = new InMemoryKeyValueStore();
-        session.Start.Store.CopyInto(store);
-        return store;
-    }
-
     /// <summary>How this run starts: the recording's when replaying, else what the window, the store and the machine say now.</summary>
     private SessionStart SessionStartOf(IKeyValueStore store, DesktopQuality quality)
     {

@@ -93,7 +93,7 @@ public sealed partial class DesktopHost
             IKeyValueStore store;
             try
             {
-                store = replay != null ? ReplayStore(replay) : new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
+                store = replay != null ? replay.Start.Store.InFreshStore() : new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
             }
             catch (StoreInUseException e)
             {

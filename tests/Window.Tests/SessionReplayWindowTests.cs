@@ -34,10 +34,7 @@ public sealed class SessionReplayWindowTests
             window.Wait(3);
             window.OpenFirstLevel();
             window.StartCutting();
-            window.Tap(128, 86);               // the trimmer's machine button
-            window.Wait(0.6);
-            window.Tap(306, 302);              // guard 3
-            window.Wait(0.8);
+            window.TakeTrimmerWithGuardThree();
             window.Drag(new List<(float, float)> { (850, 500), (700, 1150), (620, 1300), (300, 1420), (800, 1420), (800, 1360), (300, 1360) },
                 secondsPerPoint: 0.45, holdFirst: 0.3);
             var run = AppProcess.WaitForExit(game, Timeout);

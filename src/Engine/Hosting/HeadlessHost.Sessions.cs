@@ -2,7 +2,6 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Replay;
 using Chairside.Engine.Scenes;
-using Chairside.Engine.Storage;
 
 namespace Chairside.Engine.Hosting;
 
@@ -21,8 +20,12 @@ public sealed partial class HeadlessHost
     /// </summary>
     /// <exception cref="SessionFileException">The file is not a whole recording of this format version.</exception>
     public static HeadlessHost Replay(SceneList scenes, string recording, PlatformServices? services = null,
-        Action<EngineRuntime>? prepare = null) =>
-        new(scenes, null, services, 0, 0, 0, prepare, null, RecordedSession.Read(recording));
+        Action<EngineRuntime>? prepare = null)
+    {
+        var session = RecordedSession.Read(recording);
+        var start = session.Start;
+        return new(scenes, start.Store.InFreshStore(), services, start.StartScene, start.Width, start.Height, prepare, null, session);
+    }
 
     /// <summary>Runs the next recorded frame; false when every frame has been played.</summary>
     public bool ReplayFrame()
@@ -80,12 +83,5 @@ public sealed partial class HeadlessHost
             Recorder.Finish(StoreContents.Of(Runtime.Store));
             Recorder.Dispose();
         }
-    }
-
-    private static IKeyValueStore FreshStore(StoreContents contents)
-    {
-        var store = new InMemoryKeyValueStore();
-        contents.CopyInto(store);
-        return store;
     }
 }

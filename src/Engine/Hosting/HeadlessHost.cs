@@ -31,10 +31,6 @@ public sealed partial class HeadlessHost : IDisposable
         int screenWidth, int screenHeight, Action<EngineRuntime>? prepare, string? recordTo, RecordedSession? replay)
     {
         services ??= FakeServices.Create();
-        if (replay != null)
-        {
-            (store, startScene, screenWidth, screenHeight) = (FreshStore(replay.Start.Store), replay.Start.StartScene, replay.Start.Width, replay.Start.Height);
-        }
         store ??= new InMemoryKeyValueStore();
         var today = replay?.Start.Today ?? services.Clock.Today;
         if (replay != null || recordTo != null)

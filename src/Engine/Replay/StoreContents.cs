@@ -42,6 +42,14 @@ public sealed class StoreContents
         }
     }
 
+    /// <summary>A store of its own in memory, holding these values.</summary>
+    public InMemoryKeyValueStore InFreshStore()
+    {
+        var store = new InMemoryKeyValueStore();
+        CopyInto(store);
+        return store;
+    }
+
     /// <summary>The first key, in key order, that differs from <paramref name="other"/>, said in words; null when none does.</summary>
     public string? FirstDifference(StoreContents other, string mine = "recorded", string theirs = "now")
     {

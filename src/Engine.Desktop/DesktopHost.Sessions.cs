@@ -11,6 +11,8 @@ namespace Chairside.Engine.Desktop;
 /// <summary>--record and --replay: the host's side of a session recording (the engine's tap does the frames).</summary>
 public sealed partial class DesktopHost
 {
+    private (int Width, int Height) recordedWindowSize;
+
     /// <summary>The recorded window, quality and first scene; frames as many as were recorded, or fewer if asked.</summary>
     private DesktopHostOptions ReplayOptions(RecordedSession session)
     {
@@ -58,9 +60,35 @@ public sealed partial class DesktopHost
         {
             return null;
         }
+        recordedWindowSize = (start.Width, start.Height);
         var recorder = new SessionRecorder(options.RecordPath, start with { Seed = runtime.Random.Seed });
         runtime.Tap = recorder;
         return recorder;
+    }
+
+    /// <summary>
+    /// Before each frame: a recorder notes the window's new size when a player has resized it; a player gives the
+    /// window the size the recorded one had by then, so that the replay draws the same picture.
+    /// </summary>
+    private void KeepWindowAsRecorded(FrameTap? tap)
+    {
+        switch (tap)
+        {
+            case SessionRecorder recorder:
+                var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (size != recordedWindowSize)
+                {
+                    recorder.NoteWindowSize(size.Item1, size.Item2);
+                    recordedWindowSize = size;
+                }
+                break;
+            case SessionPlayer player when player.WindowSizeBeforeNextFrame() is var (width, height):
+                if (!ResizeWindow(width, height, (w, h) => w == width && h == height))
+                {
+                    Log.Warning($"Replay: the window did not take the recorded size {width} × {height}; the picture may differ.");
+                }
+                break;
+        }
     }
 
     private static void FinishRecording(SessionRecorder recorder, EngineRuntime runtime)

@@ -216,7 +216,9 @@ public sealed partial class DesktopHost
             {
                 continue;
             }
-            // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
+            KeepWindowAsRecorded(runtime.Tap);
+            // The one place wall-clock time enters the engine (a replay's tap puts the recorded step in its place). The
+            // first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
             {
@@ -308,13 +310,19 @@ public sealed partial class DesktopHost
         {
             return true;
         }
-        Raylib.SetWindowSize(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide));
-        for (int poll = 0; poll < 20 && (Raylib.GetScreenWidth() > MaxWindowSide || Raylib.GetScreenHeight() > MaxWindowSide); poll++)
+        return ResizeWindow(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide), static (w, h) => w <= MaxWindowSide && h <= MaxWindowSide);
+    }
+
+    /// <summary>Asks the display for a window size and waits a few milliseconds for one it takes (<paramref name="landed"/>).</summary>
+    private static bool ResizeWindow(int width, int height, Func<int, int, bool> landed)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int poll = 0; poll < 20 && !landed(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); poll++)
         {
             Thread.Sleep(1);
             Raylib.PollInputEvents();
         }
-        return Raylib.GetScreenWidth() <= MaxWindowSide && Raylib.GetScreenHeight() <= MaxWindowSide;
+        return landed(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static string TemporaryCaptureFolder()

@@ -19,7 +19,7 @@ public sealed class SessionReplayWindowTests
     }
 
     [SkippableFact]
-    public void A_cut_played_with_the_mouse_and_recorded_replays_to_the_same_picture_and_the_same_store()
+    public void A_cut_played_with_the_mouse_in_a_resized_window_and_recorded_replays_to_the_same_picture_and_the_same_store()
     {
         Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
@@ -30,13 +30,16 @@ public sealed class SessionReplayWindowTests
         // About 30 s at the game's 60 frames a second: time for the clicks and the cut below, then the game stops itself.
         using (var game = AppProcess.Start(data.Path, null, "--record", recording, "--screenshot", played, "--frames", "1800"))
         {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            var id = Xdotool.WaitForWindow("Chairside", Timeout);
+            var window = new GameWindow(game, id, data.Path);
             window.Wait(3);
             window.OpenFirstLevel();
             window.StartCutting();
             window.TakeTrimmerWithGuardThree();
             window.Drag(new List<(float, float)> { (850, 500), (700, 1150), (620, 1300), (300, 1420), (800, 1420), (800, 1360), (300, 1360) },
                 secondsPerPoint: 0.45, holdFirst: 0.3);
+            // Wider: bars beside the game's column, which the replay's window must have too.
+            Xdotool.Resize(id, 720, 960);
             var run = AppProcess.WaitForExit(game, Timeout);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
             Assert.Contains("Recording saved:", run.Output);
@@ -47,6 +50,7 @@ public sealed class SessionReplayWindowTests
         output.WriteLine($"{session.Frames.Count} frames in {bytes} bytes, {session.Frames.Count(f => f.Input.PrimaryHeld)} with the button held");
         Assert.Equal(1800, session.Frames.Count);
         Assert.Contains(session.Frames, f => f.Input.PrimaryHeld);
+        Assert.Equal((720, 960), (session.WindowSizes[^1].Width, session.WindowSizes[^1].Height));
         Assert.Equal(stored, session.EndStore.Values);
         Assert.NotEqual(stored, session.Start.Store.Values);
 
@@ -57,6 +61,7 @@ public sealed class SessionReplayWindowTests
         Assert.Contains("Replay: 1800 frames played; the store ends as recorded.", replay.Output);
         var before = Picture.Load(played);
         var after = Picture.Load(replayed);
+        Assert.Equal((720, 960), (before.Width, before.Height));
         Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
         int differing = Enumerable.Range(0, before.PixelCount).Count(p => !before.Rgba.AsSpan(p * 4, 4).SequenceEqual(after.Rgba.AsSpan(p * 4, 4)));
         Assert.True(differing == 0, $"{differing} of {before.PixelCount} pixels differ between the played and the replayed picture");

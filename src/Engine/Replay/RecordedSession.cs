@@ -10,11 +10,13 @@ public sealed class RecordedSession
 {
     public const int FormatVersion = SessionFormat.Version;
 
-    public RecordedSession(SessionStart start, IReadOnlyList<RecordedFrame> frames, IReadOnlyList<RecordedSceneLoad> sceneLoads, StoreContents endStore)
+    public RecordedSession(SessionStart start, IReadOnlyList<RecordedFrame> frames, IReadOnlyList<RecordedSceneLoad> sceneLoads,
+        IReadOnlyList<RecordedWindowSize> windowSizes, StoreContents endStore)
     {
         Start = start;
         Frames = frames;
         SceneLoads = sceneLoads;
+        WindowSizes = windowSizes;
         EndStore = endStore;
     }
 
@@ -23,6 +25,9 @@ public sealed class RecordedSession
     public IReadOnlyList<RecordedFrame> Frames { get; }
 
     public IReadOnlyList<RecordedSceneLoad> SceneLoads { get; }
+
+    /// <summary>The desktop window's changes of size, after the one it opened with (<see cref="SessionStart.Width"/>).</summary>
+    public IReadOnlyList<RecordedWindowSize> WindowSizes { get; }
 
     /// <summary>The store after the last frame.</summary>
     public StoreContents EndStore { get; }
@@ -73,6 +78,7 @@ public sealed class RecordedSession
             at += headerLength;
             var frames = new List<RecordedFrame>();
             var loads = new List<RecordedSceneLoad>();
+            var sizes = new List<RecordedWindowSize>();
             var previous = SessionFormat.Origin;
             while (true)
             {
@@ -98,6 +104,16 @@ public sealed class RecordedSession
                     }
                     loads.Add(new RecordedSceneLoad(frames.Count, BinaryPrimitives.ReadInt32LittleEndian(bytes[at..])));
                     at += 4;
+                }
+                else if (tag == SessionFormat.WindowSizeTag)
+                {
+                    if (bytes.Length - at < 8)
+                    {
+                        throw new SessionFileException($"{cut} after {frames.Count} frames: the recording never finished.");
+                    }
+                    sizes.Add(new RecordedWindowSize(frames.Count, BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]),
+                        BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..])));
+                    at += 8;
                 }
                 else if (tag == SessionFormat.EndTag)
                 {
@@ -133,7 +149,7 @@ public sealed class RecordedSession
             {
                 throw new FormatException("its bytes do not add up to its checksum");
             }
-            return new RecordedSession(start, frames, loads, end);
+            return new RecordedSession(start, frames, loads, sizes, end);
         }
         catch (FormatException e)
         {

@@ -11,15 +11,17 @@ namespace Chairside.Engine.Replay;
 /// The bytes of a recording. "CHAIRREC", the format version (int32), the header's length (int32) and the header in
 /// JSON (seed, options, date, store); then records: a frame is one byte of flags (buttons, back) followed only by what
 /// changed since the frame before (time step, pointer, screen) and the wheel when it turned; a host's scene load is
-/// 0x80 and the index; 0xFF ends the frames, followed by their count, the store as it ended (length and JSON) and an
+/// 0x80 and the index, a new window size 0x81, width and height; 0xFF ends the frames, followed by their count, the store as it ended (length and JSON) and an
 /// FNV-1a hash of every byte before it. Little-endian throughout.
 /// </summary>
 internal static class SessionFormat
 {
     public const int Version = 1;
     public const byte SceneLoadTag = 0x80;
+    public const byte WindowSizeTag = 0x81;
     public const byte EndTag = 0xFF;
     public const int HashSize = sizeof(ulong);
+    public const ulong HashSeed = 14695981039346656037UL;
 
     private const byte Primary = 1;
     private const byte Secondary = 2;
@@ -43,8 +45,6 @@ internal static class SessionFormat
         }
         return hash;
     }
-
-    public const ulong HashSeed = 14695981039346656037UL;
 
     public static byte[] Header(SessionStart start)
     {

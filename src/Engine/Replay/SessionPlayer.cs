@@ -11,6 +11,7 @@ public sealed class SessionPlayer : FrameTap
 {
     private RecordedFrame current;
     private int nextLoad;
+    private int nextSize;
 
     public SessionPlayer(RecordedSession session)
     {
@@ -35,6 +36,18 @@ public sealed class SessionPlayer : FrameTap
     }
 
     internal override InputFrame Input(InputFrame read) => current.Input;
+
+    /// <summary>The window size the recorded window took before the frame about to run, if it changed then.</summary>
+    public (int Width, int Height)? WindowSizeBeforeNextFrame()
+    {
+        (int, int)? size = null;
+        var sizes = Session.WindowSizes;
+        for (; nextSize < sizes.Count && sizes[nextSize].BeforeFrame <= FramesPlayed; nextSize++)
+        {
+            size = (sizes[nextSize].Width, sizes[nextSize].Height);
+        }
+        return size;
+    }
 
     /// <summary>
     /// After the last frame: the scene loads the recording ends with, then the store against the recorded one; the

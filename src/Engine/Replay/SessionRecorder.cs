@@ -76,18 +76,10 @@ public sealed class SessionRecorder : FrameTap, IDisposable
     }
 
     /// <summary>The host loaded scene <paramref name="buildIndex"/> itself, between two frames.</summary>
-    public void NoteSceneLoad(int buildIndex)
-    {
-        Settle();
-        if (file == null)
-        {
-            return;
-        }
-        Span<byte> bytes = stackalloc byte[5];
-        bytes[0] = SessionFormat.SceneLoadTag;
-        BinaryPrimitives.WriteInt32LittleEndian(bytes[1..], buildIndex);
-        buffer.Write(bytes);
-    }
+    public void NoteSceneLoad(int buildIndex) => Note(SessionFormat.SceneLoadTag, buildIndex);
+
+    /// <summary>The window took a new size between two frames (a player resized it).</summary>
+    public void NoteWindowSize(int width, int height) => Note(SessionFormat.WindowSizeTag, width, height);
 
     /// <summary>Ends the recording with the store as it is after the last frame, and closes the file.</summary>
     public void Finish(StoreContents store)
@@ -129,6 +121,23 @@ public sealed class SessionRecorder : FrameTap, IDisposable
     {
         file?.Dispose();
         file = null;
+    }
+
+    // Something the host did between two frames: a tag and its numbers, before the next frame.
+    private void Note(byte tag, params ReadOnlySpan<int> values)
+    {
+        Settle();
+        if (file == null)
+        {
+            return;
+        }
+        buffer.WriteByte(tag);
+        Span<byte> number = stackalloc byte[4];
+        foreach (int value in values)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(number, value);
+            buffer.Write(number);
+        }
     }
 
     // The pending frame is complete once the next one begins (or the host acts between frames).

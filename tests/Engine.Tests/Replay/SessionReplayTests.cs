@@ -55,6 +55,30 @@ public sealed class SessionReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_window_resized_between_frames_is_given_its_size_again_before_the_same_frame()
+    {
+        using (SessionFixture.Record(File, h =>
+        {
+            h.StepFrames(3);
+            h.Recorder!.NoteWindowSize(800, 600);
+            h.Recorder.NoteWindowSize(810, 610);
+            h.StepFrames(2);
+            h.Recorder.NoteWindowSize(300, 500);
+        }))
+        {
+        }
+        using var replay = HeadlessHost.Replay(SessionFixture.Scenes(), File);
+        var sizes = new List<(int, int)?>();
+        do
+        {
+            sizes.Add(replay.Player!.WindowSizeBeforeNextFrame());
+        }
+        while (replay.ReplayFrame());
+
+        Assert.Equal(new (int, int)?[] { null, null, null, (810, 610), null, (300, 500) }, sizes);
+    }
+
+    [Fact]
     public void A_still_frame_at_the_fixed_step_takes_one_byte()
     {
         // 100 and 700 frames: the count in the stored end has as many digits.

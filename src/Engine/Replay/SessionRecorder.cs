@@ -11,7 +11,7 @@ namespace Chairside.Engine.Replay;
 /// </summary>
 public sealed class SessionRecorder : FrameTap, IDisposable
 {
-    // About a second of play between writes to the file: what a crash can lose without a clean end is lost anyway.
+    // Frames go to the file about once a second: a long session holds little in memory and makes few writes.
     private const int FramesPerWrite = 60;
 
     private readonly MemoryStream buffer = new();

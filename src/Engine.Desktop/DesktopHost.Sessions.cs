@@ -35,13 +35,17 @@ public sealed partial class DesktopHost
         {
             return replay.Start;
         }
+        var device = DesktopDeviceFacts.Read();
         return new SessionStart
         {
             Width = Raylib.GetScreenWidth(),
             Height = Raylib.GetScreenHeight(),
             QualityLevel = quality.Level,
+            QualityChosen = quality.IsChosen,
             StartScene = Math.Clamp(options.StartScene, 0, Math.Max(scenes.Count - 1, 0)),
             Today = new DesktopClock().Today,
+            MemoryMegabytes = device.MemoryMegabytes,
+            SystemLanguage = device.SystemLanguage,
             FailAdLoads = AdNetworkSettings.FromEnvironment().FailLoads,
             Store = StoreContents.Of(store),
         };

@@ -9,7 +9,6 @@ using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Desktop.Window;
-using Chairside.Engine.Platform.Local;
 using Chairside.Engine.Replay;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
@@ -103,9 +102,11 @@ public sealed partial class DesktopHost
             using (store)
             {
                 var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
+                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
                 // A replay's changes of quality are the recorded player's, not this one's.
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null);
+                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
+                    chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
                 if (quality.MsaaActive)
@@ -157,9 +158,7 @@ public sealed partial class DesktopHost
         {
             var start = SessionStartOf(store, quality);
             bool session = replay != null || options.RecordPath != null;
-            services = DesktopServices.Create(dataFolder, quality, reportFileFailures: dataFolderUsable,
-                clock: session ? new SessionClock(start.Today) : null,
-                adSettings: session ? new AdNetworkSettings { FailLoads = start.FailAdLoads } : null,
+            services = DesktopServices.Create(dataFolder, quality, reportFileFailures: dataFolderUsable, session: session ? start : null,
                 keepAnalytics: replay == null);
             var platform = services.Services;
             var input = new MouseInput();

@@ -89,13 +89,24 @@ internal sealed class GameWindow
 
     public void QuickKey(string key, double seconds) => Xdotool.Tap(window, key, seconds);
 
-    /// <summary>From the menu into the first level: Play, then the first-run pop-up's "Got it"; the target look shows.</summary>
+    /// <summary>
+    /// From the menu into the first level: the menu's Play, the salon's Play (both in the same place), then the first-run
+    /// pop-up's "Got it"; the target look shows.
+    /// </summary>
     public void OpenFirstLevel()
+    {
+        PlayFromMenu();
+        Tap(540, 630);
+        Wait(0.8);
+    }
+
+    /// <summary>The menu's Play on to the salon, then the salon's Play into the level.</summary>
+    public void PlayFromMenu()
     {
         Tap(540, 880);
         Wait(3.5);
-        Tap(540, 630);
-        Wait(0.8);
+        Tap(540, 880);
+        Wait(3.5);
     }
 
     /// <summary>From the target look to the cutting view.</summary>

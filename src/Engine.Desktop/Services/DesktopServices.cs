@@ -3,6 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Local;
+using Chairside.Engine.Replay;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Services;
@@ -18,11 +19,11 @@ public sealed class DesktopServices
     private EngineRuntime? runtime;
     private bool monitorRead;
 
-    private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder,
-        bool reportFileFailures, ILocalClock clock, bool keepAnalytics)
+    private DesktopServices(string dataFolder, IQualitySettings quality, string picturesFolder, bool reportFileFailures,
+        SessionStart? session, bool keepAnalytics)
     {
         DataFolder = dataFolder;
-        Ads = new SimulatedAdNetwork(adSettings);
+        Ads = new SimulatedAdNetwork(session == null ? AdNetworkSettings.FromEnvironment() : new AdNetworkSettings { FailLoads = session.FailAdLoads });
         Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName))
         {
             ReportsFailure = reportFileFailures,
@@ -40,24 +41,27 @@ public sealed class DesktopServices
             Haptics = Haptics,
             Links = Links,
             Device = Device,
-            Clock = clock,
+            Clock = new DesktopClock(),
             Localization = new StringTableLocalization(),
             Quality = quality,
             Display = new DisplaySettingsState(),
         };
+        if (session != null)
+        {
+            services = session.Pin(services);
+        }
     }
 
     /// <summary>
     /// Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.
     /// Without <paramref name="reportFileFailures"/> a file that cannot be written there goes unmentioned: the host has
-    /// said already that the folder is out of reach. A recorded or replayed session gives its own <paramref name="clock"/>
-    /// and <paramref name="adSettings"/>; a replay keeps no analytics (<paramref name="keepAnalytics"/>), so that the
+    /// said already that the folder is out of reach. A recorded or replayed <paramref name="session"/> runs on its own
+    /// date, device facts and ad switch; a replay keeps no analytics (<paramref name="keepAnalytics"/>), so that the
     /// player's file holds only what was played.
     /// </summary>
-    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true, ILocalClock? clock = null,
-        AdNetworkSettings? adSettings = null, bool keepAnalytics = true) =>
-        new(dataFolder, quality, adSettings ?? AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures, clock ?? new DesktopClock(),
-            keepAnalytics);
+    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true,
+        SessionStart? session = null, bool keepAnalytics = true) =>
+        new(dataFolder, quality, PicturesFolder(), reportFileFailures, session, keepAnalytics);
 
     public string DataFolder { get; }
 

@@ -55,17 +55,10 @@ public sealed partial class HeadlessHost
         Runtime.Scenes.LoadNow(buildIndex);
     }
 
-    private void StartRecording(string path, int startScene, StoreContents startStore, LocalDate today)
+    private void StartRecording(string path, SessionStart start)
     {
-        Recorder = new SessionRecorder(path, new SessionStart
-        {
-            Seed = Runtime.Random.Seed,
-            Width = Input.ScreenWidth,
-            Height = Input.ScreenHeight,
-            StartScene = startScene,
-            Today = today,
-            Store = startStore,
-        });
+        // After the preparation, which may have fixed the seed.
+        Recorder = new SessionRecorder(path, start with { Seed = Runtime.Random.Seed });
         Runtime.Tap = Recorder;
     }
 

@@ -32,12 +32,17 @@ public sealed partial class HeadlessHost : IDisposable
     {
         services ??= FakeServices.Create();
         store ??= new InMemoryKeyValueStore();
-        var today = replay?.Start.Today ?? services.Clock.Today;
+        var start = replay?.Start ?? new SessionStart
+        {
+            Width = screenWidth,
+            Height = screenHeight,
+            StartScene = startScene,
+            Store = recordTo != null ? StoreContents.Of(store) : StoreContents.Empty,
+        }.WithFactsOf(services);
         if (replay != null || recordTo != null)
         {
-            services = services.WithClock(new SessionClock(today));
+            services = start.Pin(services);
         }
-        var startStore = recordTo != null ? StoreContents.Of(store) : StoreContents.Empty;
         Input = new ScriptedInput(screenWidth, screenHeight);
         Runtime = new EngineRuntime(scenes, Input, store, services);
         prepare?.Invoke(Runtime);
@@ -47,7 +52,7 @@ public sealed partial class HeadlessHost : IDisposable
         }
         if (recordTo != null)
         {
-            StartRecording(recordTo, startScene, startStore, today);
+            StartRecording(recordTo, start);
         }
         if (startScene >= 0 && scenes.Count > 0)
         {

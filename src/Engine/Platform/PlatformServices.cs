@@ -27,8 +27,8 @@ public sealed class PlatformServices
 
     public required IDisplaySettings Display { get; init; }
 
-    /// <summary>The same services with another clock (a recorded session runs on the date it began).</summary>
-    public PlatformServices WithClock(ILocalClock clock) => new()
+    /// <summary>The same services with another clock and device (a recorded session runs on the facts it began with).</summary>
+    public PlatformServices With(ILocalClock clock, IDeviceInfo device) => new()
     {
         Advertising = Advertising,
         Analytics = Analytics,
@@ -36,7 +36,7 @@ public sealed class PlatformServices
         Haptics = Haptics,
         Links = Links,
         Localization = Localization,
-        Device = Device,
+        Device = device,
         Quality = Quality,
         Clock = clock,
         Display = Display,

@@ -56,8 +56,11 @@ internal static class SessionFormat
             json.WriteNumber("width", start.Width);
             json.WriteNumber("height", start.Height);
             json.WriteNumber("quality", start.QualityLevel);
+            json.WriteBoolean("qualityChosen", start.QualityChosen);
             json.WriteNumber("startScene", start.StartScene);
             json.WriteString("today", $"{start.Today.Year:D4}-{start.Today.Month:D2}-{start.Today.Day:D2}");
+            json.WriteNumber("memoryMegabytes", start.MemoryMegabytes);
+            json.WriteString("systemLanguage", start.SystemLanguage);
             json.WriteBoolean("failAdLoads", start.FailAdLoads);
             json.WritePropertyName("store");
             start.Store.Write(json);
@@ -84,8 +87,11 @@ internal static class SessionFormat
                 Width = root.GetProperty("width").GetInt32(),
                 Height = root.GetProperty("height").GetInt32(),
                 QualityLevel = root.GetProperty("quality").GetInt32(),
+                QualityChosen = root.GetProperty("qualityChosen").GetBoolean(),
                 StartScene = root.GetProperty("startScene").GetInt32(),
                 Today = new LocalDate(date.Year, date.Month, date.Day),
+                MemoryMegabytes = root.GetProperty("memoryMegabytes").GetInt32(),
+                SystemLanguage = root.GetProperty("systemLanguage").GetString() ?? "",
                 FailAdLoads = root.GetProperty("failAdLoads").GetBoolean(),
                 Store = StoreContents.Read(root.GetProperty("store")),
             };

@@ -4,6 +4,8 @@ using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
@@ -146,7 +148,10 @@ public sealed partial class GameManager : Component
             _clock.totalRounds = RoundLimit;
         }
         expectedProgress = level.requiredPercentage;
-        SetText(expectedProgressText, Engine.Maths.MathX.FormatNumber(level.requiredPercentage));
+        if (expectedProgressText != null)
+        {
+            LocalizedText.Of(expectedProgressText).Show(LevelTexts.Share, level.requiredPercentage);
+        }
         _levelTimer = level.levelTimer;
         reward = level.reward;
         // The look first, then the screen: the preview takes its picture of the target as it opens.

@@ -1,6 +1,8 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Menu;
@@ -21,7 +23,7 @@ public sealed class MenuLinks : Component
         }
         if (moneyText != null)
         {
-            moneyText.Text = SavedCounters.ReadMoney().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LocalizedText.Of(moneyText).Show(CommonTexts.Money, SavedCounters.ReadMoney());
         }
     }
 

@@ -33,6 +33,9 @@ public sealed class AdManager : Component, IRewardedOffers
     public Button? ageDoneButton;
     public int rewardNo;
 
+    /// <summary>True while an advertisement holds the audio paused; the player's own sound switch is kept apart.</summary>
+    public bool audioPausedForAd;
+
     private bool rewardedHandlersRegistered;
 
     private static IAdvertising Ads => Services.Advertising;
@@ -256,7 +259,11 @@ public sealed class AdManager : Component, IRewardedOffers
         SetAudioPaused(false);
     }
 
-    private static void SetAudioPaused(bool paused) => EngineRuntime.RequireCurrent().Audio.Paused = paused;
+    private void SetAudioPaused(bool paused)
+    {
+        audioPausedForAd = paused;
+        SoundSwitch.Apply();
+    }
 
     public bool IsRewardedAdReady() => Ads.IsRewardedAdReady(RewardedAdID);
 

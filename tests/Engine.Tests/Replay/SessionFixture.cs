@@ -12,7 +12,7 @@ namespace Chairside.Engine.Tests.Replay;
 
 /// <summary>
 /// A scene whose one component notes, each frame, everything a game can take from outside (time, pointer, buttons,
-/// wheel, back, screen, random numbers, the date) and keeps a running count in the store.
+/// wheel, back, screen, random numbers, the date, the device's memory and language) and keeps a running count in the store.
 /// </summary>
 internal static class SessionFixture
 {
@@ -28,7 +28,10 @@ internal static class SessionFixture
     public static HeadlessHost Record(string file, Action<HeadlessHost> play, IKeyValueStore? store = null, Action<EngineRuntime>? prepare = null,
         List<string>? journal = null)
     {
-        var host = new HeadlessHost(Scenes(journal), store, FakeServices.Create(new FixedClock(2026, 12, 24)), prepare: prepare, recordTo: file);
+        var services = FakeServices.Create(new FixedClock(2026, 12, 24));
+        ((FixedDeviceInfo)services.Device).MemoryMegabytes = 6000;
+        ((FixedDeviceInfo)services.Device).SystemLanguage = "de_DE.UTF-8";
+        var host = new HeadlessHost(Scenes(journal), store, services, prepare: prepare, recordTo: file);
         play(host);
         return host;
     }
@@ -71,7 +74,7 @@ internal static class SessionFixture
             Journal.Add(string.Create(s, $"{Time.FrameCount} {Time.DeltaTime:R} {Time.UnscaledDeltaTime:R} {Pointer.Position.X:R},{Pointer.Position.Y:R} "
                 + $"{Pointer.PrimaryHeld}{Pointer.PrimaryDown}{Pointer.PrimaryUp}{Pointer.SecondaryHeld}{Pointer.BackPressed} "
                 + $"{Pointer.GetAxis("Mouse ScrollWheel"):R} {Pointer.GetAxis("Mouse X"):R} {Pointer.ScreenWidth}x{Pointer.ScreenHeight}@{Pointer.Dpi:R} "
-                + $"{GameRandom.Range(0, 1000)} {today.Year}-{today.Month}-{today.Day}"));
+                + $"{GameRandom.Range(0, 1000)} {Services.Device.MemoryMegabytes} MB {Services.Device.SystemLanguage} {today.Year}-{today.Month}-{today.Day}"));
             var store = EngineRuntime.RequireCurrent().Store;
             store.SetInt("frames", store.GetInt("frames") + 1);
         }

@@ -17,7 +17,7 @@ public sealed class SessionReplayTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_replay_hands_the_game_every_recorded_step_and_input_to_the_bit_and_the_same_random_numbers_and_date()
+    public void A_replay_hands_the_game_every_recorded_step_and_input_to_the_bit_and_the_same_random_numbers_date_and_device()
     {
         var recorded = new List<string>();
         var store = new InMemoryKeyValueStore();
@@ -26,8 +26,9 @@ public sealed class SessionReplayTests : IDisposable
         {
         }
 
-        // Another day, another seed and a store of its own: the recording's win.
+        // Another day, another device, another seed and a store of its own: the recording's win.
         var services = FakeServices.Create(new FixedClock(2031, 3, 9));
+        ((FixedDeviceInfo)services.Device).SystemLanguage = "ru_RU.UTF-8";
         var replayed = new List<string>();
         using var replay = HeadlessHost.Replay(SessionFixture.Scenes(replayed), File, services, rt => rt.Random.Reseed(1));
         var difference = replay.ReplayToEnd();
@@ -36,7 +37,7 @@ public sealed class SessionReplayTests : IDisposable
         Assert.Equal("Ana", replay.Runtime.Store.GetString("name"));
         Assert.Equal(recorded, replayed);
         Assert.Contains(recorded, l => l.Contains(" 720x1280@320 ", StringComparison.Ordinal));
-        Assert.All(recorded, l => Assert.EndsWith("2026-12-24", l));
+        Assert.All(recorded, l => Assert.EndsWith("6000 MB de_DE.UTF-8 2026-12-24", l));
         Assert.Equal("Other", replay.ActiveScene.Name);
     }
 

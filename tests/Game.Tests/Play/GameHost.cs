@@ -66,10 +66,19 @@ internal static class GameHost
         var host = StartReturning(store, services, prepare, recordTo);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene(GameScene.Level);
+        host.PlayFromMenu();
         host.RunFor(1.2f);
         return host;
+    }
+
+    /// <summary>From the main menu through the salon into the level: the menu's Play, then the salon's.</summary>
+    public static void PlayFromMenu(this HeadlessHost host)
+    {
+        host.PressButton("Menu Play Button");
+        host.RunUntilScene(GameScene.Saloon);
+        host.StepFrames(2);
+        host.PressButton("Play Button");
+        host.RunUntilScene(GameScene.Level);
     }
 
     public static void RunUntilScene(this HeadlessHost host, GameScene scene, float maxSeconds = 10f)

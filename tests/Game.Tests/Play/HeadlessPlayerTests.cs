@@ -20,8 +20,7 @@ public class HeadlessPlayerTests
         using var host = GameHost.StartReturning(store, services);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene(GameScene.Level);
+        host.PlayFromMenu();
         Assert.Equal(LevelCatalog.All.Count, LevelAssets.Count());
         int money = 0;
         for (int index = 0; index < LevelsInARow; index++)

@@ -1,3 +1,5 @@
+using Chairside.Engine.Platform;
+using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Replay;
 using Chairside.Engine.Storage;
 using Chairside.Game.Shell;
@@ -33,6 +35,32 @@ public class SessionReplayTests
         Assert.Null(difference);
         Assert.Equal(StoreContents.Of(store).Values, StoreContents.Of(replay.Runtime.Store).Values);
         Assert.Equal(played, FrameState.Of(replay));
+    }
+
+    [Fact]
+    public void A_new_player_is_shown_the_recorded_systems_language_in_the_replay_whatever_this_system_speaks()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("boot.chairrec");
+        List<string> played;
+        using (var host = GameHost.Start(services: Speaking("de_DE.UTF-8"), recordTo: file))
+        {
+            host.RunFor(1f);
+            played = FrameState.Of(host);
+        }
+
+        using var replay = GameHost.Replay(file, Speaking("ru_RU.UTF-8"));
+        Assert.Null(replay.ReplayToEnd());
+
+        Assert.Equal(played, FrameState.Of(replay));
+        Assert.Contains(played, l => l.Contains("\"Wann bist du geboren?\"", StringComparison.Ordinal));
+    }
+
+    private static PlatformServices Speaking(string locale)
+    {
+        var services = FakeServices.Create();
+        ((FixedDeviceInfo)services.Device).SystemLanguage = locale;
+        return services;
     }
 
     [Fact]

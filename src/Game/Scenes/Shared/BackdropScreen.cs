@@ -1,5 +1,7 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Menu;
 using Chairside.Game.Scenes.Kit;
 using static Chairside.Game.Scenes.Kit.Theme;
@@ -26,8 +28,17 @@ public static class BackdropScreen
         return bg;
     }
 
+    /// <summary>The screen's backdrop (see the other overload) with its title and note in the player's language.</summary>
+    public static SceneObject Build(string prefix, IconDrawing icon, Color iconColor, Phrase title, Phrase note)
+    {
+        var bg = Build(prefix, icon, iconColor, title.In(Localizer.Current), note.In(Localizer.Current));
+        LocalizedText.Of(bg.FindChild(prefix + " Title")!.GetComponent<Label>()!).Phrase = title;
+        LocalizedText.Of(bg.FindChild(prefix + " Note")!.GetComponent<Label>()!).Phrase = note;
+        return bg;
+    }
+
     /// <summary>The big Play button that leads into the level.</summary>
     public static Button PlayButton(SceneObject backdrop, MenuLinks menu) =>
-        UiKit.Button(backdrop, "Play Button", "Play", Palette.Primary, new(Anchor.Center, y: -80f, w: 640f, h: 180f), menu.Play,
+        UiKit.Button(backdrop, "Play Button", CommonTexts.Play, Palette.Primary, new(Anchor.Center, y: -80f, w: 640f, h: 180f), menu.Play,
             icon: Icons.Play);
 }

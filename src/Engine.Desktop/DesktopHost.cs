@@ -26,8 +26,9 @@ public sealed partial class DesktopHost
     public const int ExitNoDisplay = 3;
     public const int ExitStoreInUse = 4;
     public const int ExitScreenshotFailed = 5;
-    public const int ExitRecordingRefused = 6;
-    public const int ExitReplayWentOtherwise = 7;
+    // 6 is the program's own (a desktop entry that could not be written).
+    public const int ExitRecordingRefused = 7;
+    public const int ExitReplayWentOtherwise = 8;
 
     /// <summary>Medium: full resolution without multisampling, until the game or the player picks a level.</summary>
     public const int DefaultQualityLevel = 1;
@@ -242,6 +243,10 @@ public sealed partial class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
+            if (frame == 1 && options.Icon != null)
+            {
+                SetWindowIcon(options.Icon());
+            }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
@@ -253,6 +258,22 @@ public sealed partial class DesktopHost
             }
         }
         return ExitOk;
+    }
+
+    private static unsafe void SetWindowIcon(Chairside.Engine.Rendering.Texture icon)
+    {
+        fixed (byte* data = TextureCache.ToRgba8(icon))
+        {
+            // GLFW copies the pixels before it returns.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private void RequestClose(PosixSignalContext context)

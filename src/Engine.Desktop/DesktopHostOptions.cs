@@ -38,6 +38,12 @@ public sealed record DesktopHostOptions
     /// </summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>
+    /// Paints the window's icon (a square picture); called once the first frame is on screen, so that it costs the
+    /// start-up nothing. Null keeps the desktop's default icon.
+    /// </summary>
+    public Func<Chairside.Engine.Rendering.Texture>? Icon { get; init; }
+
     /// <summary>Runs once the engine exists, before the first scene is built (the game registers its content here).</summary>
     public Action<Chairside.Engine.Core.EngineRuntime>? Prepare { get; init; }
 }

@@ -6,7 +6,7 @@ public static class MenuTexts
     /// <summary>The game's name reads the same everywhere.</summary>
     public static readonly Phrase GameName = new("Chairside", "Chairside", "Chairside", "Chairside");
 
-    public static readonly Phrase Tagline = new("The barber shop in your hands", "La barbería en tus manos", "Dein Barbershop für die Hosentasche",
+    public static readonly Phrase Tagline = new("The barber shop in your hands", "La barbería en tus manos", "Dein Barbershop zum Mitnehmen",
         "Барбершоп у тебя в руках");
 
     public static readonly Phrase Shop = new("Shop", "Tienda", "Shop", "Магазин");
@@ -14,8 +14,7 @@ public static class MenuTexts
     public static readonly Phrase Rate = new("Rate us", "Valóranos", "Bewerten", "Оценить");
     public static readonly Phrase Community = new("Community", "Comunidad", "Community", "Сообщество");
 
-    public static readonly Phrase WelcomeTitle = new("Welcome to Chairside!", "¡Bienvenido a Chairside!", "Willkommen bei Chairside!",
-        "Добро пожаловать!");
+    public static readonly Phrase WelcomeTitle = new("Hello, barber!", "¡Hola, barbero!", "Willkommen!", "Добро пожаловать!");
 
     public static readonly Phrase WelcomeBody = new("Your first customer is already waiting in the salon.",
         "Tu primer cliente ya te espera en el salón.", "Dein erster Kunde wartet schon im Salon.", "Первый клиент уже ждёт тебя в салоне.");

@@ -46,7 +46,7 @@ public static class MainPanel
         UiKit.Icon(disc, "Menu Logo", Icons.Trimmer, Palette.Primary, new Spot(Anchor.Center, side: 210f));
         UiKit.Text(panel, "Menu Title", MenuTexts.GameName, new Spot(Anchor.Center, y: 225f, w: 1000f, h: 150f),
             new TextStyle(TypeScale.Display, Palette.OnPrimary, bold: true));
-        UiKit.Text(panel, "Menu Tagline", MenuTexts.Tagline, new Spot(Anchor.Center, y: 125f, w: 720f, h: 70f),
+        UiKit.Text(panel, "Menu Tagline", MenuTexts.Tagline, new Spot(Anchor.Center, y: 125f, w: 960f, h: 70f),
             new TextStyle(TypeScale.Body, Palette.Disabled));
 
         var play = UiKit.Button(panel, "Menu Play Button", CommonTexts.Play, Palette.Primary, new Spot(Anchor.Center, y: ColumnY, w: 560f, h: 180f),

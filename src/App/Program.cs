@@ -19,6 +19,7 @@ public static class Program
 
     private const string Usage =
         "usage: Chairside [--demo] [--scene N] [--quality low|medium|high] [--screenshot PATH.png --frames N] [--frames N] [--width W --height H]\n" +
+        "                 [--record FILE | --replay FILE]\n" +
         "       Chairside --version | --install-desktop-entry | --uninstall-desktop-entry\n" +
         "  --install-desktop-entry puts the game in the desktop's application menu (a launcher and its icon in\n" +
         "  $XDG_DATA_HOME, else ~/.local/share); --uninstall-desktop-entry takes them out again.\n" +
@@ -88,10 +89,14 @@ public static class Program
         GameContent.Register(runtime.Resources);
     }
 
+    // What a recording holds already, so a replay takes none of it from the command line.
+    private static readonly string[] RecordedOptions = { "--width", "--height", "--quality", "--scene" };
+
     public static bool TryParse(string[] args, int sceneCount, out DesktopHostOptions options, out string error)
     {
         options = new DesktopHostOptions();
         error = "";
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string flag = args[i];
@@ -106,8 +111,15 @@ public static class Program
                 return false;
             }
             string value = args[++i];
+            given.Add(flag);
             switch (flag)
             {
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
                 case "--screenshot" when ScreenCapture.Check(value) is { } problem:
                     error = $"--screenshot: {problem}.";
                     return false;
@@ -134,7 +146,12 @@ public static class Program
                     return false;
             }
         }
-        if (options.ScreenshotPath != null && options.Frames == 0)
+        if (options.ReplayPath != null && (options.RecordPath != null || given.Overlaps(RecordedOptions)))
+        {
+            error = $"--replay takes the window size, quality and first scene from the recording; it goes with --screenshot and --frames only.\n{Usage}";
+            return false;
+        }
+        if (options.ScreenshotPath != null && options.Frames == 0 && options.ReplayPath == null)
         {
             options = options with { Frames = 3 };
         }

@@ -116,6 +116,15 @@ internal sealed class GameWindow
         Wait(1.5);
     }
 
+    /// <summary>In the cutting view of the first level: the trimmer's machine button, then guard 3, the head that level offers.</summary>
+    public void TakeTrimmerWithGuardThree()
+    {
+        Tap(128, 86);
+        Wait(0.6);
+        Tap(306, 302);
+        Wait(0.8);
+    }
+
     /// <summary>
     /// Asks for a screenshot every <paramref name="intervalSeconds"/> for <paramref name="seconds"/>, without waiting for each; the
     /// screenshots saved, oldest first.

@@ -13,30 +13,45 @@ namespace Chairside.Game.Tests.Play;
 internal static class GameHost
 {
     /// <param name="prepare">Runs after the game's content is registered, before the first scene is built.</param>
+    /// <param name="recordTo">Records the session into this file (see <see cref="Replay"/>).</param>
     public static HeadlessHost Start(IKeyValueStore? store = null, PlatformServices? services = null, int screenWidth = 1080,
-        int screenHeight = 1920, Action<EngineRuntime>? prepare = null)
+        int screenHeight = 1920, Action<EngineRuntime>? prepare = null, string? recordTo = null)
     {
         GameLayers.Define();
+        return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), Services(services), startScene: GameScene.Boot.BuildIndex,
+            screenWidth: screenWidth, screenHeight: screenHeight, prepare: Prepare(prepare), recordTo: recordTo);
+    }
+
+    /// <summary>Replays a session recorded through <see cref="Start"/>, with the same services and preparation.</summary>
+    public static HeadlessHost Replay(string recording, PlatformServices? services = null, Action<EngineRuntime>? prepare = null)
+    {
+        GameLayers.Define();
+        return HeadlessHost.Replay(GameScenes.Create(), recording, Services(services), Prepare(prepare));
+    }
+
+    private static PlatformServices Services(PlatformServices? services)
+    {
         services ??= FakeServices.Create();
         if (services.Advertising is FakeAdvertising ads)
         {
             ads.DefaultLoadOutcome = AdLoadOutcome.Fill;
         }
-        return new HeadlessHost(GameScenes.Create(), store ?? new InMemoryKeyValueStore(), services, startScene: GameScene.Boot.BuildIndex,
-            screenWidth: screenWidth, screenHeight: screenHeight, prepare: rt =>
-            {
-                GameContent.Register(rt.Resources);
-                prepare?.Invoke(rt);
-            });
+        return services;
     }
+
+    private static Action<EngineRuntime> Prepare(Action<EngineRuntime>? prepare) => rt =>
+    {
+        GameContent.Register(rt.Resources);
+        prepare?.Invoke(rt);
+    };
 
     /// <summary>A returning adult player: the age gate was answered before.</summary>
     public static HeadlessHost StartReturning(InMemoryKeyValueStore? store = null, PlatformServices? services = null,
-        Action<EngineRuntime>? prepare = null)
+        Action<EngineRuntime>? prepare = null, string? recordTo = null)
     {
         store ??= new InMemoryKeyValueStore();
         store.SetString(SaveKeys.MoreThan13, "true");
-        return Start(store, services, prepare: prepare);
+        return Start(store, services, prepare: prepare, recordTo: recordTo);
     }
 
     /// <summary>
@@ -44,11 +59,11 @@ internal static class GameHost
     /// arrived and the preview screen up.
     /// </summary>
     public static HeadlessHost OpenLevel(InMemoryKeyValueStore? store = null, PlatformServices? services = null,
-        Action<EngineRuntime>? prepare = null)
+        Action<EngineRuntime>? prepare = null, string? recordTo = null)
     {
         store ??= new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.FirstPop, 1);
-        var host = StartReturning(store, services, prepare);
+        var host = StartReturning(store, services, prepare, recordTo);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
         host.PlayFromMenu();

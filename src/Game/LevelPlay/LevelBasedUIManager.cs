@@ -20,6 +20,9 @@ public sealed class LevelBasedUIManager : Component
     private const float HighlightScale = 1.3f;
     private const float HighlightHeight = 93f;
 
+    /// <summary>The accuracy from which a win counts as perfect and earns the praise.</summary>
+    public const float PraiseAccuracy = 0.95f;
+
     // Private to the HUD; internal only so that the scene data can fill them.
     internal SceneObject? gameWinPanel;
     internal SceneObject? gameLossPanel;
@@ -68,7 +71,7 @@ public sealed class LevelBasedUIManager : Component
         yield return new WaitForSeconds(1f);
         gameWinPanel?.SetActive(true);
         float accuracy = _accuracy;
-        if (accuracy >= 0.95f)
+        if (accuracy >= PraiseAccuracy)
         {
             // A near-perfect cut counts as perfect.
             accuracy = 1f;

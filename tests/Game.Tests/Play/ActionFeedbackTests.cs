@@ -24,48 +24,19 @@ public class ActionFeedbackTests
         return host;
     }
 
-    /// <summary>Takes the trimmer in hand over the middle of the face and holds it there until it runs.</summary>
-    private static Trimmer RunTrimmer(HeadlessHost host)
-    {
-        var trimmer = GameManager.instance!._currentTrimmer!.GetComponent<Trimmer>()!;
-        host.PointerDownOn(trimmer.SceneObject.Name);
-        host.Step();
-        host.PointerMove(new Vector2(540f, 800f));
-        Assert.True(host.RunUntil(() => trimmer.handled, 3f), "the trimmer did not start");
-        // Let the blade settle, so the strands it reached on the way are cut before the test's own.
-        host.RunFor(0.5f);
-        return trimmer;
-    }
-
-    /// <summary>A strand the level wants kept, put into the running blade: a wrong cut.</summary>
-    private static SceneObject CutWrongly(HeadlessHost host)
-    {
-        var blade = GameManager.instance!._currentTrimmer!.GetComponentsInChildren<TrimmerCutter>().First(c => c.SceneObject.ActiveInHierarchy);
-        var box = blade.GetComponent<BoxCollider>()!;
-        var strand = new SceneObject("Kept Strand") { Tag = HairTags.Hair5, Layer = GameLayers.Hair };
-        strand.Transform.Position = new Vector3(50f, 0f, 0f);
-        strand.AddComponent<SphereCollider>().Radius = 0.02f;
-        strand.AddComponent<CorrectHair>()._correctHair = false;
-        host.Step();
-        strand.Transform.Position = blade.Transform.TransformPoint(box.Center);
-        host.Step();
-        Assert.False(strand.ActiveSelf, "the blade did not cut the strand");
-        return strand;
-    }
-
     [Fact]
     public void A_wrong_cut_flashes_red_on_its_spot_and_the_progress_number_drops_in_red()
     {
         using var host = IntoPlay();
         var game = GameManager.instance!;
-        RunTrimmer(host);
+        LevelCuts.RunTrimmer(host);
         // Just over a half: one wrong cut takes the shown number from 51 down to 50.
         game.currentCorrectCut = game.totalCorrectCut * 0.505f + GameManager.WrongCutPenalty / 2f;
         game.CalculateProgress();
         host.Step();
         Assert.Equal("51", host.ReadLabel("Progress Text"));
 
-        var strand = CutWrongly(host);
+        var strand = LevelCuts.CutWrongly(host);
         host.Step();
 
         var flash = host.Find("Wrong Cut Flash");
@@ -86,7 +57,7 @@ public class ActionFeedbackTests
     public void A_right_cut_neither_flashes_nor_reddens_the_number()
     {
         using var host = IntoPlay();
-        RunTrimmer(host);
+        LevelCuts.RunTrimmer(host);
         var game = GameManager.instance!;
         game.IncreaseProgress(5);
         host.StepFrames(2);

@@ -6,7 +6,8 @@ namespace Chairside.Game.Reactions;
 
 /// <summary>
 /// The moving pieces of one customer's face, with their rest poses: it sets them to a pose by moving, turning and
-/// scaling them, and shows the pieces only some poses need (the closed eye's line, the open mouth, the teeth).
+/// scaling them, and shows the pieces only some poses need (the closed eye's line, the open mouth, the teeth, the
+/// broad smile).
 /// Everything happens in the space of the face object, which sits at the head's centre, the face looking along −z.
 /// </summary>
 internal sealed class FaceRig
@@ -19,6 +20,7 @@ internal sealed class FaceRig
 
     private const float EyeHalfHeight = 0.07f;
     private const float InsideHalfHeight = 0.045f;
+    private const float TeethHalfHeight = 0.016f;
     private const float MinimumSquash = 0.04f;
 
     private readonly Eye[] eyes;
@@ -28,9 +30,14 @@ internal sealed class FaceRig
     private readonly Piece line;
     private readonly Piece inside;
     private readonly Piece teeth;
+    private readonly Piece grin;
+    private readonly Piece grinTeeth;
 
-    private FaceRig(Eye[] eyes, Piece[] brows, Piece[] corners, Piece lips, Piece line, Piece inside, Piece teeth)
+    private FaceRig(Eye[] eyes, Piece[] brows, Piece[] corners, Piece lips, Piece line, Piece inside, Piece teeth, Piece grin,
+        Piece grinTeeth)
     {
+        this.grin = grin;
+        this.grinTeeth = grinTeeth;
         this.eyes = eyes;
         this.brows = brows;
         this.corners = corners;
@@ -51,7 +58,7 @@ internal sealed class FaceRig
         var eyes = sides.Select(s => new Eye(P($"Eye {s}"), P($"Iris {s}"), P($"Pupil {s}"), P($"Glint {s}"), P($"Lash {s}"))).ToArray();
         var corners = sides.Select(s => P($"Lips {s}")).Concat(sides.Select(s => P($"Mouth corner {s}"))).ToArray();
         return new FaceRig(eyes, sides.Select(s => P($"Brow {s}")).ToArray(), corners, P("Lips"), P("Mouth line"), P("Mouth inside"),
-            P("Teeth"));
+            P("Teeth"), P("Grin"), P("Grin teeth"));
     }
 
     /// <param name="eyeOpen">The pose's eye opening with any blink already in it.</param>
@@ -85,8 +92,19 @@ internal sealed class FaceRig
         // The opening hangs from the mouth line: its top edge stays there as it grows.
         inside.Set(inside.Rest - Vector3.UnitY * (InsideHalfHeight * open * 0.85f), inside.RestTurn,
             inside.RestScale * new Vector3(width, MathF.Max(open, MinimumSquash), 1f));
-        teeth.Show(open > 0.12f);
-        teeth.Set(teeth.Rest - Vector3.UnitY * 0.012f, teeth.RestTurn, teeth.RestScale * new Vector3(width, MathF.Min(1f, open * 2.5f), 1f));
+        // The teeth hang from the top of the opening and fill as much of it as the pose says.
+        float gap = 2f * InsideHalfHeight * open;
+        float bite = MathF.Max(gap * pose.Teeth, MinimumSquash * TeethHalfHeight);
+        teeth.Show(open > 0.1f && pose.Teeth > 0.05f);
+        teeth.Set(teeth.Rest + Vector3.UnitY * (InsideHalfHeight * open * 0.15f - bite / 2f), teeth.RestTurn,
+            teeth.RestScale * new Vector3(width, bite / (2f * TeethHalfHeight), 1f));
+
+        // The open smile grows down from its top edge, which stays along the corners.
+        var broad = new Vector3(width, MathF.Max(pose.Grin, MinimumSquash), 1f);
+        grin.Show(pose.Grin > 0.03f);
+        grin.Set(grin.Rest, grin.RestTurn, grin.RestScale * broad);
+        grinTeeth.Show(pose.Grin > 0.03f);
+        grinTeeth.Set(grinTeeth.Rest, grinTeeth.RestTurn, grinTeeth.RestScale * broad);
     }
 
     private static void ApplyEye(in Eye eye, float open, Vector2 gaze)
@@ -99,8 +117,9 @@ internal sealed class FaceRig
         InEye(eye.Glint, eye.White.Rest, open, look);
         bool shut = open < LashShowsBelow;
         eye.Lash.Show(shut);
-        // Along the top of a narrowed eye; across its middle once shut.
-        eye.Lash.Set(eye.Lash.Rest + Vector3.UnitY * (EyeHalfHeight * open * 0.8f), eye.Lash.RestTurn, eye.Lash.RestScale);
+        // Along the top of a narrowed eye; across its middle, thicker, once squeezed shut.
+        eye.Lash.Set(eye.Lash.Rest + Vector3.UnitY * (EyeHalfHeight * open * 0.8f), eye.Lash.RestTurn,
+            eye.Lash.RestScale * new Vector3(1f, 1f + (1f - open) * 0.8f, 1f));
     }
 
     /// <summary>A piece of the eye keeps its place within it, squashed with it, moved by the gaze.</summary>

@@ -132,7 +132,7 @@ public class CustomerFaceTests
             Assert.Equal(eyesShut, seated.Piece($"Eye {side}").LocalScale.Y < rest[$"Eye {side}"].LocalScale.Y * 0.2f);
             Assert.True(!eyesShut || Shown($"Lash {side}"), "shut eyes show no line");
         }
-        Assert.Equal(mouthOpen, Shown("Mouth inside"));
-        Assert.Equal(mouthOpen, Shown("Teeth"));
+        Assert.Equal(mouthOpen, Shown("Mouth inside") || Shown("Grin"));
+        Assert.Equal(mouthOpen, Shown("Teeth") || Shown("Grin teeth"));
     }
 }

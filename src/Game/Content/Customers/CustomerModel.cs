@@ -130,9 +130,12 @@ internal sealed class CustomerModel
             features.Add(new FeaturePlan($"Mouth corner {s}", Meshes.MouthCorner, lineAt + outwards * (FaceRig.CornerHinge + 0.044f),
                 faceTurn, Paint.MouthInside, false));
         }
-        features.Add(new FeaturePlan("Mouth inside", Meshes.MouthInside, mouthAt + face * 0.04f, faceTurn, Paint.MouthInside, false,
+        features.Add(new FeaturePlan("Mouth inside", Meshes.MouthInside, mouthAt + face * 0.05f, faceTurn, Paint.MouthInside, false,
             Hidden: true));
-        features.Add(new FeaturePlan("Teeth", Meshes.Teeth, mouthAt + face * 0.046f, faceTurn, Paint.EyeWhite, false, Hidden: true));
+        features.Add(new FeaturePlan("Teeth", Meshes.Teeth, mouthAt + face * 0.056f, faceTurn, Paint.EyeWhite, false, Hidden: true));
+        features.Add(new FeaturePlan("Grin", Meshes.Grin, lineAt + face * 0.027f, faceTurn, Paint.MouthInside, false, Hidden: true));
+        features.Add(new FeaturePlan("Grin teeth", Meshes.GrinTeeth, lineAt + face * 0.029f - Vector3.UnitY * 0.002f, faceTurn,
+            Paint.EyeWhite, false, Hidden: true));
     }
 
     private Vector3 NostrilAt(int side)

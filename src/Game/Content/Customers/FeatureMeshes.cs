@@ -33,6 +33,10 @@ internal static class Meshes
     public static readonly Mesh MouthInside = MeshFactory.Ellipsoid(new Vector3(0.1f, 0.045f, 0.02f), 6, 14, "Mouth inside");
     public static readonly Mesh Teeth = MeshFactory.Ellipsoid(new Vector3(0.078f, 0.016f, 0.016f), 4, 12, "Teeth");
 
+    /// <summary>A broad open smile and the upper teeth in it; their top edges rise as the turned-up corners do.</summary>
+    public static readonly Mesh Grin = MeshFactory.Grin(0.13f, 0.075f, 0.04f, 16, "Grin");
+    public static readonly Mesh GrinTeeth = MeshFactory.Grin(0.11f, 0.026f, 0.0286f, 14, "Grin teeth");
+
     /// <summary>The line of a closed or squeezed eye.</summary>
     public static readonly Mesh Lash = MeshFactory.Ellipsoid(new Vector3(0.088f, 0.01f, 0.014f), 4, 12, "Lash");
 }

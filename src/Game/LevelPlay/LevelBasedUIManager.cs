@@ -47,6 +47,9 @@ public sealed class LevelBasedUIManager : Component
     internal SceneObject? LossRefilPanel;
     internal SceneObject? LossMainPanel;
 
+    /// <summary>True from the moment a win is shown, false from a loss, unset while the level plays on.</summary>
+    public bool? Won { get; private set; }
+
     protected override void Start() => Analytics.Start();
 
     public void _startPanel()
@@ -59,9 +62,17 @@ public sealed class LevelBasedUIManager : Component
 
     public void GameLoss(float _accuracy, int _levelTookTime, bool refillShow) => StartLoss(_accuracy, _levelTookTime, refillShow);
 
-    internal void StartWin(int reward, int levelTookTime, float accuracy) => StartRoutine(DelayWin(reward, levelTookTime, accuracy));
+    internal void StartWin(int reward, int levelTookTime, float accuracy)
+    {
+        Won = true;
+        StartRoutine(DelayWin(reward, levelTookTime, accuracy));
+    }
 
-    internal void StartLoss(float accuracy, int levelTookTime, bool refillShow) => StartRoutine(DelayLoss(accuracy, levelTookTime, refillShow));
+    internal void StartLoss(float accuracy, int levelTookTime, bool refillShow)
+    {
+        Won = false;
+        StartRoutine(DelayLoss(accuracy, levelTookTime, refillShow));
+    }
 
     private IEnumerator DelayWin(int reward, int _levelTookTime, float _accuracy)
     {
@@ -128,6 +139,7 @@ public sealed class LevelBasedUIManager : Component
 
     public void RewardExtraSands()
     {
+        Won = null;
         GameManager.instance?.ExtraSandClock();
         gameLossPanel?.SetActive(false);
         mainGameplayPanel?.SetActive(true);

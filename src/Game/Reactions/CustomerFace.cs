@@ -47,7 +47,7 @@ public sealed class CustomerFace : Component
     private Ease blendEase = Ease.OutQuad;
 
     private Expression? reacting;
-    private bool holding;
+    private Phase phase;
     private float holdLeft;
     private Expression? waiting;
 
@@ -91,8 +91,19 @@ public sealed class CustomerFace : Component
         }
     }
 
-    /// <summary>Settles on <paramref name="expression"/> from now on, once any reaction has played out.</summary>
-    public void SetMood(Expression expression) => Mood = expression;
+    /// <summary>
+    /// Settles on <paramref name="expression"/> from now on, once any reaction has played out; or at once, dropping
+    /// the reactions playing and waiting, when <paramref name="cutShort"/>.
+    /// </summary>
+    public void SetMood(Expression expression, bool cutShort = false)
+    {
+        Mood = expression;
+        if (cutShort)
+        {
+            reacting = null;
+            waiting = null;
+        }
+    }
 
     protected override void Start() => nextBlink = GameRandom.Range(MinBlinkGap, MaxBlinkGap);
 
@@ -108,7 +119,7 @@ public sealed class CustomerFace : Component
     private void Begin(Expression expression)
     {
         reacting = expression;
-        holding = false;
+        phase = Phase.EasingIn;
         holdLeft = HoldOf(expression);
         BlendTo(expression, EaseInSeconds, Ease.OutQuad);
     }
@@ -121,20 +132,20 @@ public sealed class CustomerFace : Component
         }
         if (reacting != null)
         {
-            if (!holding && Showing == reacting && blend >= 1f)
+            if (phase == Phase.EasingIn && blend >= 1f)
             {
-                holding = true;
+                phase = Phase.Holding;
             }
-            if (holding)
+            if (phase == Phase.Holding)
             {
                 holdLeft -= dt;
                 if (holdLeft <= 0f)
                 {
-                    holding = false;
+                    phase = Phase.EasingOut;
                     BlendTo(Mood, EaseOutSeconds, Ease.InOutQuad);
                 }
             }
-            else if (Showing != reacting && blend >= 1f)
+            else if (phase == Phase.EasingOut && blend >= 1f)
             {
                 reacting = null;
             }
@@ -237,5 +248,12 @@ public sealed class CustomerFace : Component
         drawnPose = shown;
         drawnOpen = open;
         drawnGaze = gaze;
+    }
+
+    private enum Phase
+    {
+        EasingIn,
+        Holding,
+        EasingOut,
     }
 }

@@ -5,9 +5,9 @@ namespace Chairside.Game.Reactions;
 
 /// <summary>
 /// The level's customer answers the work: a wince at each wrong cut or wrong colour (the score going down), a
-/// pleased look as the progress passes the requirement, delight on the win panel after a cut good enough for
-/// the praise (pleased below it), disappointment on the loss panel. The eyes follow the machine while it is in
-/// use. It reads the level session as it stands after each frame's work.
+/// pleased look as the progress passes the requirement, delight from the win on (through its panel) after a cut
+/// good enough for the praise (pleased below it), disappointment from a loss on. The eyes follow the machine while
+/// it is in use. It reads the level session as it stands after each frame's work.
 /// </summary>
 public sealed class CustomerReactions : Component
 {
@@ -34,7 +34,9 @@ public sealed class CustomerReactions : Component
             face!.React(Expression.Pleased);
         }
         Remember(game);
-        face!.SetMood(MoodOf(game));
+        var mood = MoodOf(game);
+        // The outcome is the moment that counts: it does not wait for a wince or a smile to play out.
+        face!.SetMood(mood, cutShort: mood != face.Mood && mood != Expression.Neutral);
         face.lookAt = game._usingMachine ? MachineInHand(game) : null;
     }
 
@@ -58,15 +60,12 @@ public sealed class CustomerReactions : Component
         lastProgress = game.currentprogress;
     }
 
-    private static Expression MoodOf(GameManager game)
+    private static Expression MoodOf(GameManager game) => game.uiManager?.Won switch
     {
-        var hud = game.uiManager;
-        if (hud?.gameWinPanel is { ActiveInHierarchy: true })
-        {
-            return game.currentprogress / 100f >= LevelBasedUIManager.PraiseAccuracy ? Expression.Delighted : Expression.Pleased;
-        }
-        return hud?.gameLossPanel is { ActiveInHierarchy: true } ? Expression.Unhappy : Expression.Neutral;
-    }
+        true => game.currentprogress / 100f >= LevelBasedUIManager.PraiseAccuracy ? Expression.Delighted : Expression.Pleased,
+        false => Expression.Unhappy,
+        _ => Expression.Neutral,
+    };
 
     /// <summary>The level shows one machine at a time: the one in use is the one out.</summary>
     private static SceneObject? MachineInHand(GameManager game)

@@ -92,6 +92,31 @@ public class CustomerFaceTests
         Assert.True(seated.Piece("Lash left").SceneObject.GetComponent<MeshRenderer>()!.RendererEnabled == false, "the lash line stays");
     }
 
+    [Fact]
+    public void A_reaction_over_a_mood_of_its_own_kind_still_ends_and_lets_the_next_one_play()
+    {
+        using var seated = new Seated();
+        var face = seated.Face;
+        face.SetMood(Expression.Pleased);
+        seated.Host.RunFor(1f);
+
+        face.React(Expression.Pleased);
+        seated.Host.Step();
+        face.React(Expression.Wincing);
+        var seen = new List<Expression> { face.Showing };
+        for (float t = 0f; t < 2 * CustomerFace.LongestReaction; t += HeadlessHost.DefaultStep)
+        {
+            seated.Host.Step();
+            if (face.Showing != seen[^1])
+            {
+                seen.Add(face.Showing);
+            }
+        }
+
+        Assert.Equal(new[] { Expression.Pleased, Expression.Wincing, Expression.Pleased }, seen);
+        Assert.True(face.Settled);
+    }
+
     /// <summary>Mouth corners: +1 up, −1 down, 0 level; then whether the mouth opens, the eyes shut, the brows go down.</summary>
     public static TheoryData<Expression, int, bool, bool, bool> Looks => new()
     {

@@ -130,23 +130,27 @@ public class CustomerReactionsTests
 
     [Theory]
     [MemberData(nameof(Outcomes))]
-    public void The_result_panels_set_the_customer_s_expression(float percent, bool wins, Expression expected)
+    public void The_outcome_sets_the_customer_s_expression_at_once_and_it_holds_through_the_result_panel(float percent, bool wins,
+        Expression expected)
     {
         using var host = IntoPlay();
         if (wins)
         {
             Game.expectedProgress = percent - 10f;
         }
+        // Passing the requirement starts a smile; finishing straight away must not wait for it.
         ScoreTo(host, percent);
-        host.RunFor(CustomerFace.LongestReaction);
 
         Game.OnClickNextButton();
-        host.RunFor(1.2f);
-        Assert.True(Game.uiManager!.gameWinPanel!.ActiveInHierarchy == wins && Game.uiManager.gameLossPanel!.ActiveInHierarchy != wins);
-        Assert.Equal(expected, Face.Mood);
+        host.RunFor(0.5f);
+        Assert.Equal(expected, Face.Showing);
+
+        host.RunFor(1f);
+        Assert.Equal(wins, Game.uiManager!.gameWinPanel!.ActiveInHierarchy);
+        Assert.Equal(!wins, Game.uiManager.gameLossPanel!.ActiveInHierarchy);
         host.RunFor(CustomerFace.LongestReaction);
         Assert.Equal(expected, Face.Showing);
-        Assert.True(Face.Settled, "the face does not rest on the panel's expression");
+        Assert.True(Face.Settled, "the face does not rest on the outcome's expression");
     }
 
     [Fact]

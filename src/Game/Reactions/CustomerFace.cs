@@ -232,22 +232,25 @@ public sealed class CustomerFace : Component
         gaze = Vector2.Lerp(gaze, wanted, 1f - MathF.Exp(-GazeSpeed * dt));
     }
 
-    // A face at rest costs nothing: the pieces are set only when something moved.
+    // A face at rest costs nothing: the pieces are set only when something moved, the eyes alone when only they did.
     private void Draw(float open)
     {
         if (rig == null)
         {
             return;
         }
-        if (drawn && drawnPose == shown && drawnOpen == open && Vector2.DistanceSquared(drawnGaze, gaze) < 1e-10f)
+        if (!drawn || drawnPose != shown)
         {
-            return;
+            rig.Apply(shown);
+            drawnPose = shown;
         }
-        rig.Apply(shown, open, gaze);
+        if (!drawn || drawnOpen != open || Vector2.DistanceSquared(drawnGaze, gaze) >= 1e-10f)
+        {
+            rig.ApplyEyes(open, gaze);
+            drawnOpen = open;
+            drawnGaze = gaze;
+        }
         drawn = true;
-        drawnPose = shown;
-        drawnOpen = open;
-        drawnGaze = gaze;
     }
 
     private enum Phase

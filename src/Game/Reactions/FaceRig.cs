@@ -63,12 +63,17 @@ internal sealed class FaceRig
 
     /// <param name="eyeOpen">The pose's eye opening with any blink already in it.</param>
     /// <param name="gaze">How far the irises stand off the middle of the eyes (x to the customer's left, y up).</param>
-    public void Apply(in FacePose pose, float eyeOpen, Vector2 gaze)
+    public void ApplyEyes(float eyeOpen, Vector2 gaze)
     {
         foreach (var eye in eyes)
         {
             ApplyEye(eye, MathF.Max(eyeOpen, MinimumSquash), gaze);
         }
+    }
+
+    /// <summary>Everything but the eyes themselves: brows and mouth.</summary>
+    public void Apply(in FacePose pose)
+    {
         foreach (var brow in brows)
         {
             brow.Set(brow.Rest + new Vector3(-brow.Side * pose.BrowIn, pose.BrowLift, 0f), Roll(brow.Side, -pose.BrowTilt) * brow.RestTurn,
@@ -160,11 +165,22 @@ internal sealed class FaceRig
         /// <summary>−1 on the customer's right (−x), +1 on the left.</summary>
         public int Side { get; }
 
+        // Only what changed: every write tells the physics and the UI that the piece moved.
         public void Set(Vector3 position, Quaternion rotation, Vector3 scale)
         {
-            Transform.LocalPosition = position;
-            Transform.LocalRotation = rotation;
-            Transform.LocalScale = scale;
+            if (Transform.LocalPosition != position)
+            {
+                Transform.LocalPosition = position;
+            }
+            rotation = Quaternion.Normalize(rotation);
+            if (Transform.LocalRotation != rotation)
+            {
+                Transform.LocalRotation = rotation;
+            }
+            if (Transform.LocalScale != scale)
+            {
+                Transform.LocalScale = scale;
+            }
         }
 
         public void Show(bool shown)

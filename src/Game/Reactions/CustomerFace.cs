@@ -20,7 +20,9 @@ public sealed class CustomerFace : Component
     public const float MaxBlinkGap = 5.5f;
 
     /// <summary>The longest a reaction takes from its start until the face has settled again.</summary>
-    public const float LongestReaction = EaseInSeconds + 1.5f + EaseOutSeconds;
+    public const float LongestReaction = EaseInSeconds + LongestHold + EaseOutSeconds;
+
+    private const float LongestHold = 1.5f;
 
     private const float EaseInSeconds = 0.14f;
     private const float EaseOutSeconds = 0.3f;
@@ -179,7 +181,7 @@ public sealed class CustomerFace : Component
     {
         Expression.Wincing => 0.45f,
         Expression.Pleased => 1.3f,
-        Expression.Delighted => 1.5f,
+        Expression.Delighted => LongestHold,
         _ => 1.2f,
     };
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
-using Chairside.Engine.Storage;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Reactions;
 using Chairside.Game.Tests.Play;
@@ -12,14 +11,6 @@ namespace Chairside.Game.Tests.Reactions;
 /// <summary>The customer in the level's chair answers the cut: winces, pleasure, the win and the loss.</summary>
 public class CustomerReactionsTests
 {
-    private static HeadlessHost IntoPlay()
-    {
-        var host = GameHost.OpenLevel(new InMemoryKeyValueStore());
-        host.PressButton("Preview Done Button");
-        host.RunFor(1.1f);
-        return host;
-    }
-
     private static GameManager Game => GameManager.instance!;
 
     private static CustomerFace Face => Game._currentObject!.GetComponentInChildren<CustomerFace>()!;
@@ -58,8 +49,8 @@ public class CustomerReactionsTests
     [InlineData(12)]
     public void Wrong_cuts_in_a_burst_give_one_wince_and_the_face_comes_back_to_neutral(int cuts)
     {
-        using var host = IntoPlay();
-        LevelCuts.RunTrimmer(host);
+        using var host = LevelInPlay.Start();
+        LevelInPlay.RunTrimmer(host);
         host.RunFor(CustomerFace.LongestReaction);
         Assert.True(Face.Settled, "the face was still reacting before the test's cuts");
 
@@ -67,7 +58,7 @@ public class CustomerReactionsTests
         {
             for (int i = 0; i < cuts; i++)
             {
-                LevelCuts.CutWrongly(host);
+                LevelInPlay.CutWrongly(host);
                 note();
             }
         }, CustomerFace.LongestReaction + 0.5f);
@@ -79,7 +70,7 @@ public class CustomerReactionsTests
     [Fact]
     public void A_wrong_colour_makes_the_customer_wince_too()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         ScoreTo(host, 40f);
         host.RunFor(CustomerFace.LongestReaction);
         // What the colour machine does with a strand the level does not want coloured.
@@ -98,7 +89,7 @@ public class CustomerReactionsTests
     [Fact]
     public void Passing_the_requirement_pleases_the_customer_once_and_a_wince_meanwhile_waits_its_turn()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         float required = Game.expectedProgress;
         ScoreTo(host, required - 5f);
         host.RunFor(CustomerFace.LongestReaction);
@@ -133,7 +124,7 @@ public class CustomerReactionsTests
     public void The_outcome_sets_the_customer_s_expression_at_once_and_it_holds_through_the_result_panel(float percent, bool wins,
         Expression expected)
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         if (wins)
         {
             Game.expectedProgress = percent - 10f;
@@ -156,7 +147,7 @@ public class CustomerReactionsTests
     [Fact]
     public void More_rounds_after_a_loss_bring_the_face_back_to_neutral()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         ScoreTo(host, 30f);
         Game.OnClickNextButton();
         host.RunFor(1f + CustomerFace.LongestReaction);
@@ -170,11 +161,11 @@ public class CustomerReactionsTests
     [Fact]
     public void The_eyes_follow_the_trimmer_in_use_and_come_back_to_the_player_when_it_is_put_down()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         host.RunFor(1f);
         Assert.True(Face.Gaze.Length() < 0.004f, $"the eyes do not look at the player before any tool is taken ({Face.Gaze})");
 
-        LevelCuts.RunTrimmer(host);
+        LevelInPlay.RunTrimmer(host);
         // Over the customer's left cheek, seen from the front: the right of the screen.
         host.PointerMove(new Vector2(700f, 760f));
         host.RunFor(0.6f);

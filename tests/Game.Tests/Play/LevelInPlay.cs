@@ -2,15 +2,28 @@ using System.Numerics;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
+using Chairside.Engine.Storage;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
 namespace Chairside.Game.Tests.Play;
 
-/// <summary>Cuts by the real trimmer of a level in play: taken in hand, run, and strands put into its blade.</summary>
-internal static class LevelCuts
+/// <summary>
+/// The first level of the whole game in play, past its preview, and cuts by its real trimmer: taken in hand, run,
+/// and strands put into its blade.
+/// </summary>
+internal static class LevelInPlay
 {
+    /// <summary>A returning player in the first level, the preview dismissed and play started.</summary>
+    public static HeadlessHost Start()
+    {
+        var host = GameHost.OpenLevel(new InMemoryKeyValueStore());
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        return host;
+    }
+
     /// <summary>Takes the trimmer in hand over the middle of the face and holds it there until it runs.</summary>
     public static Trimmer RunTrimmer(HeadlessHost host)
     {

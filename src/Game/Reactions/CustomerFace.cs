@@ -11,7 +11,7 @@ namespace Chairside.Game.Reactions;
 /// (neutral unless told otherwise) and plays short reactions over it: one at a time, each easing in, holding and
 /// easing back before the next may start, with at most one waiting; asking again for the reaction that is playing
 /// or waiting changes nothing, so a burst of causes gives one reaction. Between times it blinks, at gaps drawn
-/// from the game's random numbers, and its eyes turn a little towards <see cref="lookAt"/>, or to the camera.
+/// from the game's random numbers, and its eyes glance a little towards <see cref="lookAt"/>, or to the camera.
 /// </summary>
 public sealed class CustomerFace : Component
 {
@@ -31,7 +31,10 @@ public sealed class CustomerFace : Component
     // The irises move this far per unit of the tangent towards the target, and never further than the limit.
     private const float GazeReach = 0.03f;
     private const float GazeLimit = 0.026f;
-    private const float GazeSpeed = 10f;
+
+    // Eyes follow in glances: a new aim a few times a second, reached in a quick jump, then held still.
+    private const float GlanceSeconds = 0.2f;
+    private const float GlanceSpeed = 1f;
 
     internal FaceRig? rig;
 
@@ -56,6 +59,8 @@ public sealed class CustomerFace : Component
     private float nextBlink;
     private float blinkLeft;
     private Vector2 gaze;
+    private Vector2 aim;
+    private float glanceLeft;
     private bool drawn;
     private FacePose drawnPose;
     private float drawnOpen;
@@ -211,27 +216,33 @@ public sealed class CustomerFace : Component
 
     private void Look(float dt)
     {
-        if (rig == null)
+        glanceLeft -= dt;
+        if (glanceLeft <= 0f)
         {
-            return;
+            glanceLeft = GlanceSeconds;
+            aim = Aim();
         }
+        var towards = aim - gaze;
+        float step = GlanceSpeed * dt;
+        gaze = towards.LengthSquared() <= step * step ? aim : gaze + Vector2.Normalize(towards) * step;
+    }
+
+    private Vector2 Aim()
+    {
         bool following = lookAt is { ActiveInHierarchy: true };
         var target = following ? lookAt!.Transform.Position : Camera.Main?.Transform.Position;
-        var wanted = Vector2.Zero;
-        if (target is { } point)
+        if (rig == null || target is not { } point)
         {
-            var local = Transform.InverseTransformPoint(point) - rig.EyesCentre;
-            float ahead = -local.Z;
-            if (ahead > 0.05f)
-            {
-                wanted = new Vector2(local.X, local.Y) / ahead * GazeReach;
-                if (wanted.Length() > GazeLimit)
-                {
-                    wanted = Vector2.Normalize(wanted) * GazeLimit;
-                }
-            }
+            return Vector2.Zero;
         }
-        gaze = Vector2.Lerp(gaze, wanted, 1f - MathF.Exp(-GazeSpeed * dt));
+        var local = Transform.InverseTransformPoint(point) - rig.EyesCentre;
+        float ahead = -local.Z;
+        if (ahead <= 0.05f)
+        {
+            return Vector2.Zero;
+        }
+        var wanted = new Vector2(local.X, local.Y) / ahead * GazeReach;
+        return wanted.Length() > GazeLimit ? Vector2.Normalize(wanted) * GazeLimit : wanted;
     }
 
     // A face at rest costs nothing: the pieces are set only when something moved, the eyes alone when only they did.
@@ -246,7 +257,7 @@ public sealed class CustomerFace : Component
             rig.Apply(shown);
             drawnPose = shown;
         }
-        if (!drawn || drawnOpen != open || Vector2.DistanceSquared(drawnGaze, gaze) >= 1e-10f)
+        if (!drawn || drawnOpen != open || drawnGaze != gaze)
         {
             rig.ApplyEyes(open, gaze);
             drawnOpen = open;

@@ -10,7 +10,7 @@ namespace Chairside.Game.Reactions;
 /// A customer's living face, on the face object every customer gets from the builder. It settles on a mood
 /// (neutral unless told otherwise) and plays short reactions over it: one at a time, each easing in, holding and
 /// easing back before the next may start, with at most one waiting; asking again for the reaction that is playing
-/// or waiting changes nothing, so a burst of causes gives one reaction. Between times it blinks, at gaps drawn
+/// or waiting, or for the one that has just settled, changes nothing, so a burst of causes gives one reaction. Between times it blinks, at gaps drawn
 /// from the game's random numbers, and its eyes glance a little towards <see cref="lookAt"/>, or to the camera.
 /// </summary>
 public sealed class CustomerFace : Component
@@ -18,6 +18,9 @@ public sealed class CustomerFace : Component
     public const float BlinkSeconds = 0.16f;
     public const float MinBlinkGap = 2.2f;
     public const float MaxBlinkGap = 5.5f;
+
+    /// <summary>How long after a reaction has settled the same one is not played again: a stream of causes is one burst.</summary>
+    public const float RepeatGap = 1.5f;
 
     /// <summary>The longest a reaction takes from its start until the face has settled again.</summary>
     public const float LongestReaction = EaseInSeconds + LongestHold + EaseOutSeconds;
@@ -55,6 +58,8 @@ public sealed class CustomerFace : Component
     private Phase phase;
     private float holdLeft;
     private Expression? waiting;
+    private Expression? lastReaction;
+    private float sinceLastReaction = float.PositiveInfinity;
 
     private float nextBlink;
     private float blinkLeft;
@@ -84,7 +89,8 @@ public sealed class CustomerFace : Component
     /// <summary>Plays <paramref name="expression"/> briefly, now or once the reaction playing has settled.</summary>
     public void React(Expression expression)
     {
-        if (expression == Expression.Neutral || expression == reacting || expression == waiting)
+        if (expression == Expression.Neutral || expression == reacting || expression == waiting
+            || (expression == lastReaction && sinceLastReaction < RepeatGap))
         {
             return;
         }
@@ -133,6 +139,7 @@ public sealed class CustomerFace : Component
 
     private void Advance(float dt)
     {
+        sinceLastReaction += dt;
         if (blend < 1f)
         {
             blend = MathF.Min(1f, blend + dt / blendSeconds);
@@ -154,6 +161,8 @@ public sealed class CustomerFace : Component
             }
             else if (phase == Phase.EasingOut && blend >= 1f)
             {
+                lastReaction = reacting;
+                sinceLastReaction = 0f;
                 reacting = null;
             }
         }

@@ -117,6 +117,28 @@ public class CustomerFaceTests
         Assert.True(face.Settled);
     }
 
+    [Fact]
+    public void Causes_kept_up_for_seconds_give_a_wince_only_after_each_rest()
+    {
+        using var seated = new Seated();
+        var face = seated.Face;
+        int winces = 0;
+        const float seconds = 4f;
+        for (float t = 0f; t < seconds; t += HeadlessHost.DefaultStep)
+        {
+            var before = face.Showing;
+            face.React(Expression.Wincing);
+            seated.Host.Step();
+            if (face.Showing == Expression.Wincing && before != Expression.Wincing)
+            {
+                winces++;
+            }
+        }
+
+        // A wince takes under a second and its rest another one and a half: four seconds of causes give two winces.
+        Assert.Equal(2, winces);
+    }
+
     /// <summary>Mouth corners: +1 up, −1 down, 0 level; then whether the mouth opens, the eyes shut, the brows go down.</summary>
     public static TheoryData<Expression, int, bool, bool, bool> Looks => new()
     {

@@ -123,7 +123,11 @@ public sealed class CustomerFace : Component
     protected override void LateUpdate()
     {
         float dt = Time.DeltaTime;
-        Advance(dt);
+        sinceLastReaction += dt;
+        if (!Settled)
+        {
+            Advance(dt);
+        }
         float open = shown.EyeOpen * Blink(dt);
         Look(dt);
         Draw(open);
@@ -139,7 +143,6 @@ public sealed class CustomerFace : Component
 
     private void Advance(float dt)
     {
-        sinceLastReaction += dt;
         if (blend < 1f)
         {
             blend = MathF.Min(1f, blend + dt / blendSeconds);

@@ -47,7 +47,7 @@ public sealed class LevelBasedUIManager : Component
     internal SceneObject? LossRefilPanel;
     internal SceneObject? LossMainPanel;
 
-    /// <summary>True from the moment a win is shown, false from a loss, unset while the level plays on.</summary>
+    /// <summary>True from the moment a win is decided (its panel follows), false from a loss, unset while the level plays on.</summary>
     public bool? Won { get; private set; }
 
     protected override void Start() => Analytics.Start();

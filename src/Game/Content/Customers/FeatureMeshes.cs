@@ -23,9 +23,9 @@ internal static class Meshes
 
     /// <summary>
     /// Each end of the lips and of the line between them: hinged near the middle of the mouth, they turn up for a
-    /// smile and down for a frown.
+    /// smile and down for a frown. Few enough vertices to be merged with the hair's batches rather than drawn alone.
     /// </summary>
-    public static readonly Mesh LipCorner = MeshFactory.Ellipsoid(new Vector3(0.056f, 0.028f, 0.045f), 6, 10, "Lip corner");
+    public static readonly Mesh LipCorner = MeshFactory.Ellipsoid(new Vector3(0.056f, 0.028f, 0.045f), 5, 9, "Lip corner");
 
     public static readonly Mesh MouthLine = MeshFactory.Ellipsoid(new Vector3(0.055f, 0.008f, 0.03f), 3, 8, "Mouth line");
     public static readonly Mesh MouthCorner = MeshFactory.Ellipsoid(new Vector3(0.044f, 0.008f, 0.03f), 3, 8, "Mouth corner");

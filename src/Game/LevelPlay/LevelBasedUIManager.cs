@@ -22,6 +22,9 @@ public sealed class LevelBasedUIManager : Component
     private const float HighlightScale = 1.3f;
     private const float HighlightHeight = 93f;
 
+    /// <summary>The accuracy from which a win counts as perfect and earns the praise.</summary>
+    public const float PraiseAccuracy = 0.95f;
+
     // Private to the HUD; internal only so that the scene data can fill them.
     internal SceneObject? gameWinPanel;
     internal SceneObject? gameLossPanel;
@@ -46,6 +49,9 @@ public sealed class LevelBasedUIManager : Component
     internal SceneObject? LossRefilPanel;
     internal SceneObject? LossMainPanel;
 
+    /// <summary>True from the moment a win is decided (its panel follows), false from a loss, unset while the level plays on.</summary>
+    public bool? Won { get; private set; }
+
     protected override void Start() => Analytics.Start();
 
     public void _startPanel()
@@ -58,9 +64,17 @@ public sealed class LevelBasedUIManager : Component
 
     public void GameLoss(float _accuracy, int _levelTookTime, bool refillShow) => StartLoss(_accuracy, _levelTookTime, refillShow);
 
-    internal void StartWin(int reward, int levelTookTime, float accuracy) => StartRoutine(DelayWin(reward, levelTookTime, accuracy));
+    internal void StartWin(int reward, int levelTookTime, float accuracy)
+    {
+        Won = true;
+        StartRoutine(DelayWin(reward, levelTookTime, accuracy));
+    }
 
-    internal void StartLoss(float accuracy, int levelTookTime, bool refillShow) => StartRoutine(DelayLoss(accuracy, levelTookTime, refillShow));
+    internal void StartLoss(float accuracy, int levelTookTime, bool refillShow)
+    {
+        Won = false;
+        StartRoutine(DelayLoss(accuracy, levelTookTime, refillShow));
+    }
 
     private IEnumerator DelayWin(int reward, int _levelTookTime, float _accuracy)
     {
@@ -70,7 +84,7 @@ public sealed class LevelBasedUIManager : Component
         yield return new WaitForSeconds(1f);
         gameWinPanel?.SetActive(true);
         float accuracy = _accuracy;
-        if (accuracy >= 0.95f)
+        if (accuracy >= PraiseAccuracy)
         {
             // A near-perfect cut counts as perfect.
             accuracy = 1f;
@@ -127,6 +141,7 @@ public sealed class LevelBasedUIManager : Component
 
     public void RewardExtraSands()
     {
+        Won = null;
         GameManager.instance?.ExtraSandClock();
         gameLossPanel?.SetActive(false);
         mainGameplayPanel?.SetActive(true);

@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Game.LevelPlay;
+using Chairside.Game.Reactions;
 using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
@@ -19,6 +20,7 @@ public static class LevelScene
         var ui = new SceneObject("Level UI Manager").AddComponent<LevelBasedUIManager>();
         ui.SceneObject.AddComponent<BackKeyPause>();
         game.uiManager = ui;
+        new SceneObject("Customer Reactions").AddComponent<CustomerReactions>();
 
         var stage = LevelStage.Build(game);
         var hud = LevelHud.Build(game, ui, stage);

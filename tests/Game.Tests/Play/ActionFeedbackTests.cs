@@ -3,7 +3,6 @@ using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
 using Chairside.Engine.Rendering;
-using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Shell;
@@ -16,56 +15,19 @@ namespace Chairside.Game.Tests.Play;
 /// <summary>Every action in the level answers on screen: wrong cuts, locked tools, the held restart, the result panels.</summary>
 public class ActionFeedbackTests
 {
-    private static HeadlessHost IntoPlay()
-    {
-        var host = GameHost.OpenLevel(new InMemoryKeyValueStore());
-        host.PressButton("Preview Done Button");
-        host.RunFor(1.1f);
-        return host;
-    }
-
-    /// <summary>Takes the trimmer in hand over the middle of the face and holds it there until it runs.</summary>
-    private static Trimmer RunTrimmer(HeadlessHost host)
-    {
-        var trimmer = GameManager.instance!._currentTrimmer!.GetComponent<Trimmer>()!;
-        host.PointerDownOn(trimmer.SceneObject.Name);
-        host.Step();
-        host.PointerMove(new Vector2(540f, 800f));
-        Assert.True(host.RunUntil(() => trimmer.handled, 3f), "the trimmer did not start");
-        // Let the blade settle, so the strands it reached on the way are cut before the test's own.
-        host.RunFor(0.5f);
-        return trimmer;
-    }
-
-    /// <summary>A strand the level wants kept, put into the running blade: a wrong cut.</summary>
-    private static SceneObject CutWrongly(HeadlessHost host)
-    {
-        var blade = GameManager.instance!._currentTrimmer!.GetComponentsInChildren<TrimmerCutter>().First(c => c.SceneObject.ActiveInHierarchy);
-        var box = blade.GetComponent<BoxCollider>()!;
-        var strand = new SceneObject("Kept Strand") { Tag = HairTags.Hair5, Layer = GameLayers.Hair };
-        strand.Transform.Position = new Vector3(50f, 0f, 0f);
-        strand.AddComponent<SphereCollider>().Radius = 0.02f;
-        strand.AddComponent<CorrectHair>()._correctHair = false;
-        host.Step();
-        strand.Transform.Position = blade.Transform.TransformPoint(box.Center);
-        host.Step();
-        Assert.False(strand.ActiveSelf, "the blade did not cut the strand");
-        return strand;
-    }
-
     [Fact]
     public void A_wrong_cut_flashes_red_on_its_spot_and_the_progress_number_drops_in_red()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         var game = GameManager.instance!;
-        RunTrimmer(host);
+        LevelInPlay.RunTrimmer(host);
         // Just over a half: one wrong cut takes the shown number from 51 down to 50.
         game.currentCorrectCut = game.totalCorrectCut * 0.505f + GameManager.WrongCutPenalty / 2f;
         game.CalculateProgress();
         host.Step();
         Assert.Equal("51", host.ReadLabel("Progress Text"));
 
-        var strand = CutWrongly(host);
+        var strand = LevelInPlay.CutWrongly(host);
         host.Step();
 
         var flash = host.Find("Wrong Cut Flash");
@@ -85,8 +47,8 @@ public class ActionFeedbackTests
     [Fact]
     public void A_right_cut_neither_flashes_nor_reddens_the_number()
     {
-        using var host = IntoPlay();
-        RunTrimmer(host);
+        using var host = LevelInPlay.Start();
+        LevelInPlay.RunTrimmer(host);
         var game = GameManager.instance!;
         game.IncreaseProgress(5);
         host.StepFrames(2);
@@ -107,7 +69,7 @@ public class ActionFeedbackTests
     [MemberData(nameof(FirstLevelTools))]
     public void A_tool_the_level_does_not_offer_looks_locked_and_says_so_when_pressed(string button, bool locked)
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         var face = host.Find(button);
         Assert.Equal(locked, face.Transform.Find("Lock Mark")!.SceneObject.ActiveSelf);
         Assert.Equal(locked ? 0.35f : 1f, face.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!.Alpha, 3);
@@ -128,7 +90,7 @@ public class ActionFeedbackTests
     [Fact]
     public void Holding_restart_fills_its_ring_and_restarts_when_full()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         var ring = host.Find("Hold Restart Ring");
         var fill = ring.GetComponent<Image>()!;
         Assert.False(ring.ActiveInHierarchy);
@@ -150,7 +112,7 @@ public class ActionFeedbackTests
     [Fact]
     public void The_loss_panel_shows_the_share_reached_against_the_share_needed()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         var game = GameManager.instance!;
         game.currentCorrectCut = game.totalCorrectCut * 0.42f;
         game.CalculateProgress();
@@ -172,7 +134,7 @@ public class ActionFeedbackTests
     [Fact]
     public void The_win_panel_says_what_its_clock_count_is()
     {
-        using var host = IntoPlay();
+        using var host = LevelInPlay.Start();
         new LevelPlayer(host).PlayToRequirementFromPlay();
         host.PressButton("Next Button");
         host.RunFor(1.2f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Engine.Rendering;
+using Chairside.Game.Reactions;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
@@ -28,12 +29,14 @@ internal static class CustomerBuilder
             var part = new SceneObject(f.Name, face) { Layer = f.Collides ? GameLayers.Head : 0 };
             part.Transform.LocalPosition = f.Position;
             part.Transform.LocalRotation = f.Rotation;
-            part.AddComponent(new MeshRenderer { Mesh = f.Mesh, Material = materials[(int)f.Paint] });
+            part.AddComponent(new MeshRenderer { Mesh = f.Mesh, Material = materials[(int)f.Paint], RendererEnabled = !f.Hidden });
             if (f.Collides)
             {
                 part.AddComponent(new MeshCollider { Mesh = f.Mesh });
             }
         }
+
+        face.AddComponent(new CustomerFace { rig = FaceRig.Fit(face.Transform) });
 
         var hair = new SceneObject("Hair", root) { Layer = GameLayers.Hair };
         var groups = new SceneObject[model.Groups.Count];
@@ -94,6 +97,8 @@ internal static class CustomerBuilder
         Set(Paint.Highlight, Color.White, unlit: true);
         Set(Paint.Brow, beard * 0.8f);
         Set(Paint.Cape, traits.Cape);
+        Set(Paint.MouthInside, CustomerColors.MouthInside);
+        Set(Paint.Lash, CustomerColors.LashFor(beard));
         for (int i = 0; i < Shades.Length; i++)
         {
             Set(Paint.Hair0 + i, traits.Hair * Shades[i]);

@@ -34,9 +34,13 @@ public static class CustomerColors
 
     public static readonly Color EyeWhite = new(0.96f, 0.95f, 0.92f);
     public static readonly Color Pupil = new(0.03f, 0.03f, 0.03f);
+    public static readonly Color MouthInside = new(0.33f, 0.08f, 0.10f);
 
     /// <summary>Lips: the skin tone pulled towards a muted red.</summary>
     public static Color LipsFor(Color skin) => Color.Lerp(skin * 0.85f, new Color(0.70f, 0.33f, 0.32f), 0.45f);
+
+    /// <summary>The line of a closed eye: dark whatever the hair, a little of its colour in it.</summary>
+    public static Color LashFor(Color hair) => Color.Lerp(new Color(0.10f, 0.07f, 0.06f), hair, 0.2f);
 
     /// <summary>Creases, nostrils and the inside of the ear: the skin tone, darker.</summary>
     public static Color ShadowFor(Color skin) => skin * 0.55f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Rendering;
 using Chairside.Game.Content.TargetLooks;
+using Chairside.Game.Reactions;
 using Chairside.Game.Tools;
 
 namespace Chairside.Game.Content.Customers;
@@ -93,6 +94,7 @@ internal sealed class CustomerModel
             features.Add(new FeaturePlan($"Pupil {s}", Meshes.Pupil, eyeAt + face * 0.063f, faceTurn, Paint.Pupil, false));
             features.Add(new FeaturePlan($"Glint {s}", Meshes.Glint, eyeAt + face * 0.072f + new Vector3(0.012f, 0.014f, 0f),
                 faceTurn, Paint.Highlight, false));
+            features.Add(new FeaturePlan($"Lash {s}", Meshes.Lash, eyeAt + face * 0.07f, faceTurn, Paint.Lash, false, Hidden: true));
 
             var browDir = HeadSurface.Direction(side * HairMap.EyeAzimuth, HairMap.BrowElevation);
             var browN = Surface.Normal(browDir);
@@ -115,8 +117,25 @@ internal sealed class CustomerModel
 
         var mouthDir = HeadSurface.Direction(0f, HairMap.MouthElevation);
         var mouthAt = Surface.Point(mouthDir) + face * 0.005f;
+        var lineAt = mouthAt + face * 0.035f;
         features.Add(new FeaturePlan("Lips", Meshes.Lips, mouthAt, faceTurn, Paint.Lips, false));
-        features.Add(new FeaturePlan("Mouth line", Meshes.MouthLine, mouthAt + face * 0.035f, faceTurn, Paint.Crease, false));
+        features.Add(new FeaturePlan("Mouth line", Meshes.MouthLine, lineAt, faceTurn, Paint.MouthInside, false));
+        foreach (int side in new[] { -1, 1 })
+        {
+            string s = side < 0 ? "right" : "left";
+            // Hinged near the middle; the rig turns them about that point.
+            var outwards = Vector3.UnitX * side;
+            features.Add(new FeaturePlan($"Lips {s}", Meshes.LipCorner, mouthAt + outwards * (FaceRig.CornerHinge + 0.056f) - face * 0.004f,
+                faceTurn, Paint.Lips, false));
+            features.Add(new FeaturePlan($"Mouth corner {s}", Meshes.MouthCorner, lineAt + outwards * (FaceRig.CornerHinge + 0.044f),
+                faceTurn, Paint.MouthInside, false));
+        }
+        features.Add(new FeaturePlan("Mouth inside", Meshes.MouthInside, mouthAt + face * 0.05f, faceTurn, Paint.MouthInside, false,
+            Hidden: true));
+        features.Add(new FeaturePlan("Teeth", Meshes.Teeth, mouthAt + face * 0.056f, faceTurn, Paint.EyeWhite, false, Hidden: true));
+        features.Add(new FeaturePlan("Grin", Meshes.Grin, lineAt + face * 0.027f, faceTurn, Paint.MouthInside, false, Hidden: true));
+        features.Add(new FeaturePlan("Grin teeth", Meshes.GrinTeeth, lineAt + face * 0.029f - Vector3.UnitY * 0.002f, faceTurn,
+            Paint.EyeWhite, false, Hidden: true));
     }
 
     private Vector3 NostrilAt(int side)

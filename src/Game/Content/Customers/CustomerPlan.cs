@@ -21,5 +21,9 @@ internal sealed record StrandPlan(
     Vector3 BoxSize,
     Paint Paint);
 
-/// <summary>A part of the face or body: a mesh at a pose, optionally hit by the tools' drag ray.</summary>
-internal sealed record FeaturePlan(string Name, Mesh Mesh, Vector3 Position, Quaternion Rotation, Paint Paint, bool Collides);
+/// <summary>
+/// A part of the face or body: a mesh at a pose, optionally hit by the tools' drag ray; a hidden part waits for an
+/// expression that shows it.
+/// </summary>
+internal sealed record FeaturePlan(string Name, Mesh Mesh, Vector3 Position, Quaternion Rotation, Paint Paint, bool Collides,
+    bool Hidden = false);

@@ -108,6 +108,47 @@ public static class MeshFactory
         return mesh;
     }
 
+    /// <summary>
+    /// A flat smile: a sheet facing −z with a back facing +z a hair behind it. Its top edge rises by
+    /// <paramref name="rise"/> towards the ends (at ±<paramref name="halfWidth"/>); its bottom hangs
+    /// <paramref name="depth"/> below the top in the middle and all but meets it at the ends.
+    /// </summary>
+    public static Mesh Grin(float halfWidth, float depth, float rise, int segments = 16, string name = "Grin")
+    {
+        const float halfThickness = 0.001f;
+        int row = 2 * (segments + 1);
+        var vertices = new Vector3[2 * row];
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i <= segments; i++)
+        {
+            float u = -1f + 2f * i / segments;
+            float top = rise * u * u;
+            // Never quite nothing, so that the end triangles keep an area.
+            float hang = depth * MathF.Max(MathF.Pow(1f - u * u, 0.6f), 0.02f);
+            for (int side = 0; side < 2; side++)
+            {
+                float z = side == 0 ? -halfThickness : halfThickness;
+                vertices[side * row + 2 * i] = new Vector3(u * halfWidth, top, z);
+                vertices[side * row + 2 * i + 1] = new Vector3(u * halfWidth, top - hang, z);
+                normals[side * row + 2 * i] = normals[side * row + 2 * i + 1] = new Vector3(0f, 0f, z < 0f ? -1f : 1f);
+            }
+        }
+        var indices = new int[segments * 12];
+        for (int i = 0; i < segments; i++)
+        {
+            int t0 = 2 * i, b0 = t0 + 1, t1 = t0 + 2, b1 = t0 + 3;
+            int k = i * 12;
+            // (top, next top, bottom) faces −z; the back takes the other winding.
+            indices[k] = t0; indices[k + 1] = t1; indices[k + 2] = b0;
+            indices[k + 3] = b0; indices[k + 4] = t1; indices[k + 5] = b1;
+            indices[k + 6] = row + t0; indices[k + 7] = row + b0; indices[k + 8] = row + t1;
+            indices[k + 9] = row + b0; indices[k + 10] = row + b1; indices[k + 11] = row + t1;
+        }
+        var mesh = new Mesh(name) { Normals = normals, Indices = indices };
+        mesh.Vertices = vertices;
+        return mesh;
+    }
+
     private static Mesh Grid(string name, int rings, int segments, Func<Vector3, Vector3> pointOf, Func<Vector3, Vector3> normalOf,
         Func<Vector3, Color>? colorOf)
     {

@@ -12,6 +12,8 @@ internal enum Paint
     Highlight,
     Brow,
     Cape,
+    MouthInside,
+    Lash,
     Hair0,
     Hair1,
     Hair2,

@@ -314,6 +314,21 @@ public sealed class SceneObject
             return;
         }
         int count = components.Count;
+        if (count <= SmallBatch.Size)
+        {
+            // Most objects have a few components: copy them to the stack instead of renting an array.
+            var small = default(SmallBatch);
+            Span<Component> list = small;
+            components.CopyTo(list);
+            for (int i = 0; i < count; i++)
+            {
+                if (list[i].ReceivesEvents)
+                {
+                    hook(list[i], argument);
+                }
+            }
+            return;
+        }
         var batch = ArrayPool<Component>.Shared.Rent(count);
         try
         {
@@ -336,4 +351,11 @@ public sealed class SceneObject
     internal void RemoveComponentInternal(Component c) => components.Remove(c);
 
     public override string ToString() => Name;
+
+    [System.Runtime.CompilerServices.InlineArray(Size)]
+    private struct SmallBatch
+    {
+        public const int Size = 8;
+        private Component element;
+    }
 }

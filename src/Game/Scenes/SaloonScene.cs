@@ -1,25 +1,50 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.UI;
-using Chairside.Game.Menu;
+using Chairside.Engine.Maths;
+using Chairside.Engine.Rendering;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Content.Salon;
 using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.Salon;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
-using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Scenes;
 
-/// <summary><see cref="GameScene.Saloon"/>: the hub the level's home buttons lead to; for now a plain screen with the rating prompt.</summary>
+/// <summary>
+/// <see cref="GameScene.Saloon"/>: the hub. The room the player decorates, seen from the door, with the screen that
+/// opens its slots, the level and mode selection behind Play, and the rating prompt.
+/// </summary>
 public static class SaloonScene
 {
+    public const float FieldOfView = 64f;
+
     public static void Build(EngineRuntime runtime)
     {
         LoadingScreen.Build();
-        var menu = new SceneObject("Salon").AddComponent<MenuLinks>();
-        menu.hideBanner = true;
-        var bg = BackdropScreen.Build("Salon", Icons.Home, Palette.Accent, "Your Salon", "Decorations open here soon.");
-        MoneyBadge.Build(bg, menu);
-        BackdropScreen.PlayButton(bg, menu);
-        ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
+        var room = SalonRoom.Build(forLevel: false);
+
+        var overview = new SceneObject("Overview Stand");
+        overview.Transform.SetPositionAndRotation(SalonCatalog.Overview.Position, SalonCatalog.Overview.Rotation);
+        var cameraObject = new SceneObject("Salon Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
+        cameraObject.Transform.SetPositionAndRotation(SalonCatalog.Overview.Position, SalonCatalog.Overview.Rotation);
+        Lamp(cameraObject, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
+        Lamp(cameraObject, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
+
+        var salon = SalonScreen.Build(room, cameraObject, overview);
+        SelectionPanel.Build(UiKit.Canvas("Selection Canvas", sortOrder: 20), salon, LevelAssets.Count());
+        salon.review = ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
+    }
+
+    private static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
+    {
+        var lamp = new SceneObject(name, camera);
+        lamp.Transform.LocalRotation = turn;
+        var light = lamp.AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
     }
 }

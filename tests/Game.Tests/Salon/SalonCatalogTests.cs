@@ -37,8 +37,9 @@ public sealed class SalonCatalogTests
         int salon = SalonCatalog.Slots.Sum(s => s.Variants.Sum(v => v.Price));
         int campaign = LevelCatalog.All.Sum(l => l.Reward);
         Assert.InRange(salon, campaign * 0.9, campaign * 1.1);
-        // The cheapest piece takes the first two levels' pay.
-        int cheapest = SalonCatalog.Slots.SelectMany(s => s.Variants).Where(v => v.Price > 0).Min(v => v.Price);
-        Assert.InRange(cheapest, LevelCatalog.All[0].Reward + 1, LevelCatalog.All[0].Reward + LevelCatalog.All[1].Reward);
+        // The first win buys a first piece, and no more.
+        var paid = SalonCatalog.Slots.SelectMany(s => s.Variants).Where(v => v.Price > 0).Select(v => v.Price).ToList();
+        Assert.True(paid.Min() <= LevelCatalog.All[0].Reward);
+        Assert.True(paid.Order().Skip(1).First() > LevelCatalog.All[0].Reward - paid.Min());
     }
 }

@@ -19,7 +19,7 @@ public sealed class SalonDecorationTests
     public void A_newcomer_buys_a_chair_puts_it_in_the_room_and_finds_it_there_when_the_salon_is_built_again()
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.Doller, 250);
+        store.SetInt(SaveKeys.Doller, 150);
         using var host = SalonHost.Open(store);
         // The first visit: every slot's free variant is owned and in use.
         Assert.All(SalonCatalog.Slots, slot =>
@@ -28,7 +28,7 @@ public sealed class SalonDecorationTests
             Assert.Equal(1, store.GetInt(SaveKeys.Select(slot.Variants[0].Name)));
             Assert.True(host.Shown(slot.Variants[0].Name));
         });
-        Assert.Equal("250", host.ReadLabel("Money Text"));
+        Assert.Equal("150", host.ReadLabel("Money Text"));
         var camera = Camera.Main!.Transform;
         var overview = camera.Position;
 
@@ -39,7 +39,7 @@ public sealed class SalonDecorationTests
         Assert.True(host.Shown(BlackChair));
         Assert.False(host.Shown(RedChair));
         Assert.True(host.Shown("Buy Button"));
-        Assert.Equal("200", host.ReadLabel("Price Text"));
+        Assert.Equal("100", host.ReadLabel("Price Text"));
 
         host.Press("Buy Button");
         Assert.Equal(50, store.GetInt(SaveKeys.Doller));
@@ -84,7 +84,7 @@ public sealed class SalonDecorationTests
     public void A_buy_short_of_money_changes_nothing_but_says_so()
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.Doller, 199);
+        store.SetInt(SaveKeys.Doller, 99);
         using var host = SalonHost.Open(store);
         host.Press("Chair Button");
         host.Press("Chair Variant 2");
@@ -92,7 +92,7 @@ public sealed class SalonDecorationTests
         host.Step();
 
         Assert.True(host.Shown("Not Enough Money"));
-        Assert.Equal(199, store.GetInt(SaveKeys.Doller));
+        Assert.Equal(99, store.GetInt(SaveKeys.Doller));
         Assert.False(store.HasKey(SaveKeys.Purchase(BlackChair)));
         Assert.True(host.Shown("Buy Button"));
         host.RunFor(2f);

@@ -5,13 +5,13 @@ namespace Chairside.Game.Content.Salon;
 
 /// <summary>
 /// The salon's decoration slots with their variants and prices. Variant 0 of every slot is free; the other four cost
-/// <see cref="Prices"/>, the same ladder in every slot. Decorating all six slots costs 6 × (200 + 350 + 550 + 800) =
+/// <see cref="Prices"/>, the same ladder in every slot. Decorating all six slots costs 6 × (100 + 300 + 550 + 950) =
 /// 11,400: about what the twenty levels pay once through (100 + 150 + … + 1050 = 11,500), so the last pieces come
-/// with the last levels, and sooner only with double rewards or shared snapshots.
+/// with the last levels, and sooner only with double rewards or shared snapshots. The first win buys a first piece.
 /// </summary>
 public static class SalonCatalog
 {
-    public static IReadOnlyList<int> Prices { get; } = new[] { 0, 200, 350, 550, 800 };
+    public static IReadOnlyList<int> Prices { get; } = new[] { 0, 100, 300, 550, 950 };
 
     private const float H = RoomShape.HalfSize;
     private const float Floor = RoomShape.Floor;

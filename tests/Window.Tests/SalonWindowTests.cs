@@ -1,0 +1,201 @@
+using Chairside.Engine.Storage;
+using Chairside.TestSupport;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Chairside.Window.Tests;
+
+/// <summary>
+/// The salon and the level selection with the real mouse, from a fresh store: the salon after the menu, the selection
+/// behind Play, a first level won, a floor bought with its pay and still laid after a restart, and progress that a
+/// replayed level keeps.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SalonWindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
+
+    // Where things are on the 1080 × 1920 canvas (origin bottom-left).
+    private static readonly (float X, float Y) MenuSalon = (540, 660);
+    private static readonly (float X, float Y) SalonPlay = (540, 300);
+    private static readonly (float X, float Y) FloorSlot = (120, 111);
+    private static readonly (float X, float Y) SecondVariant = (952, 1185);
+    private static readonly (float X, float Y) BuyOrUse = (430, 150);
+    private static readonly (float X, float Y) CloseSlot = (952, 1600);
+    private static readonly (float X, float Y) WinHome = (660, 510);
+
+    /// <summary>A level button's face beside its number, for level 1 to 3 of the first row.</summary>
+    private static (float X, float Y) LevelFace(int number) => (170 + (number - 1) * 210, 1300);
+
+    private static readonly (int, int, int) Open = (0x18, 0xB9, 0xA6);
+    private static readonly (int, int, int) Locked = (0xB9, 0xBE, 0xCD);
+    private static readonly (int, int, int) FinishColor = (0x34, 0xC4, 0x6A);
+
+    private readonly ITestOutputHelper output;
+
+    public SalonWindowTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    [SkippableFact]
+    public void A_newcomer_decorates_with_money_won_in_a_level_and_a_replayed_level_keeps_the_levels_open()
+    {
+        Xdotool.SkipUnlessMouse();
+        using var data = new TempFolder();
+        GameWindow.AsReturningPlayer(data.Path);
+        Picture salon = null!, selection = null!, bought = null!, restarted = null!, reached = null!, replayed = null!;
+
+        Play(data, window =>
+        {
+            window.Tap(MenuSalon.X, MenuSalon.Y);
+            window.Wait(3);
+            salon = Shot(window, "the salon after the menu");
+            window.Tap(SalonPlay.X, SalonPlay.Y);
+            window.Wait(1);
+            selection = Shot(window, "the selection of a newcomer");
+            window.Tap(LevelFace(1).X, LevelFace(1).Y);
+            window.Wait(3.5);
+            window.Tap(540, 630);              // "Got it" on the welcome card
+            window.Wait(0.8);
+            window.Tap(540, 160);              // Start cutting
+            window.Wait(1.5);
+            WinTheFirstLevel(window);
+            window.Tap(WinHome.X, WinHome.Y);
+            window.Wait(3.5);
+            window.Tap(FloorSlot.X, FloorSlot.Y);
+            window.Wait(1);
+            window.Tap(SecondVariant.X, SecondVariant.Y);
+            window.Wait(0.8);
+            Shot(window, "the oak floor previewed");
+            window.Tap(BuyOrUse.X, BuyOrUse.Y);
+            window.Wait(0.6);
+            window.Tap(BuyOrUse.X, BuyOrUse.Y);
+            window.Wait(0.6);
+            window.Tap(CloseSlot.X, CloseSlot.Y);
+            window.Wait(1.2);
+            bought = Shot(window, "the salon with its new floor");
+        });
+        using (var store = new SqliteKeyValueStore(StoreFile(data)))
+        {
+            Assert.Equal(0, store.GetInt("Doller"));
+            Assert.Equal(1, store.GetInt("Oak Plank Floorselect"));
+            // Two levels won: the store a player has after the first two wins.
+            store.SetInt("Level", 2);
+            store.SetInt("LevelCompleted", 2);
+        }
+
+        Play(data, window =>
+        {
+            window.Tap(MenuSalon.X, MenuSalon.Y);
+            window.Wait(3);
+            restarted = Shot(window, "the salon after a restart");
+            window.Tap(SalonPlay.X, SalonPlay.Y);
+            window.Wait(1);
+            reached = Shot(window, "the selection after two wins");
+            window.Tap(LevelFace(1).X, LevelFace(1).Y);
+            window.Wait(3.5);
+            window.Tap(540, 160);              // Start cutting
+            window.Wait(1.5);
+            WinTheFirstLevel(window);
+            window.Tap(WinHome.X, WinHome.Y);
+            window.Wait(3.5);
+            window.Tap(SalonPlay.X, SalonPlay.Y);
+            window.Wait(1);
+            replayed = Shot(window, "the selection after replaying level 1");
+        });
+
+        Assert.True(salon.DistinctColors() > 200, "the salon is blank");
+        Assert.Equal(new[] { true, false, false }, OpenLevels(selection));
+        Assert.True(OakFloor(bought) > 0.5, $"the bought floor is not in the room ({OakFloor(bought):P0} of the floor is oak)");
+        Assert.True(OakFloor(restarted) > 0.5, $"the floor went with the restart ({OakFloor(restarted):P0} of the floor is oak)");
+        Assert.True(OakFloor(salon) < 0.05, "the first floor was oak already");
+        Assert.Equal(new[] { true, true, true }, OpenLevels(reached));
+        Assert.Equal(new[] { true, true, true }, OpenLevels(replayed));
+        using var after = new SqliteKeyValueStore(StoreFile(data));
+        Assert.Equal(2, after.GetInt("LevelCompleted"));
+        Assert.Equal(1, after.GetInt("Level"));
+        Assert.Equal(100, after.GetInt("Doller"));
+    }
+
+    private static string StoreFile(TempFolder data) => Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
+
+    private static void Play(TempFolder data, Action<GameWindow> play)
+    {
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
+            window.Wait(3);
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, Timeout);
+        }
+    }
+
+    private Picture Shot(GameWindow window, string what)
+    {
+        string path = window.Screenshot();
+        output.WriteLine($"{what}: {path}");
+        return Picture.Load(path);
+    }
+
+    private static bool[] OpenLevels(Picture selection) => Enumerable.Range(1, 3).Select(n =>
+    {
+        var (x, y) = LevelFace(n);
+        bool open = selection.FindColor(Open, 20, 60, x - 30, y - 20, x + 30, y + 20) != null;
+        bool locked = selection.FindColor(Locked, 20, 60, x - 30, y - 20, x + 30, y + 20) != null;
+        Assert.True(open != locked, $"level {n}'s button is neither plainly open nor plainly locked");
+        return open;
+    }).ToArray();
+
+    /// <summary>The share of the floor left of the Play button that is oak planks.</summary>
+    private static double OakFloor(Picture salon) =>
+        salon.ShareIn((r, g, b) => r > 110 && r > g + 25 && g > b + 15, 0, 250, 200, 500);
+
+    /// <summary>Level 1 with the trimmer on the long guard: rows over the head, turning it between sweeps, until Finish shows.</summary>
+    private void WinTheFirstLevel(GameWindow window)
+    {
+        window.Tap(128, 86);                   // the trimmer's machine button
+        window.Wait(0.6);
+        window.Tap(306, 302);                  // guard 3
+        window.Wait(0.8);
+        var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
+        foreach (var (dx, dy) in turns)
+        {
+            if (dx != 0 || dy != 0)
+            {
+                window.Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
+            }
+            window.Drag(Sweep(), secondsPerPoint: 0.06, holdFirst: 0.6);
+            window.Wait(0.5);
+            var button = Picture.Load(window.Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
+            if (button != null)
+            {
+                window.Tap(button.CenterX, button.CenterY);
+                window.Wait(2.5);
+                return;
+            }
+        }
+        Assert.Fail("the Finish button never showed");
+    }
+
+    /// <summary>From the trimmer at rest up onto the head, then rows across it from the crown down.</summary>
+    private static List<(float, float)> Sweep()
+    {
+        var path = new List<(float, float)> { (850, 500), (700, 1150) };
+        int row = 0;
+        for (float y = 1600; y >= 1000; y -= 40, row++)
+        {
+            for (int i = 0; i <= 13; i++)
+            {
+                float x = 150 + i * 60;
+                path.Add((row % 2 == 0 ? x : 1080 - x, y));
+            }
+        }
+        return path;
+    }
+}

@@ -61,8 +61,7 @@ public sealed class SalonWindowTests
             window.Tap(540, 160);              // Start cutting
             window.Wait(1.5);
             WinTheFirstLevel(window);
-            window.Tap(WinHome.X, WinHome.Y);
-            window.Wait(3.5);
+            GoHome(window);
             window.Tap(FloorSlot.X, FloorSlot.Y);
             window.Wait(1);
             window.Tap(SecondVariant.X, SecondVariant.Y);
@@ -78,8 +77,8 @@ public sealed class SalonWindowTests
         });
         using (var store = new SqliteKeyValueStore(StoreFile(data)))
         {
-            Assert.Equal(0, store.GetInt("Doller"));
-            Assert.Equal(1, store.GetInt("Oak Plank Floorselect"));
+            Assert.True(store.GetInt("Doller") == 0, $"the floor was not bought: {store.GetInt("Doller")} left");
+            Assert.True(store.GetInt("Oak Plank Floorselect") == 1, "the oak floor is not in use");
             // Two levels won: the store a player has after the first two wins.
             store.SetInt("Level", 2);
             store.SetInt("LevelCompleted", 2);
@@ -98,8 +97,7 @@ public sealed class SalonWindowTests
             window.Tap(540, 160);              // Start cutting
             window.Wait(1.5);
             WinTheFirstLevel(window);
-            window.Tap(WinHome.X, WinHome.Y);
-            window.Wait(3.5);
+            GoHome(window);
             window.Tap(SalonPlay.X, SalonPlay.Y);
             window.Wait(1);
             replayed = Shot(window, "the selection after replaying level 1");
@@ -116,6 +114,15 @@ public sealed class SalonWindowTests
         Assert.Equal(2, after.GetInt("LevelCompleted"));
         Assert.Equal(1, after.GetInt("Level"));
         Assert.Equal(100, after.GetInt("Doller"));
+    }
+
+    /// <summary>The win panel's home button, pressed again should the first press land while the panel still arrives.</summary>
+    private static void GoHome(GameWindow window)
+    {
+        window.Tap(WinHome.X, WinHome.Y);
+        window.Wait(1.5);
+        window.Tap(WinHome.X, WinHome.Y);
+        window.Wait(3.5);
     }
 
     private static string StoreFile(TempFolder data) => Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
@@ -139,7 +146,11 @@ public sealed class SalonWindowTests
     private Picture Shot(GameWindow window, string what)
     {
         string path = window.Screenshot();
-        output.WriteLine($"{what}: {path}");
+        // Kept past the test's data folder, to be looked at.
+        string kept = Path.Combine(Path.GetTempPath(), "chairside-salon-window", Path.GetFileName(path));
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Copy(path, kept, overwrite: true);
+        output.WriteLine($"{what}: {kept}");
         return Picture.Load(path);
     }
 
@@ -176,7 +187,7 @@ public sealed class SalonWindowTests
             if (button != null)
             {
                 window.Tap(button.CenterX, button.CenterY);
-                window.Wait(2.5);
+                window.Wait(3.5);
                 return;
             }
         }

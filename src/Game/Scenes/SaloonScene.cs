@@ -5,6 +5,7 @@ using Chairside.Engine.Rendering;
 using Chairside.Game.Content.Salon;
 using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.LevelScreen;
 using Chairside.Game.Scenes.Salon;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
@@ -31,20 +32,11 @@ public static class SaloonScene
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
         cameraObject.Transform.SetPositionAndRotation(SalonCatalog.Overview.Position, SalonCatalog.Overview.Rotation);
-        Lamp(cameraObject, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
-        Lamp(cameraObject, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
+        LevelStage.Lamp(cameraObject, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
+        LevelStage.Lamp(cameraObject, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
 
         var salon = SalonScreen.Build(room, cameraObject, overview);
         SelectionPanel.Build(UiKit.Canvas("Selection Canvas", sortOrder: 20), salon, LevelAssets.Count());
         salon.review = ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
-    }
-
-    private static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
-    {
-        var lamp = new SceneObject(name, camera);
-        lamp.Transform.LocalRotation = turn;
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
     }
 }

@@ -84,7 +84,8 @@ public sealed class LevelStage
         return new LevelStage(mainCamera, tools, preview, picture);
     }
 
-    private static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
+    /// <summary>A light riding on <paramref name="camera"/>, turned by <paramref name="turn"/> from its view.</summary>
+    public static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
     {
         var lamp = new SceneObject(name, camera);
         lamp.Transform.LocalRotation = turn;

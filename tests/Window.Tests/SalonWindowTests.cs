@@ -23,6 +23,7 @@ public sealed class SalonWindowTests
     private static readonly (float X, float Y) BuyOrUse = (430, 150);
     private static readonly (float X, float Y) CloseSlot = (952, 1600);
     private static readonly (float X, float Y) WinHome = (660, 510);
+    private static readonly (float X, float Y) NotNow = (540, 700);
 
     /// <summary>A level button's face beside its number, for level 1 to 3 of the first row.</summary>
     private static (float X, float Y) LevelFace(int number) => (170 + (number - 1) * 210, 1300);
@@ -44,7 +45,7 @@ public sealed class SalonWindowTests
         Xdotool.SkipUnlessMouse();
         using var data = new TempFolder();
         GameWindow.AsReturningPlayer(data.Path);
-        Picture salon = null!, selection = null!, bought = null!, restarted = null!, reached = null!, replayed = null!;
+        Picture salon = null!, selection = null!, bought = null!, prompt = null!, restarted = null!, reached = null!, replayed = null!;
 
         Play(data, window =>
         {
@@ -86,18 +87,28 @@ public sealed class SalonWindowTests
 
         Play(data, window =>
         {
+            // From its fourth visit on, a game screen asks for a rating; "Not now" closes it each time.
             window.Tap(MenuSalon.X, MenuSalon.Y);
             window.Wait(3);
+            prompt = Shot(window, "the rating prompt at the salon's fourth visit");
+            window.Tap(NotNow.X, NotNow.Y);
+            window.Wait(0.8);
             restarted = Shot(window, "the salon after a restart");
             window.Tap(SalonPlay.X, SalonPlay.Y);
             window.Wait(1);
             reached = Shot(window, "the selection after two wins");
             window.Tap(LevelFace(1).X, LevelFace(1).Y);
-            window.Wait(3.5);
+            // The level loads, and a second later asks for a rating too.
+            window.Wait(6);
+            Shot(window, "the replayed level asking for a rating");
+            window.Tap(NotNow.X, NotNow.Y);
+            window.Wait(0.8);
             window.Tap(540, 160);              // Start cutting
             window.Wait(1.5);
             WinTheFirstLevel(window);
             GoHome(window);
+            window.Tap(NotNow.X, NotNow.Y);
+            window.Wait(0.8);
             window.Tap(SalonPlay.X, SalonPlay.Y);
             window.Wait(1);
             replayed = Shot(window, "the selection after replaying level 1");
@@ -108,6 +119,8 @@ public sealed class SalonWindowTests
         Assert.True(OakFloor(bought) > 0.5, $"the bought floor is not in the room ({OakFloor(bought):P0} of the floor is oak)");
         Assert.True(OakFloor(restarted) > 0.5, $"the floor went with the restart ({OakFloor(restarted):P0} of the floor is oak)");
         Assert.True(OakFloor(salon) < 0.05, "the first floor was oak already");
+        double card = prompt.ShareIn((r, g, b) => r > 240 && g > 240 && b > 240, 160, 700, 920, 1200);
+        Assert.True(card > 0.4, $"no rating prompt at the fourth visit ({card:P0} of the middle is card)");
         Assert.Equal(new[] { true, true, true }, OpenLevels(reached));
         Assert.Equal(new[] { true, true, true }, OpenLevels(replayed));
         using var after = new SqliteKeyValueStore(StoreFile(data));

@@ -113,6 +113,7 @@ public sealed partial class SaloonCanvas : Component
         MoveCamera(parentObject._cameraStandPos);
         upgradeBar?.SceneObject.SetActive(true);
         parentObject._upgradePanel?.SetActive(true);
+        parentObject.ShowOwnership();
         upgradeBar?.TweenAnchoredPositionX(UpgradeBarIn, animationTransitionTime).SetEase(Ease.OutQuad);
     }
 
@@ -149,6 +150,7 @@ public sealed partial class SaloonCanvas : Component
             SoundManager.instance?.Play("purchase");
             slot.PurchaseObject(currentUpgradeNo);
             slot.PreviewObjects(currentUpgradeNo);
+            slot.ShowOwnership();
             ReduceDoller(cost);
         }
         else

@@ -26,6 +26,10 @@ public sealed class SaloonObjectParent : Component
     public float randomness = 1f;
     public int currentSelectedUpgradeCost;
 
+    /// <summary>Per variant, the price shown on its button until it is owned, and the mark shown once it is.</summary>
+    public List<SceneObject> priceTags = new();
+    public List<SceneObject> ownedTags = new();
+
     /// <summary>In the salon the first variant of every slot is the player's from the first visit on.</summary>
     protected override void Start()
     {
@@ -121,6 +125,23 @@ public sealed class SaloonObjectParent : Component
     }
 
     public void PurchaseObject(int no) => Variant(no)?.Purchase();
+
+    /// <summary>Marks on the slot's buttons which variants the player owns.</summary>
+    public void ShowOwnership()
+    {
+        for (int i = 0; i < saloonObjects.Count; i++)
+        {
+            bool owned = Prefs.GetInt(SaveKeys.Purchase(saloonObjects[i].objectname)) == 1;
+            if (i < priceTags.Count)
+            {
+                priceTags[i].SetActive(!owned);
+            }
+            if (i < ownedTags.Count)
+            {
+                ownedTags[i].SetActive(owned);
+            }
+        }
+    }
 
     public void SelectObject(int no) => Variant(no)?.Select();
 

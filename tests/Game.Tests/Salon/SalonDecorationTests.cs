@@ -35,6 +35,7 @@ public sealed class SalonDecorationTests
         host.Press("Chair Button");
         Assert.NotEqual(overview, camera.Position);
         Assert.True(host.Shown("Chair Panel"));
+        Assert.Equal(new[] { true, false, false, false, false }, OwnedMarks(host));
         host.Press("Chair Variant 2");
         Assert.True(host.Shown(BlackChair));
         Assert.False(host.Shown(RedChair));
@@ -46,6 +47,7 @@ public sealed class SalonDecorationTests
         Assert.Equal("50", host.ReadLabel("Money Text"));
         Assert.Equal(1, store.GetInt(SaveKeys.Purchase(BlackChair)));
         Assert.False(host.Shown("Buy Button"));
+        Assert.Equal(new[] { true, true, false, false, false }, OwnedMarks(host));
         host.Press("Use Button");
         Assert.True(host.Shown("In Use Mark"));
         Assert.Equal(0, store.GetInt(SaveKeys.Select(RedChair)));
@@ -62,6 +64,15 @@ public sealed class SalonDecorationTests
         Assert.False(host.Shown(RedChair));
         Assert.Equal(50, store.GetInt(SaveKeys.Doller));
     }
+
+    /// <summary>Per chair button, whether it shows the owned mark (and not its price).</summary>
+    private static bool[] OwnedMarks(Engine.Hosting.HeadlessHost host) => Enumerable.Range(1, 5).Select(i =>
+    {
+        var button = host.Find($"Chair Variant {i}");
+        bool owned = button.FindChild("Owned Tag")!.ActiveInHierarchy;
+        Assert.NotEqual(owned, button.FindChild("Price Tag")!.ActiveInHierarchy);
+        return owned;
+    }).ToArray();
 
     [Fact]
     public void A_preview_not_bought_goes_when_the_slot_closes_and_back_brings_the_variant_in_use()

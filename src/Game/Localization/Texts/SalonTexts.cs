@@ -13,7 +13,6 @@ public static class SalonTexts
     public static readonly Phrase Buy = new("Buy", "Comprar", "Kaufen", "Купить");
     public static readonly Phrase Use = new("Use it", "Usar", "Benutzen", "Поставить");
     public static readonly Phrase InUse = new("In use", "En uso", "In Gebrauch", "Стоит");
-    public static readonly Phrase Owned = new("Owned", "Tuyo", "Gekauft", "Куплено");
     public static readonly Phrase Menu = new("Menu", "Menú", "Menü", "Меню");
     public static readonly Phrase Decorate = new("Tap a piece to restyle it", "Toca un elemento para cambiarlo", "Tippe ein Teil zum Umgestalten",
         "Нажми на предмет, чтобы сменить его");

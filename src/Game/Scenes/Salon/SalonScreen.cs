@@ -110,16 +110,15 @@ public static class SalonScreen
                     new Spot(Anchor.Top, y: -300f - i * 200f, w: 180f, h: 180f), Metrics.RadiusMedium), () => canvas.OnClickUpgrades(no));
                 var tag = UiKit.Panel(button.SceneObject, "Price Tag", Palette.Background.WithAlpha(0.85f),
                     new Spot(Anchor.Bottom, y: 30f, w: 160f, h: 50f), 25f).SceneObject;
-                if (variant.Price == 0)
-                {
-                    UiKit.Icon(tag, "Free Icon", Icons.Check, Palette.Success, new Spot(Anchor.Center, side: 40f));
-                }
-                else
-                {
-                    UiKit.Icon(tag, "Coin", Icons.Coin, Palette.Gold, new Spot(Anchor.Left, x: 28f, side: 34f));
-                    UiKit.Text(tag, "Price", variant.Price.ToString(CultureInfo.InvariantCulture), new Spot(Anchor.Center, x: 18f, w: 110f, h: 46f),
-                        new TextStyle(TypeScale.Caption, Palette.Gold, bold: true));
-                }
+                UiKit.Icon(tag, "Coin", Icons.Coin, Palette.Gold, new Spot(Anchor.Left, x: 28f, side: 34f));
+                UiKit.Text(tag, "Price", variant.Price.ToString(CultureInfo.InvariantCulture), new Spot(Anchor.Center, x: 18f, w: 110f, h: 46f),
+                    new TextStyle(TypeScale.Caption, Palette.Gold, bold: true));
+                var owned = UiKit.Panel(button.SceneObject, "Owned Tag", Palette.Background.WithAlpha(0.85f),
+                    new Spot(Anchor.Bottom, y: 30f, w: 160f, h: 50f), 25f).SceneObject;
+                UiKit.Icon(owned, "Owned Icon", Icons.Check, Palette.Success, new Spot(Anchor.Center, side: 40f));
+                owned.SetActive(false);
+                slotParent.priceTags.Add(tag);
+                slotParent.ownedTags.Add(owned);
                 UiKit.OverlayText(button.SceneObject, "Number", (i + 1).ToString(CultureInfo.InvariantCulture),
                     new Spot(Anchor.Top, y: -55f, w: 100f, h: 70f), TypeScale.Heading);
             }

@@ -105,6 +105,49 @@ internal sealed class GameWindow
         Wait(1.5);
     }
 
+    /// <summary>The level's Finish button.</summary>
+    public static readonly (int R, int G, int B) FinishColor = (0x34, 0xC4, 0x6A);
+
+    /// <summary>
+    /// Takes the machine at <paramref name="trimmer"/> and sweeps rows over the head, turning the view between sweeps,
+    /// until the Finish button shows; its centre, or null when it never did.
+    /// </summary>
+    public (float X, float Y)? SweepUntilFinishShows((float X, float Y) trimmer)
+    {
+        var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
+        foreach (var (dx, dy) in turns)
+        {
+            if (dx != 0 || dy != 0)
+            {
+                Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
+            }
+            Drag(SweepFrom(trimmer), secondsPerPoint: 0.06, holdFirst: 0.6);
+            Wait(0.5);
+            var button = Picture.Load(Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
+            if (button != null)
+            {
+                return (button.CenterX, button.CenterY);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>From the trimmer up onto the head, then rows across it from the crown down.</summary>
+    private static List<(float, float)> SweepFrom((float X, float Y) trimmer)
+    {
+        var path = new List<(float, float)> { trimmer, (700, 1150) };
+        int row = 0;
+        for (float y = 1600; y >= 1000; y -= 40, row++)
+        {
+            for (int i = 0; i <= 13; i++)
+            {
+                float x = 150 + i * 60;
+                path.Add((row % 2 == 0 ? x : 1080 - x, y));
+            }
+        }
+        return path;
+    }
+
     /// <summary>
     /// Asks for a screenshot every <paramref name="intervalSeconds"/> for <paramref name="seconds"/>, without waiting for each; the
     /// screenshots saved, oldest first.

@@ -30,7 +30,6 @@ public sealed class SalonWindowTests
 
     private static readonly (int, int, int) Open = (0x18, 0xB9, 0xA6);
     private static readonly (int, int, int) Locked = (0xB9, 0xBE, 0xCD);
-    private static readonly (int, int, int) FinishColor = (0x34, 0xC4, 0x6A);
 
     private readonly ITestOutputHelper output;
 
@@ -49,31 +48,21 @@ public sealed class SalonWindowTests
 
         Play(data, window =>
         {
-            window.Tap(MenuSalon.X, MenuSalon.Y);
-            window.Wait(3);
+            Press(window, MenuSalon, 3);
             salon = Shot(window, "the salon after the menu");
-            window.Tap(SalonPlay.X, SalonPlay.Y);
-            window.Wait(1);
+            Press(window, SalonPlay, 1);
             selection = Shot(window, "the selection of a newcomer");
-            window.Tap(LevelFace(1).X, LevelFace(1).Y);
-            window.Wait(3.5);
-            window.Tap(540, 630);              // "Got it" on the welcome card
-            window.Wait(0.8);
-            window.Tap(540, 160);              // Start cutting
-            window.Wait(1.5);
+            Press(window, LevelFace(1), 3.5);
+            Press(window, (540, 630), 0.8);  // "Got it" on the welcome card
+            Press(window, (540, 160), 1.5);  // Start cutting
             WinTheFirstLevel(window);
             GoHome(window);
-            window.Tap(FloorSlot.X, FloorSlot.Y);
-            window.Wait(1);
-            window.Tap(SecondVariant.X, SecondVariant.Y);
-            window.Wait(0.8);
+            Press(window, FloorSlot, 1);
+            Press(window, SecondVariant, 0.8);
             Shot(window, "the oak floor previewed");
-            window.Tap(BuyOrUse.X, BuyOrUse.Y);
-            window.Wait(0.6);
-            window.Tap(BuyOrUse.X, BuyOrUse.Y);
-            window.Wait(0.6);
-            window.Tap(CloseSlot.X, CloseSlot.Y);
-            window.Wait(1.2);
+            Press(window, BuyOrUse, 0.6);
+            Press(window, BuyOrUse, 0.6);
+            Press(window, CloseSlot, 1.2);
             bought = Shot(window, "the salon with its new floor");
         });
         using (var store = new SqliteKeyValueStore(StoreFile(data)))
@@ -88,29 +77,22 @@ public sealed class SalonWindowTests
         Play(data, window =>
         {
             // From its fourth visit on, a game screen asks for a rating; "Not now" closes it each time.
-            window.Tap(MenuSalon.X, MenuSalon.Y);
-            window.Wait(3);
+            Press(window, MenuSalon, 3);
             prompt = Shot(window, "the rating prompt at the salon's fourth visit");
-            window.Tap(NotNow.X, NotNow.Y);
-            window.Wait(0.8);
+            Press(window, NotNow, 0.8);
             restarted = Shot(window, "the salon after a restart");
-            window.Tap(SalonPlay.X, SalonPlay.Y);
-            window.Wait(1);
+            Press(window, SalonPlay, 1);
             reached = Shot(window, "the selection after two wins");
             window.Tap(LevelFace(1).X, LevelFace(1).Y);
             // The level loads, and a second later asks for a rating too.
             window.Wait(6);
             Shot(window, "the replayed level asking for a rating");
-            window.Tap(NotNow.X, NotNow.Y);
-            window.Wait(0.8);
-            window.Tap(540, 160);              // Start cutting
-            window.Wait(1.5);
+            Press(window, NotNow, 0.8);
+            Press(window, (540, 160), 1.5);  // Start cutting
             WinTheFirstLevel(window);
             GoHome(window);
-            window.Tap(NotNow.X, NotNow.Y);
-            window.Wait(0.8);
-            window.Tap(SalonPlay.X, SalonPlay.Y);
-            window.Wait(1);
+            Press(window, NotNow, 0.8);
+            Press(window, SalonPlay, 1);
             replayed = Shot(window, "the selection after replaying level 1");
         });
 
@@ -129,13 +111,17 @@ public sealed class SalonWindowTests
         Assert.Equal(100, after.GetInt("Doller"));
     }
 
+    private static void Press(GameWindow window, (float X, float Y) at, double seconds)
+    {
+        window.Tap(at.X, at.Y);
+        window.Wait(seconds);
+    }
+
     /// <summary>The win panel's home button, pressed again should the first press land while the panel still arrives.</summary>
     private static void GoHome(GameWindow window)
     {
-        window.Tap(WinHome.X, WinHome.Y);
-        window.Wait(1.5);
-        window.Tap(WinHome.X, WinHome.Y);
-        window.Wait(3.5);
+        Press(window, WinHome, 1.5);
+        Press(window, WinHome, 3.5);
     }
 
     private static string StoreFile(TempFolder data) => Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
@@ -180,46 +166,14 @@ public sealed class SalonWindowTests
     private static double OakFloor(Picture salon) =>
         salon.ShareIn((r, g, b) => r > 110 && r > g + 25 && g > b + 15, 0, 250, 200, 500);
 
-    /// <summary>Level 1 with the trimmer on the long guard: rows over the head, turning it between sweeps, until Finish shows.</summary>
-    private void WinTheFirstLevel(GameWindow window)
+    /// <summary>Level 1 with the trimmer on the long guard, swept from its rest point until Finish shows, then finished.</summary>
+    private static void WinTheFirstLevel(GameWindow window)
     {
-        window.Tap(128, 86);                   // the trimmer's machine button
-        window.Wait(0.6);
-        window.Tap(306, 302);                  // guard 3
-        window.Wait(0.8);
-        var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
-        foreach (var (dx, dy) in turns)
-        {
-            if (dx != 0 || dy != 0)
-            {
-                window.Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
-            }
-            window.Drag(Sweep(), secondsPerPoint: 0.06, holdFirst: 0.6);
-            window.Wait(0.5);
-            var button = Picture.Load(window.Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
-            if (button != null)
-            {
-                window.Tap(button.CenterX, button.CenterY);
-                window.Wait(3.5);
-                return;
-            }
-        }
-        Assert.Fail("the Finish button never showed");
-    }
-
-    /// <summary>From the trimmer at rest up onto the head, then rows across it from the crown down.</summary>
-    private static List<(float, float)> Sweep()
-    {
-        var path = new List<(float, float)> { (850, 500), (700, 1150) };
-        int row = 0;
-        for (float y = 1600; y >= 1000; y -= 40, row++)
-        {
-            for (int i = 0; i <= 13; i++)
-            {
-                float x = 150 + i * 60;
-                path.Add((row % 2 == 0 ? x : 1080 - x, y));
-            }
-        }
-        return path;
+        Press(window, (128, 86), 0.6);                   // the trimmer's machine button
+        Press(window, (306, 302), 0.8);                  // guard 3
+        var finish = window.SweepUntilFinishShows((850, 500));
+        Assert.True(finish != null, "the Finish button never showed");
+        window.Tap(finish!.Value.X, finish.Value.Y);
+        window.Wait(3.5);
     }
 }

@@ -169,8 +169,8 @@ public sealed class SalonWindowTests
     /// <summary>Level 1 with the trimmer on the long guard, swept from its rest point until Finish shows, then finished.</summary>
     private static void WinTheFirstLevel(GameWindow window)
     {
-        Press(window, (128, 86), 0.6);                   // the trimmer's machine button
-        Press(window, (306, 302), 0.8);                  // guard 3
+        Press(window, (128, 86), 0.6);  // the trimmer's machine button
+        Press(window, (306, 302), 0.8);  // guard 3
         var finish = window.SweepUntilFinishShows((850, 500));
         Assert.True(finish != null, "the Finish button never showed");
         window.Tap(finish!.Value.X, finish.Value.Y);

@@ -7,7 +7,8 @@ namespace Chairside.Game.Content.Salon;
 /// <summary>The potted plants in the corners by the mirror, standing on the group's origin.</summary>
 public static class PlantStyles
 {
-    private static readonly Color Leaf = new(0.22f, 0.55f, 0.25f);
+    // Deep greens: the Finish button's bright green must stand out against the room behind a head.
+    private static readonly Color Leaf = new(0.12f, 0.36f, 0.17f);
     private static readonly Color Bark = new(0.42f, 0.28f, 0.16f);
 
     public static IReadOnlyList<Style> All { get; } = new Style[]
@@ -20,7 +21,7 @@ public static class PlantStyles
         }),
         new("Tall Cactus", new Color(0.20f, 0.40f, 0.80f), g =>
         {
-            var cactus = new Color(0.30f, 0.62f, 0.32f);
+            var cactus = new Color(0.22f, 0.44f, 0.20f);
             Post(g, "Pot", 0.45f, 0.7f, Vector3.Zero, new Color(0.20f, 0.40f, 0.80f), segments: 12);
             Ball(g, "Stem", new Vector3(0.35f, 1.4f, 0.35f), new Vector3(0f, 2.0f, 0f), cactus);
             Ball(g, "Arm Left", new Vector3(0.17f, 0.5f, 0.17f), new Vector3(-0.45f, 2.3f, 0f), cactus);

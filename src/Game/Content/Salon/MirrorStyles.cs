@@ -10,6 +10,9 @@ public static class MirrorStyles
     private static readonly Color Glass = new(0.60f, 0.70f, 0.76f);
     private static readonly Color Shine = new(0.78f, 0.85f, 0.88f);
 
+    // Glass stands a little off the frame's back, so that no two faces share a plane.
+    private static readonly Vector3 Inset = new(0f, 0f, -0.03f);
+
     public static IReadOnlyList<Style> All { get; } = new Style[]
     {
         new("Oak Frame Mirror", new Color(0.40f, 0.26f, 0.16f), g =>
@@ -23,7 +26,7 @@ public static class MirrorStyles
         new("Round Brass Mirror", new Color(0.82f, 0.64f, 0.26f), g =>
         {
             Disc(g, "Mirror Frame", 2.1f, 0.12f, Vector3.Zero, new Color(0.82f, 0.64f, 0.26f), segments: 24);
-            Disc(g, "Mirror Glass", 1.85f, 0.18f, Vector3.Zero, Glass, segments: 24);
+            Disc(g, "Mirror Glass", 1.85f, 0.18f, Inset, Glass, segments: 24);
             Box(g, "Mirror Shine", new Vector3(0.22f, 2.4f, 0.02f), new Vector3(-0.6f, 0.2f, -0.2f), Shine, turnZ: 30f);
         }),
         new("Arched White Mirror", new Color(0.95f, 0.95f, 0.93f), g =>
@@ -32,7 +35,7 @@ public static class MirrorStyles
             Box(g, "Mirror Frame", new Vector3(3.1f, 3.0f, 0.12f), new Vector3(0f, -0.6f, -0.06f), frame);
             Disc(g, "Mirror Arch", 1.55f, 0.12f, new Vector3(0f, 0.9f, 0f), frame, segments: 20);
             Box(g, "Mirror Glass", new Vector3(2.7f, 2.8f, 0.18f), new Vector3(0f, -0.6f, -0.09f), Glass);
-            Disc(g, "Mirror Glass Arch", 1.35f, 0.18f, new Vector3(0f, 0.9f, 0f), Glass, segments: 20);
+            Disc(g, "Mirror Glass Arch", 1.35f, 0.18f, new Vector3(0f, 0.9f, Inset.Z), Glass, segments: 20);
         }),
         new("Twin Black Mirrors", new Color(0.10f, 0.10f, 0.12f), g =>
         {
@@ -45,7 +48,7 @@ public static class MirrorStyles
         new("Hexagon Copper Mirror", new Color(0.76f, 0.42f, 0.24f), g =>
         {
             Disc(g, "Mirror Frame", 2.3f, 0.12f, Vector3.Zero, new Color(0.76f, 0.42f, 0.24f), segments: 6, spin: 30f);
-            Disc(g, "Mirror Glass", 1.95f, 0.18f, Vector3.Zero, new Color(0.55f, 0.72f, 0.72f), segments: 6, spin: 30f);
+            Disc(g, "Mirror Glass", 1.95f, 0.18f, Inset, new Color(0.55f, 0.72f, 0.72f), segments: 6, spin: 30f);
         }),
     };
 }

@@ -19,8 +19,8 @@ public static class SalonCatalog
     /// <summary>The chair's place: the middle of the room, a little towards the mirror.</summary>
     public static readonly Vector3 ChairSpot = new(0f, Floor, 2.2f);
 
-    /// <summary>Where the mirror hangs on the mirror wall (its back against the plaster).</summary>
-    public static readonly Vector3 MirrorSpot = new(0f, 0.35f, H - 0.05f);
+    /// <summary>Where the mirror hangs on the mirror wall: its back just off the plaster, so that no two faces share a plane.</summary>
+    public static readonly Vector3 MirrorSpot = new(0f, 0.35f, H - 0.08f);
 
     /// <summary>The salon's overview: from the door, the chair in front of the mirror.</summary>
     public static readonly Placement Overview = Placement.Looking(new Vector3(0f, 2.8f, -7.2f), new Vector3(0f, -1.6f, 4f));

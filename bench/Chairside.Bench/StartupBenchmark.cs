@@ -7,7 +7,8 @@ namespace Chairside.Bench;
 /// The built game (src/App, Release) as a player starts it, under the display this runs on (xvfb-run where there is
 /// none), each run with a fresh data folder: the time from launch until the program has drawn one frame and
 /// closed again (an upper bound of the time to the first frame), of the boot scene and of the level scene; and the
-/// peak resident memory of the level scene (Level 1 for a fresh player) over a few seconds of frames.
+/// peak resident memory of the level scene (Level 1 for a fresh player) over a few seconds of frames. Where the
+/// standalone Linux build has been published, its boot scene is timed too.
 /// </summary>
 public static class StartupBenchmark
 {
@@ -20,11 +21,27 @@ public static class StartupBenchmark
             Console.Error.WriteLine($"Build the game first: dotnet build -c Release src/App (looked for {app})");
             return 2;
         }
-        var boot = Enumerable.Range(0, runs).Select(_ => Launch(app, "--frames 1").Seconds * 1000).ToList();
+        // The standalone build, where it has been published: timed in turns with the build, so both see the same machine.
+        var standalone = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../src/App/bin/publish/linux-x64/Chairside"));
+        bool published = File.Exists(standalone);
+        var boot = new List<double>();
+        var standaloneBoot = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            boot.Add(Launch(app, "--frames 1").Seconds * 1000);
+            if (published)
+            {
+                standaloneBoot.Add(Launch(standalone, "--frames 1").Seconds * 1000);
+            }
+        }
         var level = Enumerable.Range(0, runs).Select(_ => Launch(app, "--scene 4 --frames 1").Seconds * 1000).ToList();
         var peaks = Enumerable.Range(0, 3).Select(_ => Launch(app, "--scene 4 --frames 600").PeakMb).ToList();
         Console.WriteLine($"startup_runs: {runs}");
         Console.WriteLine(Line("first_frame_ms", boot));
+        if (published)
+        {
+            Console.WriteLine(Line("standalone_first_frame_ms", standaloneBoot));
+        }
         Console.WriteLine(Line("level_first_frame_ms", level));
         Console.WriteLine(Line("level_peak_mb", peaks));
         return 0;

@@ -9,6 +9,7 @@ using Chairside.Engine.Desktop.Screenshots;
 using Chairside.Engine.Desktop.Services;
 using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Desktop.Window;
+using Chairside.Engine.Replay;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 using Raylib_cs;
@@ -19,12 +20,15 @@ namespace Chairside.Engine.Desktop;
 /// Runs a build list in a desktop window: opens the window, feeds the mouse to the engine, runs one engine frame
 /// per drawn frame at the engine's target frame rate with the real frame time, and shuts everything down in order.
 /// </summary>
-public sealed class DesktopHost
+public sealed partial class DesktopHost
 {
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 3;
     public const int ExitStoreInUse = 4;
     public const int ExitScreenshotFailed = 5;
+    // 6 is the program's own (a desktop entry that could not be written).
+    public const int ExitRecordingRefused = 7;
+    public const int ExitReplayWentOtherwise = 8;
 
     /// <summary>Medium: full resolution without multisampling, until the game or the player picks a level.</summary>
     public const int DefaultQualityLevel = 1;
@@ -44,7 +48,8 @@ public sealed class DesktopHost
     private string captureFolder = "";
 
     private readonly SceneList scenes;
-    private readonly DesktopHostOptions options;
+    private DesktopHostOptions options;
+    private RecordedSession? replay;
 
     public DesktopHost(SceneList scenes, DesktopHostOptions options)
     {
@@ -55,6 +60,20 @@ public sealed class DesktopHost
     /// <summary>Runs until the window closes (or the scripted frames are done); returns the process exit code.</summary>
     public int Run()
     {
+        if (options.ReplayPath != null)
+        {
+            // Refused before anything opens: a recording that cannot be replayed needs no window to say so.
+            try
+            {
+                replay = RecordedSession.Read(options.ReplayPath);
+            }
+            catch (SessionFileException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return ExitRecordingRefused;
+            }
+            options = ReplayOptions(replay);
+        }
         var noDisplay = DisplayProbe.WhyNoDisplay();
         if (noDisplay != null)
         {
@@ -71,10 +90,10 @@ public sealed class DesktopHost
             var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
             Console.WriteLine($"Chairside: progress and screenshots in '{dataFolder}'.");
             bool dataFolderMade = TryCreateFolder(dataFolder);
-            SqliteKeyValueStore store;
+            IKeyValueStore store;
             try
             {
-                store = new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
+                store = replay != null ? replay.Start.Store.InFreshStore() : new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
             }
             catch (StoreInUseException e)
             {
@@ -84,8 +103,11 @@ public sealed class DesktopHost
             using (store)
             {
                 var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int qualityLevel = options.QualityLevel ?? DesktopQuality.LoadSavedLevel(qualityFile, DefaultQualityLevel);
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, qualityFile);
+                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
+                // A replay's changes of quality are the recorded player's, not this one's.
+                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
+                    chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
                 if (quality.MsaaActive)
@@ -107,7 +129,7 @@ public sealed class DesktopHost
                 try
                 {
                     // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
-                    return RunWindow(dataFolder, dataFolderMade && store.IsDurable, quality, store);
+                    return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store);
                 }
                 finally
                 {
@@ -121,7 +143,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, SqliteKeyValueStore store)
+    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
@@ -132,9 +154,13 @@ public sealed class DesktopHost
         var ui = new UiDrawer(fonts);
         EngineRuntime? runtime = null;
         DesktopServices? services = null;
+        SessionRecorder? recorder = null;
         try
         {
-            services = DesktopServices.Create(dataFolder, quality, reportFileFailures: dataFolderUsable);
+            var start = SessionStartOf(store, quality);
+            bool session = replay != null || options.RecordPath != null;
+            services = DesktopServices.Create(dataFolder, quality, reportFileFailures: dataFolderUsable, session: session ? start : null,
+                keepAnalytics: replay == null);
             var platform = services.Services;
             var input = new MouseInput();
             runtime = new EngineRuntime(scenes, input, store, platform);
@@ -148,14 +174,21 @@ public sealed class DesktopHost
                 ui.Draw(rt, w, h);
             };
             options.Prepare?.Invoke(runtime);
+            recorder = AttachSession(runtime, start);
             if (scenes.Count > 0)
             {
-                runtime.Scenes.LoadNow(Math.Clamp(options.StartScene, 0, scenes.Count - 1));
+                runtime.Scenes.LoadNow(Math.Clamp(start.StartScene, 0, scenes.Count - 1));
             }
-            return Loop(runtime, renderer, quality, services, input.Pump, dataFolder);
+            int exit = Loop(runtime, renderer, quality, services, input.Pump, dataFolder);
+            return replay != null ? EndReplay(runtime, exit) : exit;
         }
         finally
         {
+            // Also when the game failed: the recording of a session that crashed is the one worth having.
+            if (recorder != null && runtime != null)
+            {
+                FinishRecording(recorder, runtime);
+            }
             // The store closes with the runtime; GPU objects go before the window does.
             runtime?.Dispose();
             ui.Dispose();
@@ -183,7 +216,9 @@ public sealed class DesktopHost
             {
                 continue;
             }
-            // The one place wall-clock time enters the engine. The first frame has no previous one to measure from.
+            KeepWindowAsRecorded(runtime.Tap);
+            // The one place wall-clock time enters the engine (a replay's tap puts the recorded step in its place). The
+            // first frame has no previous one to measure from.
             float dt = frame == 0 ? 0f : Raylib.GetFrameTime();
             if (fpsMeter != null && fpsMeter.Add(dt, out float fps))
             {
@@ -208,6 +243,10 @@ public sealed class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
+            if (frame == 1 && options.Icon != null)
+            {
+                SetWindowIcon(options.Icon());
+            }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
                 break;
@@ -219,6 +258,22 @@ public sealed class DesktopHost
             }
         }
         return ExitOk;
+    }
+
+    private static unsafe void SetWindowIcon(Chairside.Engine.Rendering.Texture icon)
+    {
+        fixed (byte* data = TextureCache.ToRgba8(icon))
+        {
+            // GLFW copies the pixels before it returns.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private void RequestClose(PosixSignalContext context)
@@ -275,13 +330,19 @@ public sealed class DesktopHost
         {
             return true;
         }
-        Raylib.SetWindowSize(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide));
-        for (int poll = 0; poll < 20 && (Raylib.GetScreenWidth() > MaxWindowSide || Raylib.GetScreenHeight() > MaxWindowSide); poll++)
+        return ResizeWindow(Math.Min(w, MaxWindowSide), Math.Min(h, MaxWindowSide), static (w, h) => w <= MaxWindowSide && h <= MaxWindowSide);
+    }
+
+    /// <summary>Asks the display for a window size and waits a few milliseconds for one it takes (<paramref name="landed"/>).</summary>
+    private static bool ResizeWindow(int width, int height, Func<int, int, bool> landed)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int poll = 0; poll < 20 && !landed(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); poll++)
         {
             Thread.Sleep(1);
             Raylib.PollInputEvents();
         }
-        return Raylib.GetScreenWidth() <= MaxWindowSide && Raylib.GetScreenHeight() <= MaxWindowSide;
+        return landed(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static string TemporaryCaptureFolder()

@@ -1,6 +1,6 @@
 namespace Chairside.Engine.Desktop;
 
-/// <summary>How the desktop host runs: window size, first scene, quality, and the scripted screenshot of tests.</summary>
+/// <summary>How the desktop host runs: window size, first scene, quality, the scripted screenshot of tests, recording and replay.</summary>
 public sealed record DesktopHostOptions
 {
     public int Width { get; init; } = 540;
@@ -28,6 +28,21 @@ public sealed record DesktopHostOptions
 
     /// <summary>The colour the window shows from the moment it opens until the first scene draws (its loading screen's).</summary>
     public Chairside.Engine.Core.Color OpeningColor { get; init; } = Chairside.Engine.Core.Color.Black;
+
+    /// <summary>Records the session into this file: the start, every frame's input and time step, the store at the end.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>
+    /// Replays the session recorded in this file, with its window size, quality, first scene, seed, date and store (a
+    /// fresh one in memory; the player's own is not opened), then compares the store it ends with.
+    /// </summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>
+    /// Paints the window's icon (a square picture); called once the first frame is on screen, so that it costs the
+    /// start-up nothing. Null keeps the desktop's default icon.
+    /// </summary>
+    public Func<Chairside.Engine.Rendering.Texture>? Icon { get; init; }
 
     /// <summary>Runs once the engine exists, before the first scene is built (the game registers its content here).</summary>
     public Action<Chairside.Engine.Core.EngineRuntime>? Prepare { get; init; }

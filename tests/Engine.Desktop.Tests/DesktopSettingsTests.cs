@@ -78,6 +78,28 @@ public sealed class DesktopSettingsTests
     }
 
     [Fact]
+    public void A_default_applies_for_the_run_only_and_never_becomes_the_players_choice()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "quality.txt");
+        var quality = new DesktopQuality(1, msaaActive: false, file);
+        var changes = new List<int>();
+        quality.LevelChanged += changes.Add;
+
+        quality.ApplyDefault(0);
+
+        Assert.Equal((0, false), (quality.Level, quality.IsChosen));
+        Assert.Null(DesktopQuality.SavedLevel(file));
+        quality.SetLevel(2);
+        Assert.Equal((2, true), (quality.Level, quality.IsChosen));
+        Assert.Equal(2, DesktopQuality.SavedLevel(file));
+        quality.ApplyDefault(1);
+        Assert.Equal(2, DesktopQuality.SavedLevel(file));
+        Assert.Equal(new[] { 0, 2, 1 }, changes);
+        Assert.True(new DesktopQuality(2, msaaActive: true, file, chosen: true).IsChosen);
+    }
+
+    [Fact]
     public void Presets_run_from_cheapest_to_finest()
     {
         var all = QualityPreset.All;

@@ -43,15 +43,25 @@ internal static class AppProcess
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    public static Process Start(string dataHome, IDictionary<string, string?>? environment, params string[] args)
+    public static Process Start(string dataHome, IDictionary<string, string?>? environment, params string[] args) =>
+        StartProgram("dotnet", dataHome, environment, args.Prepend(AppDll).ToArray());
+
+    /// <summary>Runs another build of the game (a published one) the same way as <see cref="Run"/>.</summary>
+    public static Result RunProgram(string program, string dataHome, TimeSpan timeout, IDictionary<string, string?>? environment = null,
+        params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        using var process = StartProgram(program, dataHome, environment, args);
+        return WaitForExit(process, timeout);
+    }
+
+    private static Process StartProgram(string program, string dataHome, IDictionary<string, string?>? environment, string[] args)
+    {
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(AppDll);
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
@@ -72,6 +82,6 @@ internal static class AppProcess
                 }
             }
         }
-        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
 }

@@ -15,21 +15,6 @@ public sealed class CampaignWindowTests
         this.output = output;
     }
 
-    /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
-    private static void Sweep(GameWindow window, float top, int rows, float left = 300, float right = 800)
-    {
-        // Held over the head for a little more than the one-second warm-up before the first row.
-        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120), (600, top - 100), (580, top - 80) };
-        for (int row = 0; row < rows; row++)
-        {
-            float y = top - row * 60;
-            path.Add(row % 2 == 0 ? (left, y) : (right, y));
-            path.Add(row % 2 == 0 ? (right, y) : (left, y));
-        }
-        window.Drag(path, secondsPerPoint: 0.45, holdFirst: 0.3);
-        window.Wait(0.8);
-    }
-
     [SkippableFact]
     public void On_the_red_top_level_the_colour_machine_dyes_the_hair_it_passes_over()
     {
@@ -42,7 +27,7 @@ public sealed class CampaignWindowTests
             window.Tap(970, 720);              // the red swatch, the one colour this level offers
             window.Wait(0.6);
             before = Picture.Load(window.Screenshot());
-            Sweep(window, top: 1420, rows: 4);
+            window.Sweep(top: 1420, rows: 4);
             dyed = Picture.Load(window.Screenshot());
         }, level: 5);
 
@@ -65,7 +50,7 @@ public sealed class CampaignWindowTests
             window.Tap(334, 86);               // the razor's button, the one machine this level offers
             window.Wait(0.6);
             before = Picture.Load(window.Screenshot());
-            Sweep(window, top: 820, rows: 3, left: 240, right: 840);
+            window.Sweep(top: 820, rows: 3, left: 240, right: 840);
             shaved = Picture.Load(window.Screenshot());
         }, level: 4);
 

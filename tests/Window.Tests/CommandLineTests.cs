@@ -19,7 +19,53 @@ public sealed class CommandLineTests
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("usage: Chairside", run.Output);
         Assert.Contains("--screenshot", run.Output);
+        Assert.Contains("--version", run.Output);
+        Assert.Contains("--install-desktop-entry", run.Output);
+        Assert.Contains("--uninstall-desktop-entry", run.Output);
         Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void Version_prints_the_name_and_the_version_of_the_project_file()
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(data.Path, Timeout, null, "--version");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"Chairside {ProjectVersion()}\n", run.Output);
+        Assert.Equal("", run.Errors);
+        // Nothing is written: a version check is no first start.
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data.Path));
+    }
+
+    [Theory]
+    [InlineData("--version", "--demo")]
+    [InlineData("--scene", "1", "--install-desktop-entry")]
+    public void A_command_given_with_other_options_is_refused(params string[] args)
+    {
+        using var data = new TempFolder();
+
+        var run = AppProcess.Run(data.Path, Timeout, null, args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("--", run.Errors);
+        Assert.Contains("stands alone", run.Errors.Split('\n')[0]);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data.Path));
+    }
+
+    /// <summary>The Version the program's project file sets, read from the file itself.</summary>
+    private static string ProjectVersion()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Chairside.slnx")))
+        {
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the source tree.");
+        }
+        var project = Path.Combine(root.FullName, "src", "App", "App.csproj");
+        var version = System.Xml.Linq.XDocument.Load(project).Descendants("Version").Single().Value;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+        return version;
     }
 
     [Theory]

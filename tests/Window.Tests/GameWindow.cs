@@ -45,8 +45,10 @@ internal sealed class GameWindow
         AsReturningPlayer(data.Path);
         if (level > 1)
         {
+            // Reached, so that the selection opens it and marks it next.
             using var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName));
             store.SetInt("Level", level - 1);
+            store.SetInt("LevelCompleted", level - 1);
         }
         var timeout = TimeSpan.FromSeconds(120);
         using var game = AppProcess.Start(data.Path, null);
@@ -54,7 +56,7 @@ internal sealed class GameWindow
         {
             var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", timeout), data.Path);
             window.Wait(3);
-            window.OpenFirstLevel();
+            window.OpenFirstLevel(level);
             window.StartCutting();
             play(window);
         }
@@ -89,14 +91,37 @@ internal sealed class GameWindow
 
     public void QuickKey(string key, double seconds) => Xdotool.Tap(window, key, seconds);
 
-    /// <summary>From the menu into the first level: Play, then the first-run pop-up's "Got it"; the target look shows.</summary>
-    public void OpenFirstLevel()
+    /// <summary>
+    /// From the menu into level <paramref name="level"/> (1-based; the one the selection marks next), then the first-run
+    /// pop-up's "Got it"; the target look shows.
+    /// </summary>
+    public void OpenFirstLevel(int level = 1)
     {
-        Tap(540, 880);
-        Wait(3.5);
+        PlayFromMenu(level);
         Tap(540, 630);
         Wait(0.8);
     }
+
+    /// <summary>The menu's Play on to the salon, the salon's Play once its bars are in, then level <paramref name="level"/> in the selection.</summary>
+    public void PlayFromMenu(int level = 1)
+    {
+        Tap(540, 880);
+        Wait(3.5);
+        Tap(SalonPlay.X, SalonPlay.Y);
+        Wait(1);
+        var button = LevelButton(level);
+        Tap(button.X, button.Y);
+        Wait(3.5);
+    }
+
+    /// <summary>The salon's Play, on the 1080 × 1920 canvas (origin bottom-left).</summary>
+    public static readonly (float X, float Y) SalonPlay = (540, 300);
+
+    /// <summary>The centre of level <paramref name="level"/>'s button (1-based) in the selection, four to a row.</summary>
+    public static (float X, float Y) LevelButton(int level) => (225 + 210 * ((level - 1) % 4), 1355 - 210 * ((level - 1) / 4));
+
+    /// <summary>The centre of creative character <paramref name="character"/>'s button (0-based) in the selection.</summary>
+    public static (float X, float Y) CharacterButton(int character) => (240 + 300 * character, 430);
 
     /// <summary>From the target look to the cutting view.</summary>
     public void StartCutting()
@@ -148,6 +173,15 @@ internal sealed class GameWindow
         return path;
     }
 
+    /// <summary>In the cutting view of the first level: the trimmer's machine button, then guard 3, the head that level offers.</summary>
+    public void TakeTrimmerWithGuardThree()
+    {
+        Tap(128, 86);
+        Wait(0.6);
+        Tap(306, 302);
+        Wait(0.8);
+    }
+
     /// <summary>
     /// Asks for a screenshot every <paramref name="intervalSeconds"/> for <paramref name="seconds"/>, without waiting for each; the
     /// screenshots saved, oldest first.
@@ -178,6 +212,21 @@ internal sealed class GameWindow
         }
         args.AddRange(new[] { "mouseup", "1" });
         Run(TimeSpan.FromSeconds(120), args);
+    }
+
+    /// <summary>Takes the machine at its rest point, warms it up over the head, then sweeps rows from <paramref name="top"/> down.</summary>
+    public void Sweep(float top, int rows, float left = 300, float right = 800)
+    {
+        // Held over the head for a little more than the one-second warm-up before the first row.
+        var path = new List<(float, float)> { (850, 500), (700, top - 250), (620, top - 120), (600, top - 100), (580, top - 80) };
+        for (int row = 0; row < rows; row++)
+        {
+            float y = top - row * 60;
+            path.Add(row % 2 == 0 ? (left, y) : (right, y));
+            path.Add(row % 2 == 0 ? (right, y) : (left, y));
+        }
+        Drag(path, secondsPerPoint: 0.45, holdFirst: 0.3);
+        Wait(0.8);
     }
 
     /// <summary>Presses F12 until the game has saved a new screenshot; its path.</summary>

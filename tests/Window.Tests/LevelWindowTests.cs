@@ -46,10 +46,7 @@ public sealed class LevelWindowTests
             window.OpenFirstLevel();
             target = Picture.Load(window.Screenshot());
             window.StartCutting();
-            window.Tap(128, 86);               // the trimmer's machine button
-            window.Wait(0.6);
-            window.Tap(306, 302);              // guard 3, the head the first level offers
-            window.Wait(0.8);
+            window.TakeTrimmerWithGuardThree();
             before = Picture.Load(window.Screenshot());
             // Take the trimmer at its rest point, hold it over the head to warm it up, then sweep the scalp.
             var sweep = new List<(float, float)> { (850, 500), (700, 1150), (620, 1300) };

@@ -41,8 +41,7 @@ public sealed class NewcomerWindowTests
         {
             var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
             window.Wait(3);
-            window.Tap(540, 880);              // Play
-            window.Wait(3.5);
+            window.PlayFromMenu();             // Play in the menu, then in the salon
             window.Tap(540, 630);              // "Got it" on the welcome card
             window.Wait(0.8);
             window.Tap(540, 160);              // Start cutting

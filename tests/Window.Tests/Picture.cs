@@ -40,6 +40,15 @@ internal sealed class Picture
         return seen.Count;
     }
 
+    /// <summary>The colour at a point in canvas units (origin bottom-left).</summary>
+    public (int R, int G, int B) At(float canvasX, float canvasY)
+    {
+        int x = Math.Clamp((int)(canvasX * Width / 1080f), 0, Width - 1);
+        int y = Math.Clamp((int)((1920f - canvasY) * Height / 1920f), 0, Height - 1);
+        int i = (y * Width + x) * 4;
+        return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
+    }
+
     /// <summary>Share of pixels (0 to 1) whose colour passes <paramref name="test"/> (channels 0 to 255).</summary>
     public double Share(Func<int, int, int, bool> test)
     {

@@ -16,8 +16,8 @@ public sealed class SalonWindowTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
     // Where things are on the 1080 × 1920 canvas (origin bottom-left).
-    private static readonly (float X, float Y) MenuSalon = (540, 660);
-    private static readonly (float X, float Y) SalonPlay = (540, 300);
+    private static readonly (float X, float Y) MenuPlay = (540, 880);
+    private static readonly (float X, float Y) SalonPlay = GameWindow.SalonPlay;
     private static readonly (float X, float Y) FloorSlot = (120, 111);
     private static readonly (float X, float Y) SecondVariant = (952, 1185);
     private static readonly (float X, float Y) BuyOrUse = (430, 150);
@@ -48,7 +48,7 @@ public sealed class SalonWindowTests
 
         Play(data, window =>
         {
-            Press(window, MenuSalon, 3);
+            Press(window, MenuPlay, 3);
             salon = Shot(window, "the salon after the menu");
             Press(window, SalonPlay, 1);
             selection = Shot(window, "the selection of a newcomer");
@@ -77,7 +77,7 @@ public sealed class SalonWindowTests
         Play(data, window =>
         {
             // From its fourth visit on, a game screen asks for a rating; "Not now" closes it each time.
-            Press(window, MenuSalon, 3);
+            Press(window, MenuPlay, 3);
             prompt = Shot(window, "the rating prompt at the salon's fourth visit");
             Press(window, NotNow, 0.8);
             restarted = Shot(window, "the salon after a restart");

@@ -8,18 +8,21 @@ namespace Chairside.Engine.Desktop.Quality;
 /// <summary>
 /// The graphics quality of the desktop window, behind the engine's quality settings. The render scale applies at
 /// once; multisampling can only be chosen when the window opens, so the level is remembered in a small file and a
-/// change of multisampling takes effect at the next start.
+/// change of multisampling takes effect at the next start. A default applied for the run is not saved, so it never
+/// becomes the player's choice.
 /// </summary>
 public sealed class DesktopQuality : IQualitySettings
 {
     private readonly string? settingsFile;
     private bool restartNoted;
 
-    public DesktopQuality(int initialLevel, bool msaaActive, string? settingsFile = null)
+    /// <param name="chosen">The initial level is the player's: saved by an earlier run or given on the command line.</param>
+    public DesktopQuality(int initialLevel, bool msaaActive, string? settingsFile = null, bool chosen = false)
     {
         Level = Math.Clamp(initialLevel, 0, QualityPreset.All.Count - 1);
         MsaaActive = msaaActive;
         this.settingsFile = settingsFile;
+        IsChosen = chosen;
     }
 
     public event Action<int>? LevelChanged;
@@ -28,6 +31,8 @@ public sealed class DesktopQuality : IQualitySettings
 
     public int Level { get; private set; }
 
+    public bool IsChosen { get; private set; }
+
     public QualityPreset Current => QualityPreset.All[Level];
 
     /// <summary>Whether the open window was made with multisampling.</summary>
@@ -35,12 +40,12 @@ public sealed class DesktopQuality : IQualitySettings
 
     public void SetLevel(int level)
     {
-        if (level < 0 || level >= QualityPreset.All.Count)
+        if (!IsPreset(level))
         {
-            Log.Warning($"Quality: there is no preset {level} (0 to {QualityPreset.All.Count - 1}).");
             return;
         }
         Level = level;
+        IsChosen = true;
         Save();
         if (Current.Msaa != MsaaActive && !restartNoted)
         {
@@ -50,10 +55,33 @@ public sealed class DesktopQuality : IQualitySettings
         LevelChanged?.Invoke(level);
     }
 
+    public void ApplyDefault(int level)
+    {
+        if (!IsPreset(level))
+        {
+            return;
+        }
+        Level = level;
+        LevelChanged?.Invoke(level);
+    }
+
+    private static bool IsPreset(int level)
+    {
+        if (level >= 0 && level < QualityPreset.All.Count)
+        {
+            return true;
+        }
+        Log.Warning($"Quality: there is no preset {level} (0 to {QualityPreset.All.Count - 1}).");
+        return false;
+    }
+
     public void ApplyTo(RaylibRenderer renderer) => renderer.RenderScale = Current.RenderScale;
 
     /// <summary>The level saved by an earlier run, or <paramref name="fallback"/>.</summary>
-    public static int LoadSavedLevel(string settingsFile, int fallback)
+    public static int LoadSavedLevel(string settingsFile, int fallback) => SavedLevel(settingsFile) ?? fallback;
+
+    /// <summary>The level saved by an earlier run; null when none was saved (or the file cannot be read).</summary>
+    public static int? SavedLevel(string settingsFile)
     {
         try
         {
@@ -67,7 +95,7 @@ public sealed class DesktopQuality : IQualitySettings
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        return fallback;
+        return null;
     }
 
     private void Save()

@@ -8,9 +8,10 @@ public sealed class DesktopDeviceFacts : IDeviceInfo
 {
     private const int FallbackMemoryMegabytes = 4096;
 
-    private DesktopDeviceFacts(int memoryMegabytes)
+    private DesktopDeviceFacts(int memoryMegabytes, string systemLanguage)
     {
         MemoryMegabytes = memoryMegabytes;
+        SystemLanguage = systemLanguage;
     }
 
     /// <summary>Installed memory in MB (from /proc/meminfo).</summary>
@@ -23,6 +24,9 @@ public sealed class DesktopDeviceFacts : IDeviceInfo
 
     /// <summary>Dots per inch of the monitor (96 when it does not say).</summary>
     public float Dpi { get; internal set; } = 96f;
+
+    /// <summary>The locale that names the language of messages (LC_ALL, else LC_MESSAGES, else LANG); empty when none is set.</summary>
+    public string SystemLanguage { get; }
 
     public static DesktopDeviceFacts Read()
     {
@@ -37,7 +41,24 @@ public sealed class DesktopDeviceFacts : IDeviceInfo
         catch (IOException)
         {
         }
-        return new DesktopDeviceFacts(mb);
+        return new DesktopDeviceFacts(mb, MessagesLocale(Environment.GetEnvironmentVariable));
+    }
+
+    /// <summary>
+    /// The locale messages are shown in, in the order POSIX reads them: LC_ALL, LC_MESSAGES, LANG. The "C" and "POSIX"
+    /// locales name no language.
+    /// </summary>
+    internal static string MessagesLocale(Func<string, string?> environment)
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = environment(name)?.Trim();
+            if (!string.IsNullOrEmpty(value))
+            {
+                return value is "C" or "POSIX" || value.StartsWith("C.", StringComparison.Ordinal) ? string.Empty : value;
+            }
+        }
+        return string.Empty;
     }
 
     /// <summary>The "MemTotal:" line of /proc/meminfo (kB) in whole MB, or null when absent.</summary>

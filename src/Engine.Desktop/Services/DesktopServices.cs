@@ -3,6 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.UI;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Local;
+using Chairside.Engine.Replay;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Services;
@@ -18,12 +19,16 @@ public sealed class DesktopServices
     private EngineRuntime? runtime;
     private bool monitorRead;
 
-    private DesktopServices(string dataFolder, IQualitySettings quality, AdNetworkSettings adSettings, string picturesFolder,
-        bool reportFileFailures)
+    private DesktopServices(string dataFolder, IQualitySettings quality, string picturesFolder, bool reportFileFailures,
+        SessionStart? session, bool keepAnalytics)
     {
         DataFolder = dataFolder;
-        Ads = new SimulatedAdNetwork(adSettings);
-        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName)) { ReportsFailure = reportFileFailures };
+        Ads = new SimulatedAdNetwork(session == null ? AdNetworkSettings.FromEnvironment() : new AdNetworkSettings { FailLoads = session.FailAdLoads });
+        Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName))
+        {
+            ReportsFailure = reportFileFailures,
+            Keeps = keepAnalytics,
+        };
         Links = new DesktopLinkOpener();
         Haptics = new DesktopHaptics();
         Device = DesktopDeviceFacts.Read();
@@ -41,15 +46,22 @@ public sealed class DesktopServices
             Quality = quality,
             Display = new DisplaySettingsState(),
         };
+        if (session != null)
+        {
+            services = session.Pin(services);
+        }
     }
 
     /// <summary>
     /// Services keeping their files in <paramref name="dataFolder"/> (analytics.jsonl), with the host's quality settings.
     /// Without <paramref name="reportFileFailures"/> a file that cannot be written there goes unmentioned: the host has
-    /// said already that the folder is out of reach.
+    /// said already that the folder is out of reach. A recorded or replayed <paramref name="session"/> runs on its own
+    /// date, device facts and ad switch; a replay keeps no analytics (<paramref name="keepAnalytics"/>), so that the
+    /// player's file holds only what was played.
     /// </summary>
-    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true) =>
-        new(dataFolder, quality, AdNetworkSettings.FromEnvironment(), PicturesFolder(), reportFileFailures);
+    public static DesktopServices Create(string dataFolder, IQualitySettings quality, bool reportFileFailures = true,
+        SessionStart? session = null, bool keepAnalytics = true) =>
+        new(dataFolder, quality, PicturesFolder.Find(), reportFileFailures, session, keepAnalytics);
 
     public string DataFolder { get; }
 
@@ -88,15 +100,5 @@ public sealed class DesktopServices
             Device.ReadMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
         }
         Haptics.Update();
-    }
-
-    private static string PicturesFolder()
-    {
-        var pictures = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (string.IsNullOrEmpty(pictures))
-        {
-            pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        }
-        return Path.Combine(pictures, "Chairside");
     }
 }

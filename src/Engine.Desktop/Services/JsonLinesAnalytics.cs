@@ -35,6 +35,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
     /// <summary>Whether a line that cannot be written is reported (once); the events are dropped either way.</summary>
     public bool ReportsFailure { get; init; } = true;
 
+    /// <summary>False: events are taken and dropped, no file is written (a replay's events were written when it was played).</summary>
+    public bool Keeps { get; init; } = true;
+
     public bool IsStarted => started;
 
     /// <summary>Starts the client; only the first call writes a line.</summary>
@@ -87,6 +90,10 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     private void Append(string type, string? name, string? parameters, int? adKind, string? label)
     {
+        if (!Keeps)
+        {
+            return;
+        }
         try
         {
             var folder = Path.GetDirectoryName(FilePath);

@@ -90,6 +90,9 @@ public sealed partial class EngineRuntime : IDisposable
     /// <summary>Every object in creation order; a few just destroyed may still be listed (check IsAlive).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    /// <summary>Where a session recorder or player sits: every frame's time step and input pass through it.</summary>
+    public Replay.FrameTap? Tap { get; set; }
+
     /// <summary>Optional observer of the frame phases (tests record the frame order with it).</summary>
     public Action<FramePhase>? PhaseObserver { get; set; }
 

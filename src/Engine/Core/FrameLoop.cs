@@ -7,17 +7,19 @@ namespace Chairside.Engine.Core;
 /// → routines waiting for the end of the frame → deferred destruction.
 /// Pointer, UI pointer, trigger and 2D contact hooks reach only started components; as contacts come before
 /// Start, colliders built in a frame meet from the next one, after their Start.
+/// The time step and the input pass through the runtime's <see cref="EngineRuntime.Tap"/>, where a recorder or a
+/// player of sessions sits.
 /// </summary>
 public static class FrameLoop
 {
     public static void Run(EngineRuntime rt, float realDeltaSeconds)
     {
         rt.MakeCurrent();
-        rt.Time.Advance(realDeltaSeconds);
+        rt.Time.Advance(rt.Tap?.TimeStep(rt, realDeltaSeconds) ?? realDeltaSeconds);
         Phase(rt, FramePhase.SceneChange);
         rt.Scenes.ApplyPending();
         Phase(rt, FramePhase.ReadInput);
-        rt.Input.ReadFrame(rt.Time.UnscaledDeltaTime);
+        rt.Input.ReadFrame(rt.Tap);
         Phase(rt, FramePhase.UiPointerEvents);
         rt.Ui.ProcessPointer();
         Phase(rt, FramePhase.PointerEvents3D);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Chairside.Engine.Core;
@@ -72,6 +73,8 @@ public sealed class Lifecycle
         }
     }
 
+    // A hook is a virtual method of Component that the engine calls, so a trimmed build keeps every override of it.
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Looks up overrides of methods the engine calls.")]
     private static bool Overrides(Type type, string method) =>
         OverrideCache.GetOrAdd((type, method), key =>
         {

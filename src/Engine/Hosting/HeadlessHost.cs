@@ -4,6 +4,7 @@ using Chairside.Engine.Input;
 using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
+using Chairside.Engine.Replay;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
 
@@ -19,12 +20,40 @@ public sealed partial class HeadlessHost : IDisposable
 
     /// <param name="services">The platform services; fakes (<see cref="FakeServices"/>) when none are given.</param>
     /// <param name="prepare">Runs before the first scene is built (registers content, for example).</param>
+    /// <param name="recordTo">Records the session into this file (finished when the host is disposed).</param>
     public HeadlessHost(SceneList scenes, IKeyValueStore? store = null, PlatformServices? services = null, int startScene = 0,
-        int screenWidth = 1080, int screenHeight = 1920, Action<EngineRuntime>? prepare = null)
+        int screenWidth = 1080, int screenHeight = 1920, Action<EngineRuntime>? prepare = null, string? recordTo = null)
+        : this(scenes, store, services, startScene, screenWidth, screenHeight, prepare, recordTo, null)
     {
+    }
+
+    private HeadlessHost(SceneList scenes, IKeyValueStore? store, PlatformServices? services, int startScene,
+        int screenWidth, int screenHeight, Action<EngineRuntime>? prepare, string? recordTo, RecordedSession? replay)
+    {
+        services ??= FakeServices.Create();
+        store ??= new InMemoryKeyValueStore();
+        var start = replay?.Start ?? new SessionStart
+        {
+            Width = screenWidth,
+            Height = screenHeight,
+            StartScene = startScene,
+            Store = recordTo != null ? StoreContents.Of(store) : StoreContents.Empty,
+        }.WithFactsOf(services);
+        if (replay != null || recordTo != null)
+        {
+            services = start.Pin(services);
+        }
         Input = new ScriptedInput(screenWidth, screenHeight);
-        Runtime = new EngineRuntime(scenes, Input, store ?? new InMemoryKeyValueStore(), services ?? FakeServices.Create());
+        Runtime = new EngineRuntime(scenes, Input, store, services);
         prepare?.Invoke(Runtime);
+        if (replay != null)
+        {
+            StartReplay(replay);
+        }
+        if (recordTo != null)
+        {
+            StartRecording(recordTo, start);
+        }
         if (startScene >= 0 && scenes.Count > 0)
         {
             Runtime.Scenes.LoadNow(startScene);
@@ -105,5 +134,10 @@ public sealed partial class HeadlessHost : IDisposable
     public SceneObject Find(string name) =>
         Runtime.FindObjectIncludingInactive(name) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Ends a recording with the store as it is now, then tears the runtime down.</summary>
+    public void Dispose()
+    {
+        FinishRecording();
+        Runtime.Dispose();
+    }
 }

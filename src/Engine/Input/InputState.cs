@@ -71,11 +71,12 @@ public sealed class InputState
     /// <summary>This frame's back press has been answered (an open list closed): nothing else sees it.</summary>
     internal void TakeBack() => backTaken = true;
 
-    internal void ReadFrame(float unscaledDelta)
+    internal void ReadFrame(Replay.FrameTap? tap)
     {
         backTaken = false;
         previous = frame;
-        frame = source.Read();
+        var read = source.Read();
+        frame = tap == null ? read : tap.Input(read);
         if (first)
         {
             previous = frame with { PrimaryHeld = false, SecondaryHeld = false };

@@ -12,4 +12,10 @@ public interface IDeviceInfo
 
     /// <summary>Screen density in dots per inch.</summary>
     float Dpi { get; }
+
+    /// <summary>
+    /// The language the user set up the system in, as the system names it (a locale such as "de_DE.UTF-8" or a tag
+    /// such as "de-DE"); empty when the system does not say.
+    /// </summary>
+    string SystemLanguage { get; }
 }

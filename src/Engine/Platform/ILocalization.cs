@@ -10,6 +10,9 @@ public interface ILocalization
 
     event Action? LanguageChanged;
 
+    /// <summary>Adds or replaces the table of <paramref name="language"/>: its text under each key.</summary>
+    void AddTable(string language, IReadOnlyDictionary<string, string> table);
+
     /// <summary>Switches to <paramref name="language"/>; a language without a table changes nothing.</summary>
     void SetLanguage(string language);
 

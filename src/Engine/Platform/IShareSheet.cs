@@ -8,5 +8,8 @@ public interface IShareSheet
 {
     bool IsOpen { get; }
 
+    /// <summary>Where the last share saved a copy of its file on this device, if it did; reset by every new share.</summary>
+    string? SavedCopy { get; }
+
     void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult);
 }

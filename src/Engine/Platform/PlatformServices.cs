@@ -26,4 +26,19 @@ public sealed class PlatformServices
     public required ILocalClock Clock { get; init; }
 
     public required IDisplaySettings Display { get; init; }
+
+    /// <summary>The same services with another clock and device (a recorded session runs on the facts it began with).</summary>
+    public PlatformServices With(ILocalClock clock, IDeviceInfo device) => new()
+    {
+        Advertising = Advertising,
+        Analytics = Analytics,
+        ShareSheet = ShareSheet,
+        Haptics = Haptics,
+        Links = Links,
+        Localization = Localization,
+        Device = device,
+        Quality = Quality,
+        Clock = clock,
+        Display = Display,
+    };
 }

@@ -19,16 +19,30 @@ public sealed class QualityPresets : IQualitySettings
 
     public int Level { get; private set; }
 
+    /// <summary>Set by <see cref="SetLevel"/>; a test that hands the same presets to a second run sees the choice kept.</summary>
+    public bool IsChosen { get; private set; }
+
     public event Action<int>? LevelChanged;
 
     public void SetLevel(int level)
     {
+        if (Apply(level))
+        {
+            IsChosen = true;
+        }
+    }
+
+    public void ApplyDefault(int level) => Apply(level);
+
+    private bool Apply(int level)
+    {
         if (level < 0 || level >= names.Length)
         {
             Log.Warning($"Quality: there is no preset {level} (0 to {names.Length - 1}).");
-            return;
+            return false;
         }
         Level = level;
         LevelChanged?.Invoke(level);
+        return true;
     }
 }

@@ -17,4 +17,7 @@ public interface IKeyValueStore : IDisposable
     void SetString(string key, string value);
 
     bool HasKey(string key);
+
+    /// <summary>Every key with its value (an <see cref="int"/> or a <see cref="string"/>), copied.</summary>
+    IReadOnlyDictionary<string, object> Snapshot();
 }

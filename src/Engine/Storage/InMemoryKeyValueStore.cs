@@ -17,6 +17,8 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values, StringComparer.Ordinal);
+
     public void Dispose()
     {
     }

@@ -62,6 +62,12 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         Write(key);
     }
 
+    public IReadOnlyDictionary<string, object> Snapshot()
+    {
+        ThrowIfDisposed();
+        return new Dictionary<string, object>(values, StringComparer.Ordinal);
+    }
+
     public string GetString(string key)
     {
         ThrowIfDisposed();

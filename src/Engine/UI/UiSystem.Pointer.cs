@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Chairside.Engine.Core;
@@ -244,6 +245,8 @@ public sealed partial class UiSystem
     private static bool HasPointerHooks(Type type) =>
         PointerHookCache.GetOrAdd(type, static t => Overrides(t, "OnUiPointerDown") || Overrides(t, "OnUiPointerUp"));
 
+    // The pointer hooks are virtual methods of Component that the engine calls, so a trimmed build keeps their overrides.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Looks up overrides of methods the engine calls.")]
     private static bool Overrides(Type type, string name)
     {
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);

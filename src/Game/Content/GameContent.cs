@@ -11,7 +11,7 @@ public static class GameContent
     /// <summary>The densest customer, for the benchmark: at least 10,000 strand objects.</summary>
     public static readonly Customer DenseCustomer = new("Customer Dense", CustomerCast.Bear, Looks.FullService);
 
-    /// <summary>Every authored level as "Level " + n, and every customer template under its own name.</summary>
+    /// <summary>Every authored level as "Level " + n, every customer template under its own name, and the creative mode's characters.</summary>
     public static void Register(ResourceRegistry registry)
     {
         foreach (var recipe in LevelCatalog.All)
@@ -20,5 +20,9 @@ public static class GameContent
             registry.Register(recipe.AssetName, recipe.ToLevel());
         }
         registry.Register(DenseCustomer.Template);
+        foreach (var character in CreativeCharacters.All)
+        {
+            registry.Register(CreativeCharacters.Template(character));
+        }
     }
 }

@@ -4,6 +4,8 @@ using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
@@ -146,7 +148,10 @@ public sealed partial class GameManager : Component
             _clock.totalRounds = RoundLimit;
         }
         expectedProgress = level.requiredPercentage;
-        SetText(expectedProgressText, Engine.Maths.MathX.FormatNumber(level.requiredPercentage));
+        if (expectedProgressText != null)
+        {
+            LocalizedText.Of(expectedProgressText).Show(LevelTexts.Share, level.requiredPercentage);
+        }
         _levelTimer = level.levelTimer;
         reward = level.reward;
         // The look first, then the screen: the preview takes its picture of the target as it opens.
@@ -240,32 +245,15 @@ public sealed partial class GameManager : Component
 
     private void InitMachines()
     {
-        _currentTrimmer = Pick(allTrimmers, SaveKeys.TrimmerSelected);
-        _currentRazor = Pick(allRazors, SaveKeys.RazorSelected)?.GetComponent<Razor>();
-        _currentNoseTrimmer = Pick(allNoseTrimmers, SaveKeys.NoseTrimmerSelected)?.GetComponent<NoseTrimmer>();
-        _currentHairTransplant = Pick(allHairMachines, SaveKeys.HairTransplantSelected)?.GetComponent<Trimmer>();
-        _currentHairColor = Pick(allHairColorMachines, SaveKeys.HairColorSelected)?.GetComponent<Trimmer>();
+        (_currentTrimmer, _currentRazor, _currentNoseTrimmer, _currentHairTransplant, _currentHairColor) =
+            SelectedModel.OfEachKind(allTrimmers, allRazors, allNoseTrimmers, allHairMachines, allHairColorMachines);
     }
 
-    // A stored index outside the list (an older shop, a hand-edited store) falls back to the first model.
-    private static SceneObject? Pick(List<SceneObject> models, string key)
-    {
-        if (models.Count == 0)
-        {
-            return null;
-        }
-        int index = Prefs.GetInt(key);
-        return index >= 0 && index < models.Count ? models[index] : models[0];
-    }
+    public void DisableAllMachines() => Held.HideAll();
 
-    public void DisableAllMachines()
-    {
-        _currentTrimmer?.SetActive(false);
-        _currentRazor?.SceneObject.SetActive(false);
-        _currentNoseTrimmer?.SceneObject.SetActive(false);
-        _currentHairTransplant?.SceneObject.SetActive(false);
-        _currentHairColor?.SceneObject.SetActive(false);
-    }
+    /// <summary>The selected machine of each kind.</summary>
+    public HeldMachines Held => new(_currentTrimmer, _currentRazor?.SceneObject, _currentHairColor?.SceneObject,
+        _currentHairTransplant?.SceneObject, _currentNoseTrimmer?.SceneObject);
 
     public void FirstPopBackOpen() => firstPopBackButton?.SetActive(true);
 

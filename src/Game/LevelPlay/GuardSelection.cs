@@ -1,7 +1,8 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Tools;
-using static System.FormattableString;
 
 namespace Chairside.Game.LevelPlay;
 
@@ -53,7 +54,7 @@ public sealed class GuardSelection : Component
         badge?.SetActive(length > 0f);
         if (badgeText != null)
         {
-            badgeText.Text = Invariant($"Guard {length}");
+            LocalizedText.Of(badgeText).Show(LevelTexts.GuardBadge, length);
         }
     }
 }

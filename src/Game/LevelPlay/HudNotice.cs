@@ -1,6 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.Timing;
-using Chairside.Engine.UI;
+using Chairside.Game.Localization;
 
 namespace Chairside.Game.LevelPlay;
 
@@ -10,16 +10,13 @@ public sealed class HudNotice : Component
     public const float Seconds = 1.8f;
 
     public SceneObject? panel;
-    public Label? text;
+    public LocalizedText? text;
 
     private float left;
 
-    public void Show(string message)
+    public void Show(Phrase message)
     {
-        if (text != null)
-        {
-            text.Text = message;
-        }
+        text?.Show(message);
         left = Seconds;
         panel?.SetActive(true);
     }

@@ -5,6 +5,8 @@ using Chairside.Engine.Maths;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 using Chairside.Game.Tools;
 
@@ -62,7 +64,7 @@ public sealed class LevelBasedUIManager : Component
 
     private IEnumerator DelayWin(int reward, int _levelTookTime, float _accuracy)
     {
-        SetText(rewardDollerText, reward.ToString(CultureInfo.InvariantCulture));
+        ShowText(rewardDollerText, CommonTexts.Money, reward);
         SetText(levelTookTimeText, _levelTookTime.ToString(CultureInfo.InvariantCulture));
         mainGameplayPanel?.SetActive(false);
         yield return new WaitForSeconds(1f);
@@ -78,7 +80,7 @@ public sealed class LevelBasedUIManager : Component
         {
             accuracyFiller?.TweenFillAmount(accuracy, 0.9f);
         }
-        SetText(acuuracyText, " " + MathX.FormatNumber(accuracy * 100f) + "%");
+        ShowText(acuuracyText, LevelTexts.AccuracyPercent, accuracy * 100f);
     }
 
     private IEnumerator DelayLoss(float _accuracy, int _levelTookTime, bool refillShow)
@@ -105,7 +107,7 @@ public sealed class LevelBasedUIManager : Component
     {
         float required = GameManager.instance?.expectedProgress ?? 0f;
         int reached = MathX.RoundToInt(MathF.Max(0f, accuracy * 100f));
-        SetText(lossShareText, reached.ToString(CultureInfo.InvariantCulture) + " % of " + MathX.FormatNumber(required) + " % needed");
+        ShowText(lossShareText, LevelTexts.ShareOfNeeded, reached, required);
         if (lossRequiredMark != null)
         {
             float share = Math.Clamp(required / 100f, 0f, 1f);
@@ -133,39 +135,14 @@ public sealed class LevelBasedUIManager : Component
     public void OnClickMachine(string machineName)
     {
         SoundManager.instance?.Play("click");
-        var session = GameManager.instance;
-        if (session == null)
-        {
-            return;
-        }
-        session.DisableAllMachines();
-        SceneObject? machine = machineName switch
-        {
-            "trimmer" => session._currentTrimmer,
-            "razor" => session._currentRazor?.SceneObject,
-            "transplant" => session._currentHairTransplant?.SceneObject,
-            "color" => session._currentHairColor?.SceneObject,
-            "nosetrimmer" => session._currentNoseTrimmer?.SceneObject,
-            _ => null,
-        };
-        machine?.SetActive(true);
+        GameManager.instance?.Held.TakeUp(machineName);
     }
 
     /// <summary>0 and 1 pick the trimmer's first or second head; any other value leaves both as they are.</summary>
     public void ChangeClipper(int no)
     {
         SoundManager.instance?.Play("click");
-        var session = GameManager.instance;
-        if (session != null)
-        {
-            session.DisableAllMachines();
-            var trimmer = session._currentTrimmer;
-            if (trimmer != null)
-            {
-                trimmer.SetActive(true);
-                TrimmerHeads.Select(trimmer, no);
-            }
-        }
+        GameManager.instance?.Held.TakeUpTrimmer(no);
         clipperPanel?.SetActive(false);
     }
 
@@ -181,6 +158,14 @@ public sealed class LevelBasedUIManager : Component
         {
             Tweener.To(rect, "worldPosition.y", () => rect.WorldPosition.Y, y => rect.WorldPosition = rect.WorldPosition with { Y = y }, HighlightHeight, 0.5f)
                 .SetSnapping(false);
+        }
+    }
+
+    private static void ShowText(Label? label, Phrase phrase, params object?[] args)
+    {
+        if (label != null)
+        {
+            LocalizedText.Of(label).Show(phrase, args);
         }
     }
 

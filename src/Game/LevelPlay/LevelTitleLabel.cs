@@ -1,7 +1,7 @@
-using System.Globalization;
 using Chairside.Engine.Core;
-using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.LevelPlay;
@@ -15,7 +15,7 @@ public sealed class LevelTitleLabel : Component
     {
         if (label != null)
         {
-            label.Text = "Level " + (SavedCounters.ReadLevel() + 1).ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Of(label).Show(LevelTexts.Title, SavedCounters.ReadLevel() + 1);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
 
 namespace Chairside.Game.LevelPlay;
 
@@ -16,7 +17,7 @@ public sealed class LockedTool : Component
     public List<Graphic> content = new();
 
     public HudNotice? notice;
-    public string message = "";
+    public Phrase? message;
 
     private bool? shownLocked;
 
@@ -28,7 +29,7 @@ public sealed class LockedTool : Component
 
     protected override void OnUiPointerDown()
     {
-        if (Locked)
+        if (Locked && message != null)
         {
             notice?.Show(message);
         }

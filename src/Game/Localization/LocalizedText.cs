@@ -8,11 +8,10 @@ namespace Chairside.Game.Localization;
 /// and writes it again whenever the language changes. Code that changes what a label says sets the phrase here,
 /// never the label's text.
 /// </summary>
-public sealed class LocalizedText : Component
+public sealed class LocalizedText : FollowsLanguage
 {
     private Phrase? phrase;
     private Func<object?[]>? arguments;
-    private bool listening;
 
     public Phrase? Phrase
     {
@@ -35,6 +34,12 @@ public sealed class LocalizedText : Component
         }
     }
 
+    /// <summary>The text as shown now: the phrase in the player's language with its slots filled; empty without a phrase.</summary>
+    public string Formatted => phrase?.Format(Localizer.Current, arguments?.Invoke() ?? Array.Empty<object?>()) ?? string.Empty;
+
+    /// <summary>The label's own <see cref="LocalizedText"/>, added when it has none yet.</summary>
+    public static LocalizedText Of(Label label) => label.GetComponent<LocalizedText>() ?? label.SceneObject.AddComponent<LocalizedText>();
+
     /// <summary>Shows <paramref name="newPhrase"/> with fixed slot values.</summary>
     public void Show(Phrase newPhrase, params object?[] args)
     {
@@ -44,7 +49,7 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>Writes the text again (after an argument changed).</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         if (phrase == null || SceneObject == null)
         {
@@ -53,26 +58,7 @@ public sealed class LocalizedText : Component
         var label = GetComponent<Label>();
         if (label != null)
         {
-            label.Text = phrase.Format(Localizer.Current, arguments?.Invoke() ?? Array.Empty<object?>());
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (!listening && EngineRuntime.Current != null)
-        {
-            Localizer.Subscribe(Refresh);
-            listening = true;
-        }
-        Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        if (listening)
-        {
-            Localizer.Unsubscribe(Refresh);
-            listening = false;
+            label.Text = Formatted;
         }
     }
 }

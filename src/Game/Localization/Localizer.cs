@@ -1,12 +1,15 @@
 using System.Runtime.CompilerServices;
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Localization;
 
 /// <summary>
-/// The player's language: read from the store (English until one is chosen), changed by the language panel.
-/// A change is announced at once, so every <see cref="LocalizedText"/> shows the new language in the same frame.
+/// The player's language: the one they chose (stored), else the system's language when the game speaks it, else
+/// English. A change is announced at once, so every <see cref="LocalizedText"/> shows the new language in the same
+/// frame; the platform's own screens (the ad card, the share sheet) are told too.
 /// </summary>
 public static class Localizer
 {
@@ -20,11 +23,37 @@ public static class Localizer
     private static readonly ConditionalWeakTable<EngineRuntime, Listeners> ByRuntime = new();
 
     /// <summary>The language texts are shown in; English outside a runtime or when the stored name is unknown.</summary>
-    public static Language Current =>
-        EngineRuntime.Current is { } runtime && Enum.TryParse<Language>(runtime.Store.GetString(SaveKeys.Language), out var stored)
-            && Enum.IsDefined(stored)
-            ? stored
-            : Language.English;
+    public static Language Current
+    {
+        get
+        {
+            if (EngineRuntime.Current is not { } runtime)
+            {
+                return Language.English;
+            }
+            if (!runtime.Store.HasKey(SaveKeys.Language))
+            {
+                return FromSystem(runtime.Services.Device.SystemLanguage);
+            }
+            return Enum.TryParse<Language>(runtime.Store.GetString(SaveKeys.Language), out var stored) && Enum.IsDefined(stored)
+                ? stored
+                : Language.English;
+        }
+    }
+
+    /// <summary>The game's language for a system locale ("de_DE.UTF-8", "es-MX", "ru"); English for any other.</summary>
+    public static Language FromSystem(string locale)
+    {
+        var code = locale.Length >= 2 ? locale[..2].ToLowerInvariant() : string.Empty;
+        bool whole = locale.Length == 2 || (locale.Length > 2 && !char.IsLetter(locale[2]));
+        return (whole ? code : string.Empty) switch
+        {
+            "es" => Language.Spanish,
+            "de" => Language.German,
+            "ru" => Language.Russian,
+            _ => Language.English,
+        };
+    }
 
     /// <summary>Chooses the language, remembers it across runs and refreshes every shown text.</summary>
     public static void Set(Language language)
@@ -36,11 +65,13 @@ public static class Localizer
             return;
         }
         runtime.Store.SetString(SaveKeys.Language, language.ToString());
-        ByRuntime.GetOrCreateValue(runtime).Raise();
+        var listeners = Of(runtime);
+        runtime.Services.Localization.SetLanguage(language.ToString());
+        listeners.Raise();
     }
 
     /// <summary>Called whenever the language changes in the current runtime.</summary>
-    public static void Subscribe(Action onChanged) => ByRuntime.GetOrCreateValue(EngineRuntime.RequireCurrent()).Changed += onChanged;
+    public static void Subscribe(Action onChanged) => Of(EngineRuntime.RequireCurrent()).Changed += onChanged;
 
     public static void Unsubscribe(Action onChanged)
     {
@@ -52,4 +83,21 @@ public static class Localizer
 
     /// <summary>Shorthand for the phrase in the player's language with its slots filled.</summary>
     public static string Text(Phrase phrase, params object?[] args) => phrase.Format(Current, args);
+
+    // The first time a runtime's language is listened to or set, the platform's screens get their words in every
+    // language and the player's language.
+    private static Listeners Of(EngineRuntime runtime) => ByRuntime.GetValue(runtime, r =>
+    {
+        TeachPlatform(r.Services.Localization);
+        r.Services.Localization.SetLanguage(Current.ToString());
+        return new Listeners();
+    });
+
+    private static void TeachPlatform(ILocalization platform)
+    {
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            platform.AddTable(language.ToString(), PlatformTexts.All.ToDictionary(p => p.English, p => p.In(language)));
+        }
+    }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Chairside.Game.Localization;
 
 /// <summary>
@@ -16,9 +14,9 @@ public sealed record Phrase(string English, string Spanish, string German, strin
         _ => English,
     };
 
-    /// <summary>The phrase in <paramref name="language"/> with its slots filled.</summary>
+    /// <summary>The phrase in <paramref name="language"/> with its slots filled, numbers written as that language writes them.</summary>
     public string Format(Language language, params object?[] args) =>
-        args.Length == 0 ? In(language) : string.Format(CultureInfo.InvariantCulture, In(language), args);
+        args.Length == 0 ? In(language) : string.Format(Numbers.For(language), In(language), args);
 
     /// <summary>The phrase in the player's language.</summary>
     public override string ToString() => In(Localizer.Current);

@@ -3,6 +3,7 @@ using Chairside.Engine.Core;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Tweens;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Shell;
 
 namespace Chairside.Game.Salon;
@@ -240,7 +241,7 @@ public sealed partial class SaloonCanvas : Component
 
     private void ShowNotEnoughMoney()
     {
-        notEnoughMoney?.Show(string.Empty);
+        notEnoughMoney?.Show(CommonTexts.NotEnoughMoney);
         if (moneyBadge != null)
         {
             moneyBadge.Transform.LocalScale = System.Numerics.Vector3.One;

@@ -65,7 +65,7 @@ public sealed class SelectionCanvas : Component
         }
         if (Prefs.HasKey(SaveKeys.Level))
         {
-            _currentLevel = Prefs.GetInt(SaveKeys.Level);
+            _currentLevel = SavedCounters.ReadLevel();
         }
         else
         {
@@ -82,7 +82,9 @@ public sealed class SelectionCanvas : Component
             _levels[index].Interactable = true;
             Mark(_levels[index], 0)?.SetActive(false);
         }
-        NextLevel = _currentLevelCompleted < 0 ? -1 : Math.Clamp(_currentLevel, 0, _currentLevelCompleted);
+        NextLevel = _currentLevelCompleted < 0 ? -1
+            : ContinuesPastTheLevels ? _currentLevel % _levels.Count
+            : Math.Clamp(_currentLevel, 0, _currentLevelCompleted);
         for (int index = 0; index < _levels.Count; index++)
         {
             Mark(_levels[index], 1)?.SetActive(index == NextLevel);
@@ -112,7 +114,8 @@ public sealed class SelectionCanvas : Component
         }
         Analytics.Event(AnalyticsEvents.CampaignModePlaying);
         SoundManager.instance?.Play("click");
-        Prefs.SetInt(SaveKeys.Level, levelNo);
+        // Past the last level the campaign plays the levels again while its count goes on; the marked button goes on with it.
+        Prefs.SetInt(SaveKeys.Level, ContinuesPastTheLevels && levelNo == NextLevel ? _currentLevel : levelNo);
         LevelLoader.instance?.LoadScene(GameScene.Level.Name);
     }
 
@@ -130,6 +133,8 @@ public sealed class SelectionCanvas : Component
         Analytics.Event(AnalyticsEvents.CreativeMode(levelNo));
         LevelLoader.instance?.LoadScene(GameScene.CreativeMode.Name);
     }
+
+    private bool ContinuesPastTheLevels => _levels.Count > 0 && _currentLevel >= _levels.Count && _currentLevelCompleted == _levels.Count - 1;
 
     private static SceneObject? Mark(Button button, int child) =>
         button.Transform.ChildCount > child ? button.Transform.GetChild(child).SceneObject : null;

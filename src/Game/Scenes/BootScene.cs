@@ -4,6 +4,8 @@ using Chairside.Engine.Platform;
 using Chairside.Engine.UI;
 using Chairside.Game.Content;
 using Chairside.Game.Content.Sounds;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
@@ -17,12 +19,6 @@ namespace Chairside.Game.Scenes;
 /// </summary>
 public static class BootScene
 {
-    private static readonly string[] Months =
-    {
-        "Month", "January", "February", "March", "April", "May", "June", "July", "August", "September", "October",
-        "November", "December",
-    };
-
     /// <summary>The year list opens around the birth year of a player this old, a common answer.</summary>
     private const int LikelyAge = 28;
 
@@ -37,7 +33,7 @@ public static class BootScene
         UiKit.Stretch(bg);
         bg.AddComponent<Image>().Color = Palette.Background;
         UiKit.Icon(bg, "Splash Logo", Icons.Trimmer, Palette.Primary, new(Anchor.Center, y: 260f, side: 260f));
-        UiKit.Text(bg, "Splash Title", "Chairside", new(Anchor.Center, y: 40f, w: 900f, h: 140f),
+        UiKit.Text(bg, "Splash Title", CommonTexts.GameName, new(Anchor.Center, y: 40f, w: 900f, h: 140f),
             new(TypeScale.Display, Palette.OnPrimary, bold: true));
 
         var sounds = new SceneObject("Sound Manager");
@@ -60,17 +56,17 @@ public static class BootScene
         bgImage.Color = Palette.Background;
         bgImage.RaycastTarget = true;
 
-        var card = UiKit.Card(panel, "Age Gate", height: GateCardHeight, badge: Icons.Star, badgeColor: Palette.Gold, title: "When were you born?",
+        var card = UiKit.Card(panel, "Age Gate", height: GateCardHeight, badge: Icons.Star, badgeColor: Palette.Gold, title: BootTexts.BirthQuestion,
             titleWidth: 840f);
-        UiKit.Text(card, "Age Gate Hint", "We ask once, so the game can show the right ads.", new(Anchor.Top, y: -260f, w: 840f, h: 60f),
+        UiKit.Text(card, "Age Gate Hint", BootTexts.BirthWhy, new(Anchor.Top, y: -260f, w: 840f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted));
 
-        var days = new List<string> { "Day" };
+        var days = new List<string> { BootTexts.Day.In(Localizer.Current) };
         for (int d = 1; d <= 31; d++)
         {
             days.Add(d.ToString(CultureInfo.InvariantCulture));
         }
-        var years = new List<string> { "Year" };
+        var years = new List<string> { BootTexts.Year.In(Localizer.Current) };
         for (int y = currentYear; y >= currentYear - 100; y--)
         {
             years.Add(y.ToString(CultureInfo.InvariantCulture));
@@ -80,16 +76,20 @@ public static class BootScene
         listAreaRect.Stretch(left: Metrics.Space, right: Metrics.Space, top: Metrics.Space,
             bottom: (Canvas.ReferenceHeight - GateCardHeight) / 2f + DoneY + DoneHeight / 2f + Metrics.Space);
 
-        ads.monthDropdown = DropdownField(card, "Month Dropdown", Months.ToList(), new(Anchor.Top, y: -400f, w: 760f, h: DropdownHeight), listAreaRect);
-        ads.dateDropdown = DropdownField(card, "Day Dropdown", days, new(Anchor.Top, x: -200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect);
-        ads.yearDropdown = DropdownField(card, "Year Dropdown", years, new(Anchor.Top, x: 200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect);
+        var months = new[] { BootTexts.Month }.Concat(BootTexts.Months).ToList();
+        ads.monthDropdown = DropdownField(card, "Month Dropdown", months.ConvertAll(m => m.In(Localizer.Current)),
+            new(Anchor.Top, y: -400f, w: 760f, h: DropdownHeight), listAreaRect, months);
+        ads.dateDropdown = DropdownField(card, "Day Dropdown", days, new(Anchor.Top, x: -200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect,
+            new() { BootTexts.Day });
+        ads.yearDropdown = DropdownField(card, "Year Dropdown", years, new(Anchor.Top, x: 200f, y: -560f, w: 360f, h: DropdownHeight), listAreaRect,
+            new() { BootTexts.Year });
         ads.yearDropdown.OpenNear = 1 + LikelyAge;
         foreach (var list in new[] { ads.monthDropdown, ads.dateDropdown, ads.yearDropdown })
         {
             list.OnValueChanged.AddListener(_ => ads.OnValueChange());
         }
 
-        var done = UiKit.Button(card, "Age Done Button", "Done", Palette.Primary, new(Anchor.Bottom, y: DoneY, w: 600f, h: DoneHeight),
+        var done = UiKit.Button(card, "Age Done Button", BootTexts.Done, Palette.Primary, new(Anchor.Bottom, y: DoneY, w: 600f, h: DoneHeight),
             ads.SetCoppa, icon: Icons.Check);
         done.Interactable = false;
         ads.ageDoneButton = done;
@@ -99,7 +99,9 @@ public static class BootScene
     private const float DropdownHeight = 130f;
     private const float ListRowHeight = 110f;
 
-    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Spot at, RectTransform listArea)
+    /// <summary>A drop-down list whose first options are <paramref name="words"/>, kept in the player's language.</summary>
+    private static Dropdown DropdownField(SceneObject parent, string name, List<string> options, Spot at, RectTransform listArea,
+        List<Phrase> words)
     {
         var field = UiKit.Panel(parent, name, Palette.SurfaceAlt, at);
         field.RaycastTarget = true;
@@ -118,6 +120,9 @@ public static class BootScene
         dropdown.ItemTextColor = Palette.Ink;
         dropdown.ListBorderColor = Palette.InkMuted;
         dropdown.ListShadowColor = Palette.Ink.WithAlpha(0.45f);
+        var localized = field.SceneObject.AddComponent<LocalizedOptions>();
+        localized.dropdown = dropdown;
+        localized.words = words;
         return dropdown;
     }
 }

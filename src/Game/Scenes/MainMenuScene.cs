@@ -2,54 +2,35 @@ using Chairside.Engine.Core;
 using Chairside.Engine.UI;
 using Chairside.Game.Menu;
 using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.MainMenu;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
 using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Scenes;
 
-/// <summary><see cref="GameScene.MainMenu"/>: for now the game's name, the balance, the ways into play and the promotion panel.</summary>
+/// <summary>
+/// <see cref="GameScene.MainMenu"/>: the main panel with its two side columns, the marketplace it slides over to, the
+/// settings with their graphics and language panels, the first-run welcome box and the rating panel.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(EngineRuntime runtime)
     {
         LoadingScreen.Build();
-        var menuObject = new SceneObject("Menu");
-        var menu = menuObject.AddComponent<MenuLinks>();
-        var bg = BackdropScreen.Build("Menu", Icons.Trimmer, Palette.Primary, "Chairside", "The barber shop in your hands");
-        MoneyBadge.Build(bg, menu);
-        BackdropScreen.PlayButton(bg, menu);
-        UiKit.Button(bg, "Salon Button", "Salon", Palette.SurfaceDark, new(Anchor.Center, y: -300f, w: 640f, h: 150f), menu.Salon,
-            icon: Icons.Home);
-        BuildPromo(bg);
-    }
+        var canvas = UiKit.Canvas("Menu Canvas");
+        var menu = canvas.AddComponent<MMCanvas>();
+        var bg = new SceneObject("Menu Background", canvas);
+        UiKit.Stretch(bg);
+        bg.AddComponent<Image>().Color = Palette.Background;
 
-    /// <summary>One tile per promoted title of ours, in the order of the titles; the panel shows one at a time.</summary>
-    private static void BuildPromo(SceneObject parent)
-    {
-        var card = UiKit.Panel(parent, "Promo Panel", Palette.SurfaceDark,
-            new(Anchor.Bottom, y: 140f, w: Metrics.CardWidth, h: 400f, pivot: Anchor.Bottom), Metrics.RadiusLarge).SceneObject;
-        var promo = card.AddComponent<PromoAd>();
-        UiKit.Text(card, "Promo Caption", "More games from us", new(Anchor.Top, y: -30f, w: 800f, h: 60f, pivot: Anchor.Top),
-            new(TypeScale.Label, Palette.Disabled));
-        var titles = BuildSettings.PromotedTitles;
-        for (int i = 0; i < titles.Count; i++)
-        {
-            int no = i;
-            var title = titles[i];
-            var tile = UiKit.Button(card, "Promo Tile " + i, "", Palette.Surface,
-                new(Anchor.Bottom, y: 40f, w: 820f, h: 240f, pivot: Anchor.Bottom),
-                () => promo.linkdata(no));
-            tile.OnClick.AddListener(() => promo.OpenLink(title.Link));
-            tile.SceneObject.FindChild("Caption")!.SetActive(false);
-            UiKit.Icon(tile.SceneObject, "Promo Icon", title.Icon, Palette.Accent, new(Anchor.Left, x: 130f, side: 150f));
-            UiKit.Text(tile.SceneObject, "Promo Title", title.Title, new(Anchor.Left, x: 250f, y: 30f, w: 540f, h: 90f, pivot: Anchor.Left),
-                new(TypeScale.Heading, Palette.Ink, TextAlignment.Left, bold: true));
-            UiKit.Text(tile.SceneObject, "Promo Hint", "Free on the store — tap to see it",
-                new(Anchor.Left, x: 250f, y: -45f, w: 540f, h: 60f, pivot: Anchor.Left),
-                new(TypeScale.Caption, Palette.InkMuted, TextAlignment.Left));
-            tile.SceneObject.SetActive(i == 0);
-            promo.ads.Add(tile.SceneObject);
-        }
+        MainPanel.Build(canvas, menu);
+        MarketplaceFrame.Build(canvas, menu);
+        SettingsScreen.Build(canvas, menu);
+        MainPanel.BuildWelcomeBox(canvas, menu);
+
+        var review = ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
+        menu.review = review;
+        menu.reviewPanel = review.rateUsPanel;
     }
 }

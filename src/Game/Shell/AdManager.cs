@@ -4,6 +4,7 @@ using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
 using Chairside.Engine.UI;
+using Chairside.Game.Creative;
 using Chairside.Game.LevelPlay;
 
 namespace Chairside.Game.Shell;
@@ -32,6 +33,9 @@ public sealed class AdManager : Component, IRewardedOffers
     public Dropdown? yearDropdown;
     public Button? ageDoneButton;
     public int rewardNo;
+
+    /// <summary>True while an advertisement holds the audio paused; the player's own sound switch is kept apart.</summary>
+    public bool audioPausedForAd;
 
     private bool rewardedHandlersRegistered;
 
@@ -256,7 +260,11 @@ public sealed class AdManager : Component, IRewardedOffers
         SetAudioPaused(false);
     }
 
-    private static void SetAudioPaused(bool paused) => EngineRuntime.RequireCurrent().Audio.Paused = paused;
+    private void SetAudioPaused(bool paused)
+    {
+        audioPausedForAd = paused;
+        SoundSwitch.Apply();
+    }
 
     public bool IsRewardedAdReady() => Ads.IsRewardedAdReady(RewardedAdID);
 
@@ -271,6 +279,11 @@ public sealed class AdManager : Component, IRewardedOffers
     private void GiveReward()
     {
         Services.Analytics.AdEvent(AdKind.Reward, AnalyticsEvents.RewardedLabel);
+        if (rewardNo == RewardedOffers.UnlockColour)
+        {
+            CreativeManager.instance?.RewardColourUnlock();
+            return;
+        }
         var game = GameManager.instance;
         if (!Alive(game))
         {

@@ -13,6 +13,9 @@ public static class RewardedOffers
     public const int SkipLevel = 1;
     public const int DoubleReward = 2;
 
+    /// <summary>The creative mode's locked colour swatch.</summary>
+    public const int UnlockColour = 3;
+
     public static void Show(int rewardNo) => Provider()?.ShowRewarded(rewardNo);
 
     public static void ShowBanner() => Provider()?.ShowBanner();

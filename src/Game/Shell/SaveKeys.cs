@@ -22,6 +22,9 @@ public static class SaveKeys
     public const string TotalGamesPlayed = "TotalGamesPlayed";
     public const string IsRated = "IsRated";
 
+    /// <summary>1 while the player has switched the game's sound off in the settings.</summary>
+    public const string SoundOff = "SoundOff";
+
     /// <summary>The player's language, by name ("English", "Spanish", "German", "Russian").</summary>
     public const string Language = "Language";
 

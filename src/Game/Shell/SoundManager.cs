@@ -19,6 +19,7 @@ public sealed class SoundManager : Component
             return;
         }
         SceneObject.KeepAcrossScenes(SceneObject);
+        SoundSwitch.Apply();
         foreach (var s in sounds)
         {
             var player = AddComponent<Engine.Audio.AudioPlayer>();

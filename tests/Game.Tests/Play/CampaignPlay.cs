@@ -40,7 +40,7 @@ internal static class CampaignPlay
         var store = host.Runtime.Store;
         Assert.True(host.Find("Win Panel").ActiveInHierarchy, $"{recipe.Name}: no win panel");
         Assert.Equal(recipe.Reward, store.GetInt(SaveKeys.Doller));
-        Assert.Equal(recipe.Reward.ToString(CultureInfo.InvariantCulture), host.ReadLabel("Reward Text"));
+        Assert.Equal(recipe.Reward.ToString("N0", CultureInfo.InvariantCulture), host.ReadLabel("Reward Text"));
         Assert.Equal(number, store.GetInt(SaveKeys.Level));
         Assert.Equal(1, store.GetInt(recipe.Name + SaveKeys.DoneSuffix));
     }

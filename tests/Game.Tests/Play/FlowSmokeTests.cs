@@ -16,8 +16,7 @@ public class FlowSmokeTests
         using var host = GameHost.StartReturning();
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
-        host.PressButton("Play Button");
-        host.RunUntilScene(GameScene.Level);
+        host.PlayFromMenu();
         host.RunFor(1.2f);
         Assert.NotNull(GameManager.instance!._currentObject);
         host.PressButton("First Pop Back Button");

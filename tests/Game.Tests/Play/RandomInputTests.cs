@@ -1,38 +1,94 @@
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Hosting;
+using Chairside.Engine.Replay;
 using Chairside.Engine.Storage;
 using Chairside.Engine.UI;
 using Chairside.Game.Shell;
+using Chairside.TestSupport;
+using Xunit.Sdk;
 
 namespace Chairside.Game.Tests.Play;
 
 /// <summary>
 /// A player who presses anything anywhere: taps, drags, buttons, Esc and uneven frames, from every scene of the build
-/// list in turn, with a fixed seed so that a failure repeats.
+/// list in turn, with a fixed seed so that a failure repeats. The run is recorded; a failing one leaves its recording
+/// behind, named in the failure, for <see cref="A_recorded_random_run_replays_to_the_same_store_and_the_same_last_frame"/>.
 /// </summary>
 public class RandomInputTests
 {
+    /// <summary>A recording to replay instead of a fresh run, for example the one a failing run left behind.</summary>
+    public const string ReplayVariable = "CHAIRSIDE_REPLAY";
+
     // Six scenes: 20,400 frames of random input, besides the frames of the levels played.
     private const int FramesPerScene = 3400;
     private const int TransformCheckEvery = 50;
 
+    private static readonly GameScene[] Scenes =
+        { GameScene.Boot, GameScene.MainMenu, GameScene.Saloon, GameScene.Spare, GameScene.Level, GameScene.CreativeMode };
+
     [Fact]
     public void Random_input_over_every_scene_throws_nothing_keeps_money_and_level_in_step_and_no_transform_goes_nan()
+    {
+        var recording = Path.Combine(Path.GetTempPath(), $"chairside-random-input-{Environment.ProcessId}.chairrec");
+        try
+        {
+            int wins = PlayRandomly(recording, 20261224, FramesPerScene);
+            // The checks saw money paid and the level move.
+            Assert.True(wins >= 5, $"only {wins} levels were won");
+        }
+        catch (Exception e)
+        {
+            throw new XunitException(
+                $"{e.Message}\nThe run is recorded in {recording}; replay it with {ReplayVariable}={recording} dotnet test tests/Game.Tests "
+                + $"--filter {nameof(A_recorded_random_run_replays_to_the_same_store_and_the_same_last_frame)}", e);
+        }
+        File.Delete(recording);
+    }
+
+    [Fact]
+    public void A_recorded_random_run_replays_to_the_same_store_and_the_same_last_frame()
+    {
+        if (Environment.GetEnvironmentVariable(ReplayVariable) is { Length: > 0 } given)
+        {
+            using var failed = GameHost.Replay(given);
+            int level = failed.Runtime.Store.GetInt(SaveKeys.Level);
+            for (int frame = 0; failed.ReplayFrame(); frame++)
+            {
+                Check(failed, $"replayed frame {frame} (in {failed.ActiveScene.Name})", ref level, frame % TransformCheckEvery == 0);
+            }
+            Assert.Null(failed.Player!.Finish(failed.Runtime));
+            return;
+        }
+        using var folder = new TempFolder();
+        var file = folder.File("random.chairrec");
+        List<string>? played = null;
+        PlayRandomly(file, 7, 400, host => played = FrameState.Of(host));
+        var session = RecordedSession.Read(file);
+
+        using var replay = GameHost.Replay(file);
+        Assert.Null(replay.ReplayToEnd());
+
+        Assert.Equal(Scenes.Length, session.SceneLoads.Count);
+        Assert.Equal(played, FrameState.Of(replay));
+    }
+
+    /// <summary>Random input over every scene, recorded into <paramref name="recording"/>; the levels won on the way.</summary>
+    private static int PlayRandomly(string recording, int seed, int framesPerScene, Action<HeadlessHost>? atEnd = null)
     {
         var store = new InMemoryKeyValueStore();
         // The review prompt would stand between the played levels and their buttons.
         store.SetInt(SaveKeys.IsRated, 1);
-        var random = new Random(20261224);
-        using var host = GameHost.StartReturning(store);
+        var random = new Random(seed);
+        using var host = GameHost.StartReturning(store, recordTo: recording);
         int frames = 0;
         int wins = 0;
-        foreach (var scene in new[] { GameScene.Boot, GameScene.MainMenu, GameScene.Saloon, GameScene.Spare, GameScene.Level, GameScene.CreativeMode })
+        foreach (var scene in Scenes)
         {
-            host.Runtime.Scenes.LoadNow(scene.BuildIndex);
+            host.LoadScene(scene.BuildIndex);
             int level = store.GetInt(SaveKeys.Level);
             var seen = host.ActiveScene;
-            for (int i = 0; i < FramesPerScene; i++, frames++)
+            for (int i = 0; i < framesPerScene; i++, frames++)
             {
                 string where = $"frame {frames} (from {scene.Name}, in {host.ActiveScene.Name})";
                 if (host.ActiveScene != seen)
@@ -49,8 +105,9 @@ public class RandomInputTests
                         Assert.Equal(level + 1, store.GetInt(SaveKeys.Level));
                         level++;
                     }
-                    // The salon leads into a level through its selection: now and then the next level is chosen there.
-                    else if (GameScene.Saloon.Is(seen) && random.Next(2) == 0)
+                    // The salon leads into a level only through its selection, which random fingers seldom get
+                    // through: most times the salon is entered, the next level is chosen there.
+                    else if (GameScene.Saloon.Is(seen) && random.Next(3) != 0)
                     {
                         host.PointerUp();
                         host.RunFor(0.8f);
@@ -62,21 +119,26 @@ public class RandomInputTests
                 }
                 Act(host, random);
                 host.Step(random.Next(20) == 0 ? (float)random.NextDouble() * 0.25f : HeadlessHost.DefaultStep);
-
-                Assert.True(store.GetInt(SaveKeys.Doller) >= 0, $"{where}: money {store.GetInt(SaveKeys.Doller)}");
-                int now = store.GetInt(SaveKeys.Level);
-                // A step at a time, or to a level reached before, as the salon's selection may choose.
-                bool chosen = now != level && now <= store.GetInt(SaveKeys.LevelCompleted);
-                Assert.True(now >= 0 && (Math.Abs((long)now - level) <= 1 || chosen), $"{where}: the stored level went from {level} to {now}");
-                level = now;
-                if (i % TransformCheckEvery == 0 || i == FramesPerScene - 1)
-                {
-                    AssertNoNaN(host, where);
-                }
+                Check(host, where, ref level, i % TransformCheckEvery == 0 || i == framesPerScene - 1);
             }
         }
-        // The checks above saw money paid and the level move.
-        Assert.True(wins >= 5, $"only {wins} levels were won");
+        atEnd?.Invoke(host);
+        return wins;
+    }
+
+    private static void Check(HeadlessHost host, string where, ref int level, bool transforms)
+    {
+        var store = host.Runtime.Store;
+        Assert.True(store.GetInt(SaveKeys.Doller) >= 0, $"{where}: money {store.GetInt(SaveKeys.Doller)}");
+        int now = store.GetInt(SaveKeys.Level);
+        // A step at a time, or to a level reached before, as the salon's selection may choose.
+        bool chosen = now != level && now <= store.GetInt(SaveKeys.LevelCompleted);
+        Assert.True(now >= 0 && (Math.Abs((long)now - level) <= 1 || chosen), $"{where}: the stored level went from {level} to {now}");
+        level = now;
+        if (transforms)
+        {
+            AssertNoNaN(host, where);
+        }
     }
 
     private static void Act(HeadlessHost host, Random random)

@@ -1,4 +1,5 @@
 using Chairside.Game.Content.Levels;
+using Chairside.Game.Content.Machines;
 using Chairside.Game.Content.Salon;
 
 namespace Chairside.Game.Tests.Salon;
@@ -6,11 +7,8 @@ namespace Chairside.Game.Tests.Salon;
 /// <summary>The salon's catalog: names that key the store, and prices against what the campaign pays.</summary>
 public sealed class SalonCatalogTests
 {
-    /// <summary>The five starting machine titles and the fixed keys without their suffix: names of the same key space.</summary>
-    private static readonly string[] TakenNames =
-    {
-        "Blade Runner", "Razor strike", "ColorCrafter", "Hair Master", "Nose Ninja", "Level", "LevelCompleted", "Doller", "CreativeMode",
-    };
+    /// <summary>The fixed keys without their suffix: names of the same key space as the machine titles and the levels.</summary>
+    private static readonly string[] TakenNames = { "Level", "LevelCompleted", "Doller", "CreativeMode" };
 
     [Fact]
     public void Every_slot_offers_five_variants_whose_names_are_unique_and_free_of_other_keys()
@@ -19,7 +17,8 @@ public sealed class SalonCatalogTests
         Assert.All(SalonCatalog.Slots, s => Assert.Equal(5, s.Variants.Count));
         Assert.Equal(SalonCatalog.AllNames.Count, SalonCatalog.AllNames.Distinct(StringComparer.Ordinal).Count());
         var levelNames = LevelCatalog.All.SelectMany(l => new[] { l.Name, l.AssetName });
-        Assert.Empty(SalonCatalog.AllNames.Intersect(TakenNames.Concat(levelNames), StringComparer.Ordinal));
+        Assert.Equal(25, MachineCatalog.AllTitles.Count);
+        Assert.Empty(SalonCatalog.AllNames.Intersect(TakenNames.Concat(MachineCatalog.AllTitles).Concat(levelNames), StringComparer.Ordinal));
         Assert.All(SalonCatalog.AllNames, n => Assert.False(n.EndsWith("purchase", StringComparison.Ordinal) || n.EndsWith("select", StringComparison.Ordinal)));
     }
 

@@ -176,7 +176,13 @@ public sealed class SalonDecorationTests
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Select("Oak Frame Mirror"), 0);
         store.SetInt(SaveKeys.Select("Round Brass Mirror"), 1);
-        using var host = GameHost.OpenLevel(store);
+        store.SetInt(SaveKeys.FirstPop, 1);
+        // Straight into the level: the way through the salon would own the free variant there.
+        using var host = GameHost.StartReturning(store);
+        host.RunUntilScene(GameScene.MainMenu);
+        host.LoadScene(GameScene.Level.BuildIndex);
+        host.RunUntilScene(GameScene.Level);
+        host.RunFor(1.2f);
         Assert.True(host.Shown("Round Brass Mirror"));
         Assert.False(host.Shown("Oak Frame Mirror"));
         Assert.True(host.Shown("Cream Wainscot Walls"));

@@ -5,11 +5,11 @@ using Chairside.Game.Tests.Play;
 
 namespace Chairside.Game.Tests.Salon;
 
-/// <summary>The whole game headless, walked from the menu into the salon by its Salon button.</summary>
+/// <summary>The whole game headless, walked from the menu into the salon by its Play button.</summary>
 internal static class SalonHost
 {
     /// <summary>Long enough for every slide and camera move of the salon to end.</summary>
-    public const float Settle = 0.8f;
+    public const float Settle = GameHost.SalonSettle;
 
     /// <param name="rated">Whether the player has rated the game, so that no rating prompt stands over the salon.</param>
     public static HeadlessHost Open(InMemoryKeyValueStore store, bool rated = true)
@@ -21,7 +21,7 @@ internal static class SalonHost
         var host = GameHost.StartReturning(store);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
-        host.PressButton("Salon Button");
+        host.PressButton("Menu Play Button");
         host.RunUntilScene(GameScene.Saloon);
         host.RunFor(Settle);
         return host;

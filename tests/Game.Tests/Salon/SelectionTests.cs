@@ -34,7 +34,8 @@ public sealed class SelectionTests
         { 2, 1, 3, 2 },
         { 2, 2, 3, 3 },
         { 14, 14, 15, 15 },
-        { 25, 25, 20, 20 },
+        // Past the last level the campaign goes on from the first one again.
+        { 25, 25, 20, 6 },
         { -3, 0, 0, -1 },
     };
 
@@ -67,7 +68,7 @@ public sealed class SelectionTests
         // In view: a tap on it reaches it.
         host.PressButton($"Level Button {marked}");
         host.RunUntilScene(GameScene.Level);
-        Assert.Equal(marked - 1, store.GetInt(SaveKeys.Level));
+        Assert.Equal(next is { } played && played >= Levels ? played : marked - 1, store.GetInt(SaveKeys.Level));
     }
 
     [Fact]

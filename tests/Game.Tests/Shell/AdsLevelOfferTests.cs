@@ -36,8 +36,7 @@ public sealed class AdsLevelOfferTests
             }
             Host.RunUntilScene(GameScene.MainMenu);
             Host.StepFrames(2);
-            Host.PressButton("Play Button");
-            Host.RunUntilScene(GameScene.Level);
+            Host.PlayFromMenu();
             Host.RunFor(1.2f);
         }
 

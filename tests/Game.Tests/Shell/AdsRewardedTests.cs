@@ -116,19 +116,22 @@ public sealed class AdsRewardedTests
     [InlineData(true, AdShowOutcome.Rewarded)]
     [InlineData(true, AdShowOutcome.RewardedAfterHidden)]
     [InlineData(true, AdShowOutcome.ClosedWithoutReward)]
-    public void The_audio_is_paused_while_an_ad_plays_and_resumes_when_it_closes(bool soundSwitchedOff, AdShowOutcome closing)
+    public void The_audio_is_paused_while_an_ad_plays_and_comes_back_when_it_closes_unless_the_player_switched_it_off(bool soundSwitchedOff,
+        AdShowOutcome closing)
     {
         var (host, ads) = StartInMenu();
         using var _ = host;
         var audio = host.Runtime.Audio;
-        audio.Paused = soundSwitchedOff;
+        SoundSwitch.Set(!soundSwitchedOff);
         ads.ScriptShows(AdShowOutcome.StaysOpen);
         AdManager.instance!.ShowRewardedVideo();
         Assert.True(audio.Paused);
 
         ads.FinishShow(closing != AdShowOutcome.ClosedWithoutReward, closing == AdShowOutcome.RewardedAfterHidden);
-        Assert.False(audio.Paused);
+        Assert.Equal(soundSwitchedOff, audio.Paused);
         Assert.Equal(2, Loads(ads));
+        SoundSwitch.Set(true);
+        Assert.False(audio.Paused);
     }
 
     [Fact]

@@ -146,26 +146,30 @@ public sealed class ReviewPromptTests
         Assert.False(store.HasKey(SaveKeys.IsRated));
     }
 
-    public static TheoryData<string, GameScene> RatedScreens => new()
-    {
-        { "Salon Button", GameScene.Saloon },
-        { "Play Button", GameScene.Level },
-    };
+    public static TheoryData<GameScene> RatedScreens => new() { GameScene.Saloon, GameScene.Level };
 
     [Theory]
     [MemberData(nameof(RatedScreens))]
-    public void The_salon_and_the_level_ask_for_a_rating_in_the_running_game(string menuButton, GameScene scene)
+    public void The_salon_and_the_level_ask_for_a_rating_in_the_running_game(GameScene scene)
     {
         var store = new InMemoryKeyValueStore();
-        store.SetInt(SaveKeys.TotalGamesPlayed, 3);
+        // The way to the level leads through the salon, which counts one start on the way.
+        int before = scene == GameScene.Saloon ? 3 : 2;
+        store.SetInt(SaveKeys.TotalGamesPlayed, before);
         store.SetInt(SaveKeys.FirstPop, 1);
         using var host = GameHost.StartReturning(store);
         host.RunUntilScene(GameScene.MainMenu);
         host.RunFor(1.5f);
-        Assert.Equal(3, store.GetInt(SaveKeys.TotalGamesPlayed));
+        Assert.Equal(before, store.GetInt(SaveKeys.TotalGamesPlayed));
 
-        host.PressButton(menuButton);
-        host.RunUntilScene(scene);
+        host.PressButton("Menu Play Button");
+        host.RunUntilScene(GameScene.Saloon);
+        if (scene == GameScene.Level)
+        {
+            host.RunFor(1.1f);
+            Assert.Equal(3, store.GetInt(SaveKeys.TotalGamesPlayed));
+            host.PlayNextFromSalon();
+        }
         host.RunFor(1.1f);
         Assert.Equal(4, store.GetInt(SaveKeys.TotalGamesPlayed));
         host.PressButton("Star Button 5");

@@ -12,9 +12,15 @@ public sealed class FakeShareSheet : IShareSheet
 
     public bool IsOpen => pending != null;
 
+    /// <summary>What the next <see cref="Complete"/> reports as saved on the device (null: nothing saved).</summary>
+    public string? SaveTo { get; set; }
+
+    public string? SavedCopy { get; private set; }
+
     public void Share(string filePath, string subject, string text, Action<ShareResult, string> onResult)
     {
         requests.Add(new ShareRequest(filePath, subject, text));
+        SavedCopy = null;
         pending = onResult;
     }
 
@@ -23,6 +29,7 @@ public sealed class FakeShareSheet : IShareSheet
     {
         var callback = pending ?? throw new InvalidOperationException("No share sheet is open.");
         pending = null;
+        SavedCopy = result == ShareResult.Shared ? SaveTo : null;
         callback(result, selectedTarget);
     }
 }

@@ -10,4 +10,7 @@ public sealed class FixedDeviceInfo : IDeviceInfo
     public int ScreenHeight { get; set; } = 1920;
 
     public float Dpi { get; set; } = 420f;
+
+    /// <summary>Empty by default: a system that names no language.</summary>
+    public string SystemLanguage { get; set; } = string.Empty;
 }

@@ -16,16 +16,16 @@ internal sealed class AdBanner
     private readonly SceneObject root;
     private readonly Image strip;
 
-    public AdBanner(SceneObject canvas, SimulatedAdNetwork ads)
+    public AdBanner(SceneObject canvas, SimulatedAdNetwork ads, LocalWordLabels words)
     {
         this.ads = ads;
         root = Group(canvas, RootName);
         strip = Box(root, "Ad Banner Strip", Strip, ads.BannerBackground);
-        var badge = new UiRect(Strip.X + 20f, Strip.Y + 76f, 64f, 38f);
+        var badge = new UiRect(Strip.X + 20f, Strip.Y + 76f, 110f, 38f);
         Box(root, "Ad Banner Badge", badge, L.Gold, 8f);
-        Text(root, "Ad Banner Badge Text", badge, "Ad", L.CaptionSize, true, L.OnGold);
-        Text(root, "Ad Banner Text", new UiRect(Strip.X + 110f, Strip.Y + 16f, Strip.Width - 140f, 100f), "Banner", L.BodySize, false, L.Grey,
-            TextAlignment.Left);
+        words.Show(Text(root, "Ad Banner Badge Text", badge, "", L.CaptionSize, true, L.OnGold), LocalWords.AdBadge);
+        words.Show(Text(root, "Ad Banner Text", new UiRect(Strip.X + 150f, Strip.Y + 16f, Strip.Width - 180f, 100f), "", L.BodySize, false,
+            L.Grey, TextAlignment.Left), LocalWords.Banner);
         root.SetActive(false);
     }
 

@@ -21,6 +21,7 @@ internal sealed class AdCard
     private const float CornerRadius = 62f;
 
     private readonly SimulatedAdNetwork ads;
+    private readonly LocalWordLabels words;
     private readonly SceneObject root;
     private readonly SceneObject countdown;
     private readonly SceneObject closable;
@@ -28,23 +29,23 @@ internal sealed class AdCard
     private readonly Label seconds;
     private readonly Label rewardIn;
 
-    public AdCard(SceneObject canvas, SimulatedAdNetwork ads)
+    public AdCard(SceneObject canvas, SimulatedAdNetwork ads, LocalWordLabels words)
     {
         this.ads = ads;
+        this.words = words;
         root = Group(canvas, RootName);
         Backdrop(root, "Ad Backdrop", L.CardBackdrop);
-        Text(root, "Ad Heading", new UiRect(48f, 1750f, 760f, 120f), "Advertisement", L.HeadingSize, true, L.White, TextAlignment.Left);
-        Text(root, "Ad Network Name", new UiRect(48f, 1680f, 760f, 70f), "Local test network", L.LabelSize, false, L.Grey, TextAlignment.Left);
+        words.Show(Text(root, "Ad Heading", new UiRect(48f, 1750f, 760f, 120f), "", L.HeadingSize, true, L.White, TextAlignment.Left), LocalWords.Advertisement);
+        words.Show(Text(root, "Ad Network Name", new UiRect(48f, 1680f, 760f, 70f), "", L.LabelSize, false, L.Grey, TextAlignment.Left), LocalWords.TestNetwork);
 
         var creative = new UiRect(90f, 520f, 900f, 980f);
         Pressable(Box(root, CreativeName, creative, L.Teal, L.RadiusLarge), ads.ClickAd);
-        Box(root, "Ad Creative Band", creative with { Height = 360f }, L.TealDark, L.RadiusLarge);
-        Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 300f, creative.Width, 60f), L.TealDark);
+        Box(root, "Ad Creative Band", creative with { Height = 460f }, L.TealDark, L.RadiusLarge);
+        Box(root, "Ad Creative Band Top", new UiRect(creative.X, creative.Y + 400f, creative.Width, 60f), L.TealDark);
         Circle(root, "Ad Creative Glow", new Vector2(540f, 1180f), 210f, L.White.WithAlpha(0.16f));
         Icon(root, "Ad Creative Icon", new UiRect(390f, 1030f, 300f, 300f), OverlayIcons.Trimmer, L.White);
-        Text(root, "Ad Slogan", new UiRect(150f, 800f, 780f, 150f), "Sharp looks, every time.", L.TitleSize, true, L.White);
-        Text(root, "Ad Body", new UiRect(150f, 560f, 780f, 230f),
-            "This is a test advertisement. Watch it to the end to earn your reward.", L.BodySize, false, L.White);
+        words.Show(Text(root, "Ad Slogan", new UiRect(150f, 770f, 780f, 190f), "", L.TitleSize, true, L.White), LocalWords.Slogan);
+        words.Show(Text(root, "Ad Body", new UiRect(150f, 565f, 780f, 168f), "", L.BodySize, false, L.White), LocalWords.Pitch);
 
         countdown = Group(root, "Ad Countdown");
         Circle(countdown, "Ad Countdown Disc", Corner, CornerRadius, L.Navy);
@@ -60,7 +61,7 @@ internal sealed class AdCard
         var close = Circle(closable, CloseButtonName, Corner, CornerRadius, L.White);
         Pressable(close, ads.Close);
         Icon(close.SceneObject, "Ad Close Icon", new UiRect(CornerRadius - 30f, CornerRadius - 30f, 60f, 60f), OverlayIcons.Close, L.Ink);
-        Text(closable, "Ad Reward Earned", new UiRect(90f, 360f, 900f, 100f), "Reward earned \u2713", L.HeadingSize, true, L.Green);
+        words.Show(Text(closable, "Ad Reward Earned", new UiRect(90f, 360f, 900f, 100f), "", L.HeadingSize, true, L.Green), LocalWords.RewardEarned);
 
         root.SetActive(false);
     }
@@ -80,6 +81,6 @@ internal sealed class AdCard
         ring.FillAmount = left / MathF.Max(0.01f, ads.Settings.CountdownSeconds);
         string whole = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
         seconds.Text = whole;
-        rewardIn.Text = $"Reward in {whole} s";
+        rewardIn.Text = words.Say(LocalWords.RewardIn, whole);
     }
 }

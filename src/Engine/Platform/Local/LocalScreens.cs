@@ -24,6 +24,8 @@ public sealed class LocalScreens : Component
     private AdCard? card;
     private AdBanner? banner;
     private ShareSheetPanel? sheetPanel;
+    private ILocalization? localization;
+    private LocalWordLabels? words;
 
     /// <summary>True while the ad card or the share sheet covers the game.</summary>
     public bool CoversGame => (ads?.IsShowing ?? false) || (shareSheet?.IsOpen ?? false);
@@ -47,9 +49,13 @@ public sealed class LocalScreens : Component
         var screens = root.AddComponent<LocalScreens>();
         screens.ads = ads;
         screens.shareSheet = shareSheet;
-        screens.banner = new AdBanner(root, ads);
-        screens.sheetPanel = new ShareSheetPanel(root, shareSheet, loadPicture);
-        screens.card = new AdCard(root, ads);
+        var words = new LocalWordLabels(runtime.Services.Localization);
+        screens.localization = runtime.Services.Localization;
+        screens.words = words;
+        screens.localization.LanguageChanged += words.Relabel;
+        screens.banner = new AdBanner(root, ads, words);
+        screens.sheetPanel = new ShareSheetPanel(root, shareSheet, loadPicture, words);
+        screens.card = new AdCard(root, ads, words);
         runtime.Input.CoveredByScreen = () => screens.IsAlive && screens.CoversGame;
         return screens;
     }
@@ -58,6 +64,14 @@ public sealed class LocalScreens : Component
     {
         ads!.Update(Time.UnscaledDeltaTime);
         shareSheet!.Update();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (localization != null && words != null)
+        {
+            localization.LanguageChanged -= words.Relabel;
+        }
     }
 
     // After every Update, so that an ad or a sheet opened this frame is on screen this frame.

@@ -39,6 +39,9 @@ public sealed class LocalShareSheet : IShareSheet
 
     public string Text { get; private set; } = string.Empty;
 
+    /// <summary>The copy "Save to Pictures" made of the last shared file, if it made one.</summary>
+    public string? SavedCopy { get; private set; }
+
     /// <summary>How many times the sheet has been opened (a new file may sit at the same path).</summary>
     public int OpenCount { get; private set; }
 
@@ -51,6 +54,7 @@ public sealed class LocalShareSheet : IShareSheet
             onResult?.Invoke(ShareResult.NotShared, string.Empty);
             return;
         }
+        SavedCopy = null;
         FilePath = filePath ?? string.Empty;
         Subject = subject ?? string.Empty;
         Text = text ?? string.Empty;
@@ -92,6 +96,19 @@ public sealed class LocalShareSheet : IShareSheet
         callback?.Invoke(shared ? ShareResult.Shared : ShareResult.NotShared, shared ? target : string.Empty);
     }
 
+    // Every saved picture keeps its own file: "Chairside 1.png", "Chairside 2.png", … the first number not taken.
+    private string FreeName(string extension)
+    {
+        for (int n = 1; ; n++)
+        {
+            var name = Path.Combine(picturesFolder, "Chairside " + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + extension);
+            if (!File.Exists(name))
+            {
+                return name;
+            }
+        }
+    }
+
     private bool SaveCopy()
     {
         try
@@ -101,7 +118,9 @@ public sealed class LocalShareSheet : IShareSheet
                 return false;
             }
             Directory.CreateDirectory(picturesFolder);
-            File.Copy(FilePath, Path.Combine(picturesFolder, "Chairside " + Path.GetFileName(FilePath)), overwrite: true);
+            var copy = FreeName(Path.GetExtension(FilePath));
+            File.Copy(FilePath, copy, overwrite: false);
+            SavedCopy = copy;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,7 +24,7 @@ internal sealed class ShareSheetPanel
     private readonly Label text;
     private int shownOpening = -1;
 
-    public ShareSheetPanel(SceneObject canvas, LocalShareSheet sheet, Func<string, Texture?>? loadPicture)
+    public ShareSheetPanel(SceneObject canvas, LocalShareSheet sheet, Func<string, Texture?>? loadPicture, LocalWordLabels words)
     {
         this.sheet = sheet;
         this.loadPicture = loadPicture;
@@ -34,7 +34,8 @@ internal sealed class ShareSheetPanel
         Box(root, "Share Panel", panel, L.White, L.RadiusLarge);
         Box(root, "Share Panel Foot", panel with { Height = L.RadiusLarge }, L.White);
         Box(root, "Share Handle", new UiRect(480f, panel.YMax - 44f, 120f, 14f), L.Grey, 7f);
-        Text(root, "Share Title", new UiRect(60f, panel.YMax - 150f, 960f, 90f), "Share", L.TitleSize, true, L.Ink, TextAlignment.Left);
+        words.Show(Text(root, "Share Title", new UiRect(60f, panel.YMax - 155f, 960f, 100f), "", L.TitleSize, true, L.Ink, TextAlignment.Left),
+            LocalWords.Share);
 
         Box(root, "Share Preview", PreviewWell, L.Well, L.RadiusSmall);
         picture = Box(root, "Share Preview Picture", Inset(PreviewWell, 10f), Color.White);
@@ -49,11 +50,11 @@ internal sealed class ShareSheetPanel
             var button = Box(root, ButtonName(target), tile, L.Well, L.RadiusMedium);
             Pressable(button, () => sheet.Choose(target));
             Icon(button.SceneObject, target + " Icon", new UiRect(105f, 80f, 90f, 90f), TargetIcons[i], L.Teal);
-            Text(button.SceneObject, target + " Label", new UiRect(10f, 14f, tile.Width - 20f, 60f), target, L.LabelSize, false, L.Ink);
+            words.Show(Text(button.SceneObject, target + " Label", new UiRect(10f, 14f, tile.Width - 20f, 60f), "", L.LabelSize, false, L.Ink), target);
         }
         var cancel = Box(root, ButtonName(LocalShareSheet.Cancel), new UiRect(60f, 40f, 960f, 140f), L.Well, L.RadiusMedium);
         Pressable(cancel, () => sheet.Choose(LocalShareSheet.Cancel));
-        Text(cancel.SceneObject, "Cancel Label", new UiRect(0f, 0f, 960f, 140f), LocalShareSheet.Cancel, L.BodySize, true, L.Red);
+        words.Show(Text(cancel.SceneObject, "Cancel Label", new UiRect(0f, 0f, 960f, 140f), "", L.BodySize, true, L.Red), LocalShareSheet.Cancel);
         root.SetActive(false);
     }
 

@@ -84,4 +84,58 @@ public static class MachineMeshes
         }
         return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), Indices = indices.ToArray() };
     }
+    /// <summary>
+    /// A tube along local z from 0 to <paramref name="length"/> whose radius runs from <paramref name="startRadius"/>
+    /// to <paramref name="endRadius"/>: round with many sides, a flat-faced prism with few (a face on top).
+    /// </summary>
+    public static Mesh Tube(float startRadius, float endRadius, float length, int sides, string name = "Tube")
+    {
+        if (sides > 8 && MathF.Abs(startRadius - endRadius) < 1e-4f)
+        {
+            return Cylinder(startRadius, length, sides, name);
+        }
+        bool flat = sides <= 8;
+        var verts = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+        // A flat face on top: start half a step round.
+        float offset = flat ? MathF.PI / 2f - MathF.PI / sides : 0f;
+        Vector3 Ring(int i, float r, float z)
+        {
+            float a = offset + i * MathF.Tau / sides;
+            return new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, z);
+        }
+        float slope = (startRadius - endRadius) / length;
+        for (int i = 0; i < sides; i++)
+        {
+            var a0 = Ring(i, startRadius, 0f);
+            var a1 = Ring(i + 1, startRadius, 0f);
+            var b0 = Ring(i, endRadius, length);
+            var b1 = Ring(i + 1, endRadius, length);
+            Vector3 SideNormal(float angle) => Vector3.Normalize(new Vector3(MathF.Cos(angle), MathF.Sin(angle), slope));
+            float mid = offset + (i + 0.5f) * MathF.Tau / sides;
+            var n0 = flat ? SideNormal(mid) : SideNormal(offset + i * MathF.Tau / sides);
+            var n1 = flat ? n0 : SideNormal(offset + (i + 1) * MathF.Tau / sides);
+            int s = verts.Count;
+            verts.AddRange(new[] { a0, b0, a1, b1 });
+            normals.AddRange(new[] { n0, n0, n1, n1 });
+            indices.AddRange(new[] { s, s + 2, s + 1, s + 1, s + 2, s + 3 });
+        }
+        foreach (var (z, r, nz) in new[] { (0f, startRadius, -1f), (length, endRadius, 1f) })
+        {
+            int centre = verts.Count;
+            verts.Add(new Vector3(0f, 0f, z));
+            normals.Add(new Vector3(0f, 0f, nz));
+            for (int i = 0; i <= sides; i++)
+            {
+                verts.Add(Ring(i, r, z));
+                normals.Add(new Vector3(0f, 0f, nz));
+            }
+            for (int i = 0; i < sides; i++)
+            {
+                indices.AddRange(nz < 0f ? new[] { centre, centre + 1 + i, centre + 2 + i } : new[] { centre, centre + 2 + i, centre + 1 + i });
+            }
+        }
+        return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), Indices = indices.ToArray() };
+    }
 }

@@ -25,34 +25,46 @@ public static class NoseTrimmerModel
 
     public sealed record Parts(SceneObject Root, SceneObject Blade);
 
-    public static Parts Build(string name, Color body, Color accent, int machineLayer, int bladeLayer)
+    public static Parts Build(string name, Color body, Color accent, int machineLayer, int bladeLayer, MachineShape? shape = null)
     {
+        shape ??= MachineShape.Standard;
         var root = new SceneObject(name) { Layer = machineLayer };
         var steel = new Color(0.8f, 0.82f, 0.86f);
         var dark = new Color(0.12f, 0.12f, 0.14f);
 
         // Along the tip's axis: the slotted cap in front, the tapered tip behind it.
-        ModelSolids.Solid(root, "Cap", MachineMeshes.Cylinder(0.045f, 0.11f, 12), steel, new Vector3(0f, 0f, -0.02f), machineLayer);
-        for (int i = 0; i < 4; i++)
-        {
-            float a = i * MathF.PI / 2f;
-            ModelSolids.Solid(root, "Cap Slot", MachineMeshes.Box(new Vector3(0.016f, 0.016f, 0.07f)), dark,
-                new Vector3(MathF.Cos(a) * 0.044f, MathF.Sin(a) * 0.044f, 0.03f), machineLayer);
-        }
-        ModelSolids.Solid(root, "Tip", MachineMeshes.Cylinder(0.062f, 0.1f, 12), body * 0.85f, new Vector3(0f, 0f, -0.12f), machineLayer);
+        Cap(root, shape.Head, steel, dark, accent, machineLayer);
+        ModelSolids.Solid(root, "Tip", MachineMeshes.Tube(0.062f, 0.05f, 0.1f, 12), body * 0.85f, new Vector3(0f, 0f, -0.12f), machineLayer);
 
         var bodyFrame = new SceneObject("Body", root) { Layer = machineLayer };
         bodyFrame.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         bodyFrame.Transform.LocalRotation = BodyTurn;
-        ModelSolids.Solid(bodyFrame, "Shoulder", MachineMeshes.Cylinder(BodyRadius - 0.01f, 0.08f, 14), body * 0.85f,
+        float length = BodyLength * shape.Length;
+        float radius = BodyRadius * shape.Girth;
+        float endRadius = radius * shape.Taper;
+        int sides = shape.Sides;
+        float RadiusAt(float z) => radius + (endRadius - radius) * Math.Clamp((-z - 0.08f) / (length - 0.08f), 0f, 1f);
+        ModelSolids.Solid(bodyFrame, "Shoulder", MachineMeshes.Tube(radius - 0.01f, radius - 0.01f, 0.08f, sides), body * 0.85f,
             new Vector3(0f, 0f, -0.08f), machineLayer);
-        ModelSolids.Solid(bodyFrame, "Barrel", MachineMeshes.Cylinder(BodyRadius, BodyLength - 0.08f, 14), body,
-            new Vector3(0f, 0f, -BodyLength), machineLayer);
-        ModelSolids.Solid(bodyFrame, "Band", MachineMeshes.Cylinder(BodyRadius + 0.008f, 0.05f, 14), accent, new Vector3(0f, 0f, -0.2f), machineLayer);
+        ModelSolids.Solid(bodyFrame, "Barrel", MachineMeshes.Tube(endRadius, radius, length - 0.08f, sides), body,
+            new Vector3(0f, 0f, -length), machineLayer);
+        for (int i = 0; i < Math.Max(1, shape.Rings); i++)
+        {
+            float z = -0.2f - i * 0.07f;
+            ModelSolids.Solid(bodyFrame, "Band", MachineMeshes.Tube(RadiusAt(z) + 0.008f, RadiusAt(z) + 0.008f, 0.05f, sides), accent,
+                new Vector3(0f, 0f, z), machineLayer);
+        }
+        for (int i = 0; i < shape.Fins; i++)
+        {
+            // Grip ridges along the underside.
+            float z = -0.5f - i * 0.07f;
+            ModelSolids.Solid(bodyFrame, "Grip Ridge", MachineMeshes.Box(new Vector3(0.07f, 0.02f, 0.03f)), dark,
+                new Vector3(0f, -RadiusAt(z) - 0.005f, z), machineLayer);
+        }
         ModelSolids.Solid(bodyFrame, "Power Button", MachineMeshes.Box(new Vector3(0.05f, 0.03f, 0.09f)), accent,
-            new Vector3(0f, BodyRadius, -0.42f), machineLayer);
-        ModelSolids.Solid(bodyFrame, "End Cap", MachineMeshes.Cylinder(BodyRadius * 0.85f, 0.05f, 14), dark,
-            new Vector3(0f, 0f, -BodyLength - 0.04f), machineLayer);
+            new Vector3(0f, RadiusAt(-0.42f), -0.42f), machineLayer);
+        ModelSolids.Solid(bodyFrame, "End Cap", MachineMeshes.Tube(endRadius * 0.85f, endRadius * 0.85f, 0.05f, sides), dark,
+            new Vector3(0f, 0f, -length - 0.04f), machineLayer);
 
         ModelSolids.PressBoxAround(root, 0.06f);
 
@@ -64,5 +76,30 @@ public static class NoseTrimmerModel
         volume.Size = new Vector3(0.26f, 0.26f, Reach + 0.3f);
         volume.Center = new Vector3(0f, 0f, (Reach + 0.3f) / 2f);
         return new Parts(root, blade);
+    }
+
+    // The cap over the blades: four slots, six slots on a rotary cap, a tall dome, a guard ring round the cap, or a
+    // slim pointed cap.
+    private static void Cap(SceneObject root, int head, Color steel, Color dark, Color accent, int layer)
+    {
+        float radius = head switch { 2 => 0.052f, 4 => 0.036f, _ => 0.045f };
+        float length = head switch { 2 => 0.15f, 4 => 0.14f, _ => 0.11f };
+        var mesh = head == 4 ? MachineMeshes.Tube(radius, radius * 0.55f, length, 12) : MachineMeshes.Cylinder(radius, length, 12);
+        ModelSolids.Solid(root, "Cap", mesh, steel, new Vector3(0f, 0f, -0.02f), layer);
+        int slots = head == 1 ? 6 : head == 4 ? 3 : 4;
+        for (int i = 0; i < slots; i++)
+        {
+            float a = i * MathF.Tau / slots;
+            ModelSolids.Solid(root, "Cap Slot", MachineMeshes.Box(new Vector3(0.016f, 0.016f, length * 0.6f)), dark,
+                new Vector3(MathF.Cos(a) * (radius - 0.002f), MathF.Sin(a) * (radius - 0.002f), -0.02f + length * 0.45f), layer);
+        }
+        if (head == 3)
+        {
+            ModelSolids.Solid(root, "Guard Ring", MachineMeshes.Cylinder(0.068f, 0.025f, 16), accent, new Vector3(0f, 0f, -0.02f), layer);
+        }
+        if (head == 1)
+        {
+            ModelSolids.Solid(root, "Rotary Hub", MachineMeshes.Cylinder(0.02f, 0.012f, 10), accent, new Vector3(0f, 0f, -0.02f + length), layer);
+        }
     }
 }

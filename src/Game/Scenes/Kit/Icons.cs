@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chairside.Engine.UI;
+using Chairside.Game.Tools;
 using static Chairside.Engine.UI.IconTone;
 
 namespace Chairside.Game.Scenes.Kit;
@@ -261,6 +262,16 @@ public static class Icons
         var c1 = new Vector2(50, 50) + dir * 47f;
         return new[] { c0 + side * 10f, c1 + side * 7.5f, c1 - side * 7.5f, c0 - side * 10f };
     }
+
+    /// <summary>The icon of a kind of machine, as the machine bar and the shop's tabs show it.</summary>
+    public static IconDrawing Of(MachineType kind) => kind switch
+    {
+        MachineType.Trimmer => Trimmer,
+        MachineType.Razor => Razor,
+        MachineType.HairColor => ColorDrop,
+        MachineType.HairTransplant => Transplant,
+        _ => NoseTrimmer,
+    };
 
     /// <summary>An open arrow head pointing at <paramref name="degrees"/> (0 right, 90 down).</summary>
     private static IconDrawing Chevron(float degrees)

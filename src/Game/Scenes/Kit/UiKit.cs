@@ -13,6 +13,9 @@ namespace Chairside.Game.Scenes.Kit;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>The share of the font size a bold caption letter takes on average, to give a caption its room.</summary>
+    private const float CaptionEm = 0.55f;
+
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
         var root = new SceneObject(name);
@@ -97,6 +100,15 @@ public static class UiKit
         return card.SceneObject;
     }
 
+    /// <summary>A modal card (see the other overload) whose title follows the player's language.</summary>
+    public static SceneObject Card(SceneObject parent, string prefix, float height, IconDrawing badge, Color badgeColor, Phrase title,
+        float titleWidth)
+    {
+        var card = Card(parent, prefix, height, badge, badgeColor, title.In(Localizer.Current), titleWidth);
+        Follow(card.FindChild(prefix + " Title"), title);
+        return card;
+    }
+
     public static Label Text(SceneObject parent, string name, string text, Spot at, TextStyle style)
     {
         var o = new SceneObject(name, parent);
@@ -116,6 +128,14 @@ public static class UiKit
     {
         var label = Text(parent, name, phrase.Format(Localizer.Current, args), at, style);
         label.SceneObject.AddComponent<LocalizedText>().Show(phrase, args);
+        return label;
+    }
+
+    /// <summary>Overlay text (see the other overload) that shows <paramref name="phrase"/> in the player's language.</summary>
+    public static StyledLabel OverlayText(SceneObject parent, string name, Phrase phrase, Spot at, float size)
+    {
+        var label = OverlayText(parent, name, phrase.In(Localizer.Current), at, size);
+        Follow(label.SceneObject, phrase);
         return label;
     }
 
@@ -150,7 +170,24 @@ public static class UiKit
 
     /// <summary>A rounded button with a caption (and an optional icon left of it).</summary>
     public static Button Button(SceneObject parent, string name, string caption, Color fill, Spot at, Action? onClick,
+        IconDrawing? icon = null, Color? ink = null) =>
+        Button(parent, name, caption, caption.Length, fill, at, onClick, icon, ink);
+
+    /// <summary>
+    /// A button whose caption shows <paramref name="caption"/> in the player's language. Beside an icon the caption
+    /// gets the room of the phrase's longest language, so the button looks the same whichever language is shown.
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, Phrase caption, Color fill, Spot at, Action? onClick,
         IconDrawing? icon = null, Color? ink = null)
+    {
+        int longest = Enum.GetValues<Language>().Max(l => caption.In(l).Length);
+        var button = Button(parent, name, caption.In(Localizer.Current), longest, fill, at, onClick, icon, ink);
+        Follow(button.SceneObject.FindChild("Caption"), caption);
+        return button;
+    }
+
+    private static Button Button(SceneObject parent, string name, string caption, int captionLength, Color fill, Spot at, Action? onClick,
+        IconDrawing? icon, Color? ink)
     {
         var size = at.Size;
         var background = Panel(parent, name, fill, at, MathF.Min(size.Y / 2f, Metrics.RadiusLarge));
@@ -160,10 +197,10 @@ public static class UiKit
         if (icon != null)
         {
             float iconSide = size.Y * 0.55f;
-            float captionWidth = caption.Length == 0 ? 0f : MathF.Min(size.X - iconSide - 40f, caption.Length * TypeScale.Body * 0.55f);
+            float captionWidth = captionLength == 0 ? 0f : MathF.Min(size.X - iconSide - 40f, captionLength * TypeScale.Body * CaptionEm);
             float start = -(iconSide + (captionWidth > 0 ? 16f + captionWidth : 0f)) / 2f;
             Icon(o, "Icon", icon, captionStyle.Color, new Spot(Anchor.Center, x: start + iconSide / 2f, side: iconSide));
-            if (caption.Length > 0)
+            if (captionLength > 0)
             {
                 Text(o, "Caption", caption,
                     new Spot(Anchor.Center, x: start + iconSide + 16f + captionWidth / 2f, w: captionWidth + 20f, h: size.Y), captionStyle);
@@ -172,18 +209,6 @@ public static class UiKit
         else
         {
             Text(o, "Caption", caption, new Spot(Anchor.Center, w: size.X, h: size.Y), captionStyle);
-        }
-        return button;
-    }
-
-    /// <summary>A button whose caption shows <paramref name="caption"/> in the player's language.</summary>
-    public static Button Button(SceneObject parent, string name, Phrase caption, Color fill, Spot at, Action? onClick,
-        IconDrawing? icon = null, Color? ink = null)
-    {
-        var button = Button(parent, name, caption.In(Localizer.Current), fill, at, onClick, icon, ink);
-        if (button.SceneObject.FindChild("Caption") is { } label)
-        {
-            label.AddComponent<LocalizedText>().Phrase = caption;
         }
         return button;
     }
@@ -200,6 +225,15 @@ public static class UiKit
         var button = Pressable(background, onClick);
         Icon(o, "Icon", icon, ink ?? Palette.OnPrimary, new Spot(Anchor.Center, side: at.Size.X * 0.58f));
         return button;
+    }
+
+    /// <summary>Keeps the label on <paramref name="o"/> (if any) in the player's language.</summary>
+    private static void Follow(SceneObject? o, Phrase phrase)
+    {
+        if (o != null)
+        {
+            o.AddComponent<LocalizedText>().Phrase = phrase;
+        }
     }
 
     /// <summary>Makes <paramref name="face"/> a button in the game's look: it takes presses and tints when pressed or disabled.</summary>

@@ -5,6 +5,8 @@ using Chairside.Game.Content;
 using Chairside.Game.Content.Customers;
 using Chairside.Game.Content.UI;
 using Chairside.Game.LevelPlay;
+using Chairside.Game.Localization;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Shell.Widgets;
 using Chairside.Game.Tools;
@@ -64,7 +66,7 @@ public sealed class LevelHud
         BuildWrongCutFlash(game, gameplayUI);
 
         // Above the guard panel and clear of the resting trimmer, over the chin where nothing is left to do by then.
-        game.nextButton = UiKit.Button(gameplayUI, "Next Button", "Finish", Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
+        game.nextButton = UiKit.Button(gameplayUI, "Next Button", LevelTexts.Finish, Palette.Success, new(Anchor.Bottom, x: -60f, y: 520f, w: 500f, h: 150f),
             game.OnClickNextButton, icon: Icons.Check).SceneObject;
         game.nextButton.AddComponent<PulseOnShow>();
         game.nextButton.SetActive(false);
@@ -83,6 +85,7 @@ public sealed class LevelHud
         UiKit.IconButton(parent, "Preview Button", Icons.Eye, Palette.SurfaceDark,
             new(Anchor.TopRight, x: -100f, y: -200f, side: Metrics.IconButton), game.PreviewShowButton);
         var title = UiKit.OverlayText(parent, "Level Title", "", new(Anchor.Top, y: -200f, w: 560f, h: 100f), TypeScale.Heading);
+        title.SceneObject.AddComponent<LocalizedText>();
         title.SceneObject.AddComponent<LevelTitleLabel>().label = title;
     }
 
@@ -102,7 +105,7 @@ public sealed class LevelHud
         var hold = button.SceneObject.AddComponent<LongClickButton>();
         hold.requiredHoldTime = 1f;
         hold.onLongClick!.AddListener(game.Restart);
-        UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", "hold", new(Anchor.Bottom, y: -40f, w: 160f, h: 50f), TypeScale.Caption);
+        UiKit.OverlayText(button.SceneObject, "Hold Restart Hint", LevelTexts.HoldToRestart, new(Anchor.Bottom, y: -40f, w: 160f, h: 50f), TypeScale.Caption);
         var progress = button.SceneObject.AddComponent<HoldProgress>();
         progress.hold = hold;
         progress.ring = ring;
@@ -180,14 +183,14 @@ public sealed class LevelHud
         ui.rightSide = UiKit.Place(right, new(Anchor.TopRight, y: -300f, w: SideWidth, h: 260f, pivot: Anchor.TopLeft));
         var card = UiKit.Panel(right, "Progress Card", Palette.SurfaceDark.WithAlpha(0.85f),
             new(Anchor.TopRight, x: -24f, w: 330f, h: 250f, pivot: Anchor.TopRight)).SceneObject;
-        UiKit.Text(card, "Progress Caption", "Progress", new(Anchor.Top, y: -40f, w: 300f, h: 50f), new(TypeScale.Label, Palette.Disabled));
-        game.currentProgressText = UiKit.Text(card, "Progress Text", "0", new(Anchor.Top, x: -20f, y: -115f, w: 200f, h: 110f),
+        UiKit.Text(card, "Progress Caption", LevelTexts.Progress, new(Anchor.Top, y: -40f, w: 300f, h: 50f), new(TypeScale.Label, Palette.Disabled));
+        game.currentProgressText = UiKit.Text(card, "Progress Text", "0", new(Anchor.Top, x: -20f, y: -115f, w: 200f, h: 134f),
             new(TypeScale.Display, Palette.OnPrimary, bold: true));
         UiKit.Text(card, "Progress Percent", "%", new(Anchor.Top, x: 100f, y: -125f, w: 60f, h: 80f),
             new(TypeScale.Heading, Palette.Disabled));
         game.progressFiller = UiKit.Bar(card, "Progress Bar", new(Anchor.Bottom, y: 70f, w: 280f, h: 34f), Palette.Primary,
             new Color(1f, 1f, 1f, 0.15f));
-        UiKit.Text(card, "Target Caption", "Target", new(Anchor.Bottom, x: -62f, y: 28f, w: 130f, h: 44f),
+        UiKit.Text(card, "Target Caption", LevelTexts.Goal, new(Anchor.Bottom, x: -62f, y: 28f, w: 130f, h: 44f),
             new(TypeScale.Caption, Palette.Disabled, TextAlignment.Right));
         game.expectedProgressText = UiKit.Text(card, "Expected Progress Text", "", new(Anchor.Bottom, x: 45f, y: 28f, w: 76f, h: 44f),
             new(TypeScale.Label, Palette.Gold, TextAlignment.Left, bold: true));
@@ -207,7 +210,7 @@ public sealed class LevelHud
         var clipperCard = UiKit.Panel(parent, "Clipper Panel", Palette.Surface, new(Anchor.Bottom, x: -324f, y: 320f, w: 400f, h: 190f));
         clipperCard.RaycastTarget = true;
         var clipper = clipperCard.SceneObject;
-        UiKit.Text(clipper, "Clipper Caption", "Guard", new(Anchor.Top, y: -28f, w: 300f, h: 40f),
+        UiKit.Text(clipper, "Clipper Caption", LevelTexts.GuardPanel, new(Anchor.Top, y: -28f, w: 300f, h: 40f),
             new(TypeScale.Caption, Palette.InkMuted));
         var guards = new List<Button>();
         var selection = bar.SceneObject.AddComponent<GuardSelection>();
@@ -229,29 +232,29 @@ public sealed class LevelHud
         clipper.SetActive(false);
         ui.clipperPanel = clipper;
 
-        var machines = new (string Name, IconDrawing Icon, string Caption)[]
+        var machines = new (string Name, IconDrawing Icon, Phrase Caption, Phrase Locked)[]
         {
-            ("trimmer", Icons.Trimmer, "Trimmer"),
-            ("razor", Icons.Razor, "Razor"),
-            ("color", Icons.ColorDrop, "Colour"),
-            ("transplant", Icons.Transplant, "Transplant"),
-            ("nosetrimmer", Icons.NoseTrimmer, "Nose"),
+            ("trimmer", Icons.Trimmer, LevelTexts.Trimmer, LevelTexts.TrimmerLocked),
+            ("razor", Icons.Razor, LevelTexts.Razor, LevelTexts.RazorLocked),
+            ("color", Icons.ColorDrop, LevelTexts.Colour, LevelTexts.ColourLocked),
+            ("transplant", Icons.Transplant, LevelTexts.Transplant, LevelTexts.TransplantLocked),
+            ("nosetrimmer", Icons.NoseTrimmer, LevelTexts.Nose, LevelTexts.NoseLocked),
         };
         var all = new List<SceneObject>();
         SceneObject? trimmerHolder = null;
         var locks = new List<LockedTool>();
         for (int i = 0; i < machines.Length; i++)
         {
-            var (name, icon, caption) = machines[i];
+            var (name, icon, caption, lockedMessage) = machines[i];
             float x = (i - 2) * 206f;
-            var face = UiKit.Panel(parent, caption + " Button", i == 0 ? Palette.Primary : Palette.Background,
+            var face = UiKit.Panel(parent, caption.English + " Button", i == 0 ? Palette.Primary : Palette.Background,
                 new(Anchor.Bottom, x: x, y: 86f, w: 170f, h: 150f));
             var holder = face.SceneObject;
             var button = UiKit.Pressable(face);
             var iconImage = UiKit.Icon(holder, "Icon", icon, Palette.OnPrimary, new(Anchor.Center, y: 16f, side: 84f));
             var captionLabel = UiKit.Text(holder, "Caption", caption, new(Anchor.Bottom, y: 24f, w: 170f, h: 40f),
                 new(TypeScale.Caption, Palette.OnPrimary));
-            locks.Add(LockMark(holder, button, caption, iconImage, captionLabel));
+            locks.Add(LockMark(holder, button, lockedMessage, iconImage, captionLabel));
             var machineName = name;
             button.OnClick.AddListener(() => ui.OnClickMachine(machineName));
             button.OnClick.AddListener(() => ui.HighlightButtons(holder));
@@ -292,15 +295,16 @@ public sealed class LevelHud
     /// <summary>The guard on the trimmer, on its machine button's top edge.</summary>
     private static void GuardBadge(SceneObject trimmerButton, GuardSelection selection)
     {
-        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 140f, h: 44f), 22f);
+        var badge = UiKit.Panel(trimmerButton, "Guard Badge", Palette.Surface, new(Anchor.Top, y: 4f, w: 166f, h: 44f), 22f);
         badge.RaycastTarget = false;
         selection.badge = badge.SceneObject;
-        selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 140f, h: 40f),
+        selection.badgeText = UiKit.Text(badge.SceneObject, "Guard Badge Text", "", new(Anchor.Center, w: 156f, h: 40f),
             new(TypeScale.Caption, Palette.Ink, bold: true));
+        selection.badgeText.SceneObject.AddComponent<LocalizedText>();
     }
 
     /// <summary>A lock over a machine button the level does not offer; pressing it says so.</summary>
-    private static LockedTool LockMark(SceneObject holder, Button button, string caption, Image icon, Label label)
+    private static LockedTool LockMark(SceneObject holder, Button button, Phrase message, Image icon, Label label)
     {
         var mark = UiKit.Panel(holder, "Lock Mark", Palette.SurfaceDark, new(Anchor.TopRight, x: -8f, y: -8f, side: 56f), 28f);
         mark.RaycastTarget = false;
@@ -310,7 +314,7 @@ public sealed class LevelHud
         locked.lockMark = mark.SceneObject;
         locked.content.Add(icon);
         locked.content.Add(label);
-        locked.message = "The " + caption.ToLowerInvariant() + " is locked in this level";
+        locked.message = message;
         return locked;
     }
 
@@ -323,7 +327,7 @@ public sealed class LevelHud
         notice.panel = panel.SceneObject;
         UiKit.Icon(panel.SceneObject, "Hud Notice Icon", Icons.Lock, Palette.Disabled, new(Anchor.Left, x: 60f, side: 52f));
         notice.text = UiKit.Text(panel.SceneObject, "Hud Notice Text", "", new(Anchor.Center, x: 30f, w: 660f, h: 80f),
-            new(TypeScale.Label, Palette.OnPrimary));
+            new(TypeScale.Label, Palette.OnPrimary)).SceneObject.AddComponent<LocalizedText>();
         return notice;
     }
 
@@ -334,11 +338,11 @@ public sealed class LevelHud
     /// </summary>
     private static void BuildColourSwatches(GameManager game, SceneObject parent)
     {
-        var swatches = new (string Name, string Caption, Color Color)[]
+        var swatches = new (string Name, Phrase Caption, Color Color)[]
         {
-            ("Black Colour", "Black", CustomerColors.DyeBlack),
-            ("Brown Colour", "Brown", CustomerColors.DyeBrown),
-            ("Red Colour", "Red", CustomerColors.DyeRed),
+            ("Black Colour", LevelTexts.Black, CustomerColors.DyeBlack),
+            ("Brown Colour", LevelTexts.Brown, CustomerColors.DyeBrown),
+            ("Red Colour", LevelTexts.Red, CustomerColors.DyeRed),
         };
         var all = new List<SceneObject>();
         for (int i = 0; i < swatches.Length; i++)
@@ -378,7 +382,7 @@ public sealed class LevelHud
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = Metrics.RadiusSmall;
         image.RaycastTarget = false;
-        UiKit.Text(card.SceneObject, "Target Card Caption", "Target", new(Anchor.Bottom, y: 30f, w: 200f, h: 44f),
+        UiKit.Text(card.SceneObject, "Target Card Caption", LevelTexts.LookCard, new(Anchor.Bottom, y: 30f, w: 200f, h: 44f),
             new(TypeScale.Caption, Palette.Disabled));
     }
 
@@ -398,13 +402,13 @@ public sealed class LevelHud
         var banner = UiKit.Panel(preview, "Preview Banner", Palette.Surface, new(Anchor.Top, y: -150f, w: 900f, h: 250f, pivot: Anchor.Top),
             Metrics.RadiusLarge).SceneObject;
         UiKit.Icon(banner, "Preview Icon", Icons.Eye, Palette.Primary, new(Anchor.Left, x: 100f, side: 110f));
-        UiKit.Text(banner, "Preview Title", "Target look", new(Anchor.Center, x: 60f, y: 40f, w: 680f, h: 100f),
+        UiKit.Text(banner, "Preview Title", LevelTexts.LookTitle, new(Anchor.Center, x: 60f, y: 40f, w: 680f, h: 100f),
             new(TypeScale.Title, Palette.Ink, TextAlignment.Left, bold: true));
-        UiKit.Text(banner, "Preview Hint", "Cut the hair to match this look.", new(Anchor.Center, x: 60f, y: -45f, w: 680f, h: 60f),
+        UiKit.Text(banner, "Preview Hint", LevelTexts.LookHint, new(Anchor.Center, x: 60f, y: -45f, w: 680f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted, TextAlignment.Left));
-        UiKit.OverlayText(preview, "Preview Turn Hint", "Drag to see every side", new(Anchor.Bottom, y: 300f, w: 800f, h: 70f),
+        UiKit.OverlayText(preview, "Preview Turn Hint", LevelTexts.LookTurn, new(Anchor.Bottom, y: 300f, w: 800f, h: 70f),
             TypeScale.Label);
-        UiKit.Button(preview, "Preview Done Button", "Start cutting", Palette.Primary, new(Anchor.Bottom, y: 160f, w: 680f, h: 170f),
+        UiKit.Button(preview, "Preview Done Button", LevelTexts.StartCutting, Palette.Primary, new(Anchor.Bottom, y: 160f, w: 680f, h: 170f),
             game.PreviewDone, icon: Icons.Trimmer);
     }
 
@@ -415,21 +419,21 @@ public sealed class LevelHud
         var first = UiKit.Group(canvas, "Finger 1");
         var hints = first.AddComponent<FirstCutHints>();
         hints.guardPanel = machineBar.GuardPanel;
-        hints.openGuardsStep = Hint(machineBar.TrimmerButton, "Open Guards Hint", "Tap the trimmer to choose its guard",
-            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 230f, y: 230f, w: 560f, h: 80f));
+        hints.openGuardsStep = Hint(machineBar.TrimmerButton, "Open Guards Hint", LevelTexts.OpenGuardsHint,
+            new(Anchor.Top, y: 95f, side: 120f, turn: 180f), new(Anchor.Top, x: 290f, y: 230f, w: 680f, h: 80f));
         foreach (var guard in machineBar.GuardButtons)
         {
             hints.guardButtons.Add(guard);
-            hints.pickGuardSteps.Add(Hint(guard, "Pick Guard Hint", "The guard sets how long the hair stays: tap it",
+            hints.pickGuardSteps.Add(Hint(guard, "Pick Guard Hint", LevelTexts.PickGuardHint,
                 new(Anchor.Top, y: 100f, side: 120f, turn: 180f), new(Anchor.Top, x: 150f, y: 235f, w: 760f, h: 80f)));
         }
-        hints.holdStep = Hint(first, "Hold Trimmer Hint", "Press and hold the trimmer",
+        hints.holdStep = Hint(first, "Hold Trimmer Hint", LevelTexts.HoldHint,
             new(Anchor.BottomLeft, x: 850f, y: 700f, side: 130f, turn: 180f), new(Anchor.BottomLeft, x: 640f, y: 860f, w: 520f, h: 80f));
         first.SetActive(false);
         game.finger1 = first;
 
         var second = UiKit.Group(canvas, "Finger 2");
-        Hint(second, "Drag Hint", "Now drag it over the hair",
+        Hint(second, "Drag Hint", LevelTexts.DragHint,
             new(Anchor.BottomLeft, x: 540f, y: 1020f, side: 130f), new(Anchor.BottomLeft, x: 540f, y: 900f, w: 520f, h: 80f)).SetActive(true);
         second.SetActive(false);
         game.finger2 = second;
@@ -437,7 +441,7 @@ public sealed class LevelHud
     }
 
     /// <summary>A bobbing finger with a bubble saying what to do; shown by whoever owns the hint.</summary>
-    private static SceneObject Hint(SceneObject parent, string name, string text, Spot finger, Spot bubbleAt)
+    private static SceneObject Hint(SceneObject parent, string name, Phrase text, Spot finger, Spot bubbleAt)
     {
         var holder = UiKit.Group(parent, name, active: true);
         var icon = UiKit.Icon(holder, "Finger Icon", Icons.Finger, Palette.Gold, finger);
@@ -464,7 +468,8 @@ public sealed class LevelHud
         feedback.dropColor = Palette.Danger;
     }
 
-    private static (SceneObject, Image, Image) BuildWarmup(SceneObject canvas)
+    /// <summary>The warm-up indicator under <paramref name="canvas"/>: its holder, its fill and its machine icon.</summary>
+    public static (SceneObject, Image, Image) BuildWarmup(SceneObject canvas)
     {
         var holder = new SceneObject("Machine Loading Canvas", canvas);
         UiKit.Place(holder, new(Anchor.BottomLeft, x: 540f, y: 960f, side: 150f));

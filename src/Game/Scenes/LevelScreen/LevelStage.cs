@@ -29,15 +29,18 @@ public sealed class LevelStage
     /// <summary>The picture's camera stands a little nearer than the level camera: the head fills the small card.</summary>
     public const float PictureDistance = 5.4f;
 
-    private LevelStage(SceneObject mainCamera, SceneObject tools, Camera previewCamera, RenderTexture targetPicture)
+    private LevelStage(SceneObject mainCamera, OrbitCamera orbit, SceneObject tools, Camera previewCamera, RenderTexture targetPicture)
     {
         MainCamera = mainCamera;
+        Orbit = orbit;
         Tools = tools;
         PreviewCamera = previewCamera;
         TargetPicture = targetPicture;
     }
 
     public SceneObject MainCamera { get; }
+
+    public OrbitCamera Orbit { get; }
 
     /// <summary>Holds the machines in front of the main camera; put away while the preview is up.</summary>
     public SceneObject Tools { get; }
@@ -46,7 +49,17 @@ public sealed class LevelStage
 
     public RenderTexture TargetPicture { get; }
 
+    /// <summary>The level's stage, handed to its session.</summary>
     public static LevelStage Build(GameManager game)
+    {
+        var stage = Build();
+        game.camOrbit = stage.Orbit;
+        game.previewCAm = stage.PreviewCamera.SceneObject;
+        return stage;
+    }
+
+    /// <summary>The stage alone, for any scene that grooms a customer.</summary>
+    public static LevelStage Build()
     {
         SalonBackdrop.Build();
 
@@ -64,7 +77,6 @@ public sealed class LevelStage
         orbit.zoomSpeed = 0.75f;
         orbit.distanceMin = 4f;
         orbit.distanceMax = 7f;
-        game.camOrbit = orbit;
 
         Lamp(mainCamera, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
         Lamp(mainCamera, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
@@ -79,15 +91,14 @@ public sealed class LevelStage
         var picture = new RenderTexture(PictureWidth, PictureHeight, "Target Picture");
         preview.TargetTexture = picture;
         previewCamera.SetActive(false);
-        game.previewCAm = previewCamera;
 
-        return new LevelStage(mainCamera, tools, preview, picture);
+        return new LevelStage(mainCamera, orbit, tools, preview, picture);
     }
 
-    /// <summary>A light riding on <paramref name="camera"/>, turned by <paramref name="turn"/> from its view.</summary>
-    public static void Lamp(SceneObject camera, string name, Quaternion turn, Color color, float intensity)
+    /// <summary>A directional light under <paramref name="parent"/>, shining along <paramref name="turn"/>.</summary>
+    public static void Lamp(SceneObject parent, string name, Quaternion turn, Color color, float intensity)
     {
-        var lamp = new SceneObject(name, camera);
+        var lamp = new SceneObject(name, parent);
         lamp.Transform.LocalRotation = turn;
         var light = lamp.AddComponent<Light>();
         light.Color = color;

@@ -63,7 +63,7 @@ public static class SalonScreen
         canvas.playPartIn = PlayPartIn;
         UiKit.Button(part, "Play Button", CommonTexts.Play, Palette.Primary, new Spot(Anchor.Center, y: -30f, w: 600f, h: 160f),
             canvas.OpenSelection, icon: Icons.Play);
-        UiKit.OverlayText(part, "Decorate Hint", SalonTexts.Decorate.In(Localizer.Current), new Spot(Anchor.Top, y: -20f, w: 1000f, h: 60f),
+        UiKit.OverlayText(part, "Decorate Hint", SalonTexts.Decorate, new Spot(Anchor.Top, y: -20f, w: 1000f, h: 60f),
             TypeScale.Label).SceneObject.AddComponent<LocalizedText>().Phrase = SalonTexts.Decorate;
         var hand = UiKit.Icon(part, "Salon Hand", Icons.Finger, Palette.Gold, new Spot(Anchor.Center, x: 250f, y: -60f, side: 150f));
         hand.SceneObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Shell;
 using static Chairside.Game.Scenes.Kit.Theme;
@@ -18,9 +19,9 @@ public static class LoadingScreen
         bg.Color = Palette.Background;
         bg.RaycastTarget = true;
         UiKit.Icon(background, "Loading Logo", Icons.Trimmer, Palette.Primary, new(Anchor.Center, y: 260f, side: 260f));
-        UiKit.Text(background, "Loading Title", "Chairside", new(Anchor.Center, y: 40f, w: 900f, h: 140f),
+        UiKit.Text(background, "Loading Title", CommonTexts.GameName, new(Anchor.Center, y: 40f, w: 900f, h: 140f),
             new(TypeScale.Display, Palette.OnPrimary, bold: true));
-        UiKit.Text(background, "Loading Caption", "Loading…", new(Anchor.Center, y: -240f, w: 900f, h: 80f),
+        UiKit.Text(background, "Loading Caption", SharedTexts.Loading, new(Anchor.Center, y: -240f, w: 900f, h: 80f),
             new(TypeScale.Body, Palette.Disabled));
         var fill = UiKit.Bar(background, "Loading Bar", new(Anchor.Center, y: -140f, w: 720f, h: 56f), Palette.Primary,
             new Color(1f, 1f, 1f, 0.15f));

@@ -1,5 +1,5 @@
 using Chairside.Engine.Core;
-using Chairside.Game.Menu;
+using Chairside.Engine.UI;
 using Chairside.Game.Scenes.Kit;
 using static Chairside.Game.Scenes.Kit.Theme;
 
@@ -8,13 +8,13 @@ namespace Chairside.Game.Scenes.Shared;
 /// <summary>The coin badge with the money balance at the top of a screen.</summary>
 public static class MoneyBadge
 {
-    public static void Build(SceneObject parent, MenuLinks menu)
+    /// <summary>A badge named "<paramref name="prefix"/> Badge" at <paramref name="at"/>; its label "... Text" shows the balance.</summary>
+    public static Label Build(SceneObject parent, string prefix, Spot at)
     {
-        var badge = UiKit.Panel(parent, "Money Badge", Palette.SurfaceDark, new(Anchor.Top, y: -90f, w: 420f, h: 120f, pivot: Anchor.Top),
-            60f)
-            .SceneObject;
-        UiKit.Icon(badge, "Money Icon", Icons.Coin, Palette.Gold, new(Anchor.Left, x: 70f, side: 80f));
-        menu.moneyText = UiKit.Text(badge, "Money Text", "0", new(Anchor.Center, x: 40f, w: 280f, h: 100f),
+        var badge = UiKit.Panel(parent, prefix + " Badge", Palette.SurfaceDark, at, at.Size.Y / 2f).SceneObject;
+        float side = at.Size.Y * 0.66f;
+        UiKit.Icon(badge, prefix + " Icon", Icons.Coin, Palette.Gold, new(Anchor.Left, x: side * 0.5f + 30f, side: side));
+        return UiKit.Text(badge, prefix + " Text", "0", new(Anchor.Center, x: side * 0.5f, w: at.Size.X - side - 60f, h: at.Size.Y - 20f),
             new(TypeScale.Heading, Palette.Gold, bold: true));
     }
 }

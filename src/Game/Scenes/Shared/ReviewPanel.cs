@@ -1,5 +1,6 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization.Texts;
 using Chairside.Game.Scenes.Kit;
 using Chairside.Game.Shell;
 using static Chairside.Game.Scenes.Kit.Theme;
@@ -20,9 +21,9 @@ public static class ReviewPanel
 
         var panel = UiKit.Group(canvas, "Rate Us Panel", active: false);
         UiKit.Scrim(panel, "Rate Us Scrim");
-        var card = UiKit.Card(panel, "Rate Us", height: 760f, badge: Icons.Heart, badgeColor: Palette.Accent, title: "Enjoying Chairside?",
+        var card = UiKit.Card(panel, "Rate Us", height: 760f, badge: Icons.Heart, badgeColor: Palette.Accent, title: SharedTexts.RateTitle,
             titleWidth: 840f);
-        UiKit.Text(card, "Rate Us Hint", "Tap a star to rate the game.", new(Anchor.Top, y: -255f, w: 840f, h: 60f),
+        UiKit.Text(card, "Rate Us Hint", SharedTexts.RateHint, new(Anchor.Top, y: -255f, w: 840f, h: 60f),
             new(TypeScale.Label, Palette.InkMuted));
 
         const float step = 160f;
@@ -37,7 +38,7 @@ public static class ReviewPanel
         var ratedLook = UiKit.Icon(card, "Rated Star Look", Icons.Star, Palette.Gold, new(Anchor.Top, side: 10f, pivot: Anchor.Top));
         ratedLook.SceneObject.SetActive(false);
 
-        UiKit.Button(card, "Not Now Button", "Not now", Palette.SurfaceAlt, new(Anchor.Bottom, y: 120f, w: 600f, h: 140f),
+        UiKit.Button(card, "Not Now Button", SharedTexts.NotNow, Palette.SurfaceAlt, new(Anchor.Bottom, y: 120f, w: 600f, h: 140f),
             review.ClosePanel, ink: Palette.Ink);
 
         review.rateUsPanel = panel;

@@ -2,12 +2,15 @@ using System.Collections;
 using Chairside.Engine.Core;
 using Chairside.Engine.Routines;
 using Chairside.Engine.UI;
+using Chairside.Game.Localization;
 
 namespace Chairside.Game.Shell.Widgets;
 
 /// <summary>
 /// Reveals a label's text character by character, optionally with a leading text that runs ahead of it.
-/// Starts on enable, on a 2D contact or on request; drives a plain label, a styled label, or both.
+/// Starts on enable, on a 2D contact or on request; drives a plain label, a styled label, or both. A label that keeps
+/// a phrase (<see cref="LocalizedText"/>) is typed in the player's language, and a change of language while typing
+/// goes on in the new one; its phrase is held back until the text is out.
 /// </summary>
 public sealed class typewriterUI_v2 : Component
 {
@@ -60,7 +63,17 @@ public sealed class typewriterUI_v2 : Component
         }
     }
 
-    protected override void OnDisable() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        foreach (var label in new Label?[] { text, styledText })
+        {
+            if (label != null)
+            {
+                Release(label, true);
+            }
+        }
+    }
 
     protected override void OnContact2DBegin(SceneObject other)
     {
@@ -73,16 +86,16 @@ public sealed class typewriterUI_v2 : Component
 
     protected override void OnContact2DEnd(SceneObject other)
     {
-        string shown = collisionExitOptions == options.complete ? writer : "";
-        if (text != null)
-        {
-            text.Text = shown;
-        }
-        if (styledText != null)
-        {
-            styledText.Text = shown;
-        }
+        bool complete = collisionExitOptions == options.complete;
         StopAllRoutines();
+        foreach (var label in new Label?[] { text, styledText })
+        {
+            if (label != null)
+            {
+                label.Text = complete ? Full(label) : "";
+                Release(label, complete);
+            }
+        }
     }
 
     public void StartTypewriter()
@@ -106,24 +119,37 @@ public sealed class typewriterUI_v2 : Component
 
     private IEnumerator Type(Label label)
     {
+        Hold(label);
         label.Text = leadingCharBeforeDelay ? leadingChar : "";
         yield return new WaitForSeconds(delayBeforeStart);
-        string full = writer;
-        int n = leadingChar.Length;
-        foreach (char c in full)
+        for (int typed = 1; typed <= Full(label).Length; typed++)
         {
-            string shown = label.Text;
-            if (shown.Length > 0)
-            {
-                shown = shown[..Math.Max(0, shown.Length - n)];
-            }
-            label.Text = shown + c + leadingChar;
+            label.Text = Full(label)[..typed] + leadingChar;
             yield return new WaitForSeconds(timeBtwChars);
         }
-        if (n > 0)
+        label.Text = Full(label);
+        Release(label, true);
+    }
+
+    /// <summary>The whole text to type: the label's phrase in the player's language, else what the label said at first.</summary>
+    private string Full(Label label) => Phrase(label) is { Phrase: not null } localized ? localized.Formatted : writer;
+
+    private static LocalizedText? Phrase(Label label) => label.GetComponent<LocalizedText>();
+
+    // The phrase would write the whole text at a change of language; while typing, the typewriter writes it.
+    private static void Hold(Label label)
+    {
+        if (Phrase(label) is { } localized)
         {
-            string shown = label.Text;
-            label.Text = shown[..Math.Max(0, shown.Length - n)];
+            localized.Enabled = false;
+        }
+    }
+
+    private static void Release(Label label, bool showPhrase)
+    {
+        if (showPhrase && Phrase(label) is { Enabled: false } localized)
+        {
+            localized.Enabled = true;
         }
     }
 }

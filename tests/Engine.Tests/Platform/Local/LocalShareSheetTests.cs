@@ -77,6 +77,28 @@ public sealed class LocalShareSheetTests : IDisposable
     }
 
     [Fact]
+    public void Every_saved_picture_keeps_its_own_file_and_the_sheet_says_which_one()
+    {
+        var file = Path.Combine(folder.Path, "shared_img.png");
+        var saved = new List<string?>();
+        foreach (var bytes in new[] { new byte[] { 1 }, new byte[] { 2 } })
+        {
+            File.WriteAllBytes(file, bytes);
+            Open(file);
+            sheet.Choose(LocalShareSheet.SaveToPictures);
+            saved.Add(sheet.SavedCopy);
+        }
+        Open(file);
+        sheet.Choose(LocalShareSheet.Cancel);
+
+        Assert.Null(sheet.SavedCopy);
+        Assert.Equal(2, saved.Distinct().Count());
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(saved[0]!));
+        Assert.Equal(new byte[] { 2 }, File.ReadAllBytes(saved[1]!));
+        Assert.All(saved, p => Assert.Equal(Path.Combine(folder.Path, "Pictures"), Path.GetDirectoryName(p)));
+    }
+
+    [Fact]
     public void Saving_a_file_that_is_not_there_is_not_a_share()
     {
         Open(Path.Combine(folder.Path, "missing.png"));

@@ -67,6 +67,23 @@ internal sealed class GameWindow
         }
     }
 
+    /// <summary>Starts the game on the data in <paramref name="data"/>, lets it reach the menu and hands the window over.</summary>
+    public static void Run(TempFolder data, TimeSpan timeout, Action<GameWindow> play)
+    {
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", timeout), data.Path);
+            window.Wait(3);
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, timeout);
+        }
+    }
+
     public (int X, int Y) ToWindow(float canvasX, float canvasY)
     {
         var pixel = map.ToScreen(new System.Numerics.Vector2(canvasX, canvasY));

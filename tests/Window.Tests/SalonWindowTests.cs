@@ -46,7 +46,7 @@ public sealed class SalonWindowTests
         GameWindow.AsReturningPlayer(data.Path);
         Picture salon = null!, selection = null!, bought = null!, prompt = null!, restarted = null!, reached = null!, replayed = null!;
 
-        Play(data, window =>
+        GameWindow.Run(data, Timeout, window =>
         {
             Press(window, MenuPlay, 3);
             salon = Shot(window, "the salon after the menu");
@@ -74,7 +74,7 @@ public sealed class SalonWindowTests
             store.SetInt("LevelCompleted", 2);
         }
 
-        Play(data, window =>
+        GameWindow.Run(data, Timeout, window =>
         {
             // From its fourth visit on, a game screen asks for a rating; "Not now" closes it each time.
             Press(window, MenuPlay, 3);
@@ -125,22 +125,6 @@ public sealed class SalonWindowTests
     }
 
     private static string StoreFile(TempFolder data) => Path.Combine(data.Path, "chairside", StorePaths.StoreFileName);
-
-    private static void Play(TempFolder data, Action<GameWindow> play)
-    {
-        using var game = AppProcess.Start(data.Path, null);
-        try
-        {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            play(window);
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
-    }
 
     private Picture Shot(GameWindow window, string what)
     {

@@ -6,9 +6,9 @@ using Xunit.Abstractions;
 namespace Chairside.Window.Tests;
 
 /// <summary>
-/// The creative mode with the real mouse, from a fresh store that holds only the age answer and the character chosen:
-/// from the salon into the mode, every machine on the character, a colour opened by the simulated advertisement, a
-/// snapshot shared through the local share sheet, paid once, and the picture it saved.
+/// The creative mode with the real mouse, from a fresh store that holds only the age answer: into the mode by a
+/// character's button in the salon's selection, every machine on the character, a colour opened by the simulated
+/// advertisement, a snapshot shared through the local share sheet, paid once, and the picture it saved.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CreativeWindowTests
@@ -169,14 +169,13 @@ public sealed class CreativeWindowTests
         Assert.True(later.Largest > 40, "the later snapshot shows the head as it was before the dye: the picture did not follow the player");
     }
 
-    /// <summary>A fresh store with the age answered and the character chosen; into the creative mode from the salon.</summary>
+    /// <summary>A fresh store with the age answered; into the creative mode by the character's button in the salon's selection.</summary>
     private static void InCreativeMode(TempFolder data, int character, Action<GameWindow> play)
     {
         Xdotool.SkipUnlessMouse();
         using (var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName)))
         {
             store.SetString("MoreThan13", "true");
-            store.SetInt("CreativeMode", character);
         }
         // The pictures folder as the desktop names it, inside the test's own folder.
         var config = Path.Combine(data.Path, "config");
@@ -190,7 +189,10 @@ public sealed class CreativeWindowTests
             window.Tap(540, 880);                  // the menu's Play leads to the salon
             window.Wait(3.5);
             Shot(window, "salon");
-            window.Tap(980, 1590);                 // the salon's way into the creative mode
+            window.Tap(GameWindow.SalonPlay.X, GameWindow.SalonPlay.Y);
+            window.Wait(1);
+            var button = GameWindow.CharacterButton(character);
+            window.Tap(button.X, button.Y);        // the selection's character
             window.Wait(4);
             play(window);
         }

@@ -45,8 +45,10 @@ internal sealed class GameWindow
         AsReturningPlayer(data.Path);
         if (level > 1)
         {
+            // Reached, so that the selection opens it and marks it next.
             using var store = new SqliteKeyValueStore(Path.Combine(data.Path, "chairside", StorePaths.StoreFileName));
             store.SetInt("Level", level - 1);
+            store.SetInt("LevelCompleted", level - 1);
         }
         var timeout = TimeSpan.FromSeconds(120);
         using var game = AppProcess.Start(data.Path, null);
@@ -54,8 +56,25 @@ internal sealed class GameWindow
         {
             var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", timeout), data.Path);
             window.Wait(3);
-            window.OpenFirstLevel();
+            window.OpenFirstLevel(level);
             window.StartCutting();
+            play(window);
+        }
+        finally
+        {
+            AppProcess.Terminate(game);
+            AppProcess.WaitForExit(game, timeout);
+        }
+    }
+
+    /// <summary>Starts the game on the data in <paramref name="data"/>, lets it reach the menu and hands the window over.</summary>
+    public static void Run(TempFolder data, TimeSpan timeout, Action<GameWindow> play)
+    {
+        using var game = AppProcess.Start(data.Path, null);
+        try
+        {
+            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", timeout), data.Path);
+            window.Wait(3);
             play(window);
         }
         finally
@@ -90,30 +109,85 @@ internal sealed class GameWindow
     public void QuickKey(string key, double seconds) => Xdotool.Tap(window, key, seconds);
 
     /// <summary>
-    /// From the menu into the first level: the menu's Play, the salon's Play (both in the same place), then the first-run
+    /// From the menu into level <paramref name="level"/> (1-based; the one the selection marks next), then the first-run
     /// pop-up's "Got it"; the target look shows.
     /// </summary>
-    public void OpenFirstLevel()
+    public void OpenFirstLevel(int level = 1)
     {
-        PlayFromMenu();
+        PlayFromMenu(level);
         Tap(540, 630);
         Wait(0.8);
     }
 
-    /// <summary>The menu's Play on to the salon, then the salon's Play into the level.</summary>
-    public void PlayFromMenu()
+    /// <summary>The menu's Play on to the salon, the salon's Play once its bars are in, then level <paramref name="level"/> in the selection.</summary>
+    public void PlayFromMenu(int level = 1)
     {
         Tap(540, 880);
         Wait(3.5);
-        Tap(540, 880);
+        Tap(SalonPlay.X, SalonPlay.Y);
+        Wait(1);
+        var button = LevelButton(level);
+        Tap(button.X, button.Y);
         Wait(3.5);
     }
+
+    /// <summary>The salon's Play, on the 1080 × 1920 canvas (origin bottom-left).</summary>
+    public static readonly (float X, float Y) SalonPlay = (540, 300);
+
+    /// <summary>The centre of level <paramref name="level"/>'s button (1-based) in the selection, four to a row.</summary>
+    public static (float X, float Y) LevelButton(int level) => (225 + 210 * ((level - 1) % 4), 1355 - 210 * ((level - 1) / 4));
+
+    /// <summary>The centre of creative character <paramref name="character"/>'s button (0-based) in the selection.</summary>
+    public static (float X, float Y) CharacterButton(int character) => (240 + 300 * character, 430);
 
     /// <summary>From the target look to the cutting view.</summary>
     public void StartCutting()
     {
         Tap(540, 160);
         Wait(1.5);
+    }
+
+    /// <summary>The level's Finish button.</summary>
+    public static readonly (int R, int G, int B) FinishColor = (0x34, 0xC4, 0x6A);
+
+    /// <summary>
+    /// Takes the machine at <paramref name="trimmer"/> and sweeps rows over the head, turning the view between sweeps,
+    /// until the Finish button shows; its centre, or null when it never did.
+    /// </summary>
+    public (float X, float Y)? SweepUntilFinishShows((float X, float Y) trimmer)
+    {
+        var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
+        foreach (var (dx, dy) in turns)
+        {
+            if (dx != 0 || dy != 0)
+            {
+                Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
+            }
+            Drag(SweepFrom(trimmer), secondsPerPoint: 0.06, holdFirst: 0.6);
+            Wait(0.5);
+            var button = Picture.Load(Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
+            if (button != null)
+            {
+                return (button.CenterX, button.CenterY);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>From the trimmer up onto the head, then rows across it from the crown down.</summary>
+    private static List<(float, float)> SweepFrom((float X, float Y) trimmer)
+    {
+        var path = new List<(float, float)> { trimmer, (700, 1150) };
+        int row = 0;
+        for (float y = 1600; y >= 1000; y -= 40, row++)
+        {
+            for (int i = 0; i <= 13; i++)
+            {
+                float x = 150 + i * 60;
+                path.Add((row % 2 == 0 ? x : 1080 - x, y));
+            }
+        }
+        return path;
     }
 
     /// <summary>In the cutting view of the first level: the trimmer's machine button, then guard 3, the head that level offers.</summary>

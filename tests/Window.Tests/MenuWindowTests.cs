@@ -42,7 +42,7 @@ public sealed class MenuWindowTests
         Picture? english = null, russian = null, reopened = null;
         IReadOnlyList<string> slide = Array.Empty<string>();
 
-        RunGame(data, window =>
+        GameWindow.Run(data, Timeout, window =>
         {
             english = Shot(window, "menu");
             window.Tap(SettingsButton.X, SettingsButton.Y);
@@ -69,7 +69,7 @@ public sealed class MenuWindowTests
             window.Wait(1.5);
             russian = Shot(window, "menu in Russian");
         });
-        RunGame(data, window =>
+        GameWindow.Run(data, Timeout, window =>
         {
             reopened = Shot(window, "menu after a restart");
             window.Tap(ShopButton.X, ShopButton.Y);
@@ -101,22 +101,6 @@ public sealed class MenuWindowTests
             "the title bar was there before the slide");
     }
 
-    /// <summary>Starts the game on the data in <paramref name="data"/>, lets it reach the menu and hands the window over.</summary>
-    private static void RunGame(TempFolder data, Action<GameWindow> play)
-    {
-        using var game = AppProcess.Start(data.Path, null);
-        try
-        {
-            var window = new GameWindow(game, Xdotool.WaitForWindow("Chairside", Timeout), data.Path);
-            window.Wait(3);
-            play(window);
-        }
-        finally
-        {
-            AppProcess.Terminate(game);
-            AppProcess.WaitForExit(game, Timeout);
-        }
-    }
 
     private static bool Near((int R, int G, int B) c, (int R, int G, int B) to) =>
         Math.Abs(c.R - to.R) <= 12 && Math.Abs(c.G - to.G) <= 12 && Math.Abs(c.B - to.B) <= 12;

@@ -15,9 +15,8 @@ public sealed class NewcomerWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
-    // The tutorial finger's colour, and the Finish button's.
+    // The tutorial finger's colour.
     private static readonly (int, int, int) FingerColor = (0xFF, 0xC5, 0x3D);
-    private static readonly (int, int, int) FinishColor = (0x34, 0xC4, 0x6A);
 
     private readonly ITestOutputHelper output;
 
@@ -68,23 +67,12 @@ public sealed class NewcomerWindowTests
 
             // The last finger pointed at the trimmer: take it there and sweep the head, turning it between sweeps.
             var trimmer = pointed!.Value;
-            var turns = new (float, float)[] { (0, 0), (-110, 0), (0, 110), (110, 0), (110, 0), (110, 0), (0, -80), (-110, 0), (-110, 0) };
-            foreach (var (dx, dy) in turns)
+            var button = window.SweepUntilFinishShows(trimmer);
+            if (button != null)
             {
-                if (dx != 0 || dy != 0)
-                {
-                    window.Drag(new[] { (540f, 1000f), (540f + dx, 1000f + dy) }, secondsPerPoint: 0.05, holdFirst: 0.1);
-                }
-                window.Drag(SweepFrom(trimmer), secondsPerPoint: 0.06, holdFirst: 0.6);
-                window.Wait(0.5);
-                var button = Picture.Load(window.Screenshot()).FindColor(FinishColor, 30, 3000, 0, 200, 1080, 1700);
-                if (button != null)
-                {
-                    output.WriteLine($"the Finish button shows at ({button.CenterX:F0}, {button.CenterY:F0})");
-                    window.Tap(button.CenterX, button.CenterY);
-                    finished = true;
-                    break;
-                }
+                output.WriteLine($"the Finish button shows at ({button.Value.X:F0}, {button.Value.Y:F0})");
+                window.Tap(button.Value.X, button.Value.Y);
+                finished = true;
             }
             Assert.True(finished, "the Finish button never showed");
             window.Wait(2);
@@ -108,20 +96,4 @@ public sealed class NewcomerWindowTests
 
     /// <summary>The tutorial finger, below the top bar (whose sand clock shares its colour).</summary>
     private static Blob? Finger(Picture picture) => picture.FindColor(FingerColor, 24, 150, 0, 180, 1080, 1280);
-
-    /// <summary>From the trimmer up onto the head, then rows across it from the crown down.</summary>
-    private static List<(float, float)> SweepFrom((float X, float Y) trimmer)
-    {
-        var path = new List<(float, float)> { trimmer, (700, 1150) };
-        int row = 0;
-        for (float y = 1600; y >= 1000; y -= 40, row++)
-        {
-            for (int i = 0; i <= 13; i++)
-            {
-                float x = 150 + i * 60;
-                path.Add((row % 2 == 0 ? x : 1080 - x, y));
-            }
-        }
-        return path;
-    }
 }

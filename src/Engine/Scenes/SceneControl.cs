@@ -11,6 +11,9 @@ public static class SceneControl
 
     public static int ActiveBuildIndex => Manager.Active.BuildIndex;
 
+    /// <summary>Whether the build list holds a scene of that name.</summary>
+    public static bool Exists(string name) => Manager.List.ByName(name) != null;
+
     public static void Load(int buildIndex) => Manager.Load(buildIndex);
 
     public static void Load(string name) => Manager.Load(name);

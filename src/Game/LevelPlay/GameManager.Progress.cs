@@ -156,8 +156,17 @@ public sealed partial class GameManager
         Analytics.Event(AnalyticsEvents.LevelDataFinish, AnalyticsEvents.LevelParameter(currentLevel));
         currentLevel = SavedCounters.StepLevel(currentLevel, 1);
         Prefs.SetInt(SaveKeys.Level, currentLevel);
-        Prefs.SetInt(SaveKeys.LevelCompleted, currentLevel);
+        KeepFurthestLevel(currentLevel);
         levelChanged = true;
+    }
+
+    /// <summary>A replayed level never locks the levels reached beyond it: the furthest level reached only grows.</summary>
+    private static void KeepFurthestLevel(int level)
+    {
+        if (!Prefs.HasKey(SaveKeys.LevelCompleted) || Prefs.GetInt(SaveKeys.LevelCompleted) < level)
+        {
+            Prefs.SetInt(SaveKeys.LevelCompleted, level);
+        }
     }
 
     private void CallGameLoss(bool refillShow) => uiManager?.StartLoss(currentprogress / 100f, totalSandRoundTook, refillShow);
@@ -179,7 +188,7 @@ public sealed partial class GameManager
         if (!levelChanged)
         {
             currentLevel = SavedCounters.StepLevel(currentLevel, 1);
-            Prefs.SetInt(SaveKeys.LevelCompleted, currentLevel);
+            KeepFurthestLevel(currentLevel);
             Prefs.SetInt(SaveKeys.Level, currentLevel);
             levelChanged = true;
         }

@@ -1,31 +1,42 @@
 using System.Numerics;
 using Chairside.Engine.Core;
-using Chairside.Engine.UI;
-using Chairside.Game.Localization.Texts;
-using Chairside.Game.Menu;
+using Chairside.Engine.Maths;
+using Chairside.Engine.Rendering;
+using Chairside.Game.Content.Salon;
+using Chairside.Game.LevelPlay;
 using Chairside.Game.Scenes.Kit;
+using Chairside.Game.Scenes.LevelScreen;
+using Chairside.Game.Scenes.Salon;
 using Chairside.Game.Scenes.Shared;
 using Chairside.Game.Shell;
-using static Chairside.Game.Scenes.Kit.Theme;
 
 namespace Chairside.Game.Scenes;
 
-/// <summary><see cref="GameScene.Saloon"/>: the hub the level's home buttons lead to; for now a plain screen with the rating prompt.</summary>
+/// <summary>
+/// <see cref="GameScene.Saloon"/>: the hub. The room the player decorates, seen from the door, with the screen that
+/// opens its slots, the level and mode selection behind Play, and the rating prompt.
+/// </summary>
 public static class SaloonScene
 {
+    public const float FieldOfView = 64f;
+
     public static void Build(EngineRuntime runtime)
     {
         LoadingScreen.Build();
-        var menu = new SceneObject("Salon").AddComponent<MenuLinks>();
-        menu.hideBanner = true;
-        var bg = BackdropScreen.Build("Salon", Icons.Home, Palette.Accent, "Your Salon", "Decorations open here soon.");
-        MoneyBadge.Build(bg, menu);
-        BackdropScreen.PlayButton(bg, menu);
-        // Until the level and mode selection opens here, a small way into the creative mode.
-        UiKit.IconButton(bg, "Creative Mode Button", Icons.Scissors, Palette.Gold, new(Anchor.TopRight, x: -100f, y: -330f, side: 130f),
-            menu.Creative, Palette.OnGold);
-        UiKit.Text(bg, "Creative Mode Caption", CreativeTexts.CreativeMode, new(Anchor.TopRight, x: -110f, y: -425f, w: 220f, h: 50f),
-            new(TypeScale.Caption, Palette.Gold));
-        ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
+        var room = SalonRoom.Build(forLevel: false);
+
+        var overview = new SceneObject("Overview Stand");
+        overview.Transform.SetPositionAndRotation(SalonCatalog.Overview.Position, SalonCatalog.Overview.Rotation);
+        var cameraObject = new SceneObject("Salon Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.ClearColor = new Color(0.83f, 0.86f, 0.9f);
+        cameraObject.Transform.SetPositionAndRotation(SalonCatalog.Overview.Position, SalonCatalog.Overview.Rotation);
+        LevelStage.Lamp(cameraObject, "Key Light", Rotations.FromEuler(32f, 28f, 0f), new Color(1f, 0.96f, 0.9f), 0.62f);
+        LevelStage.Lamp(cameraObject, "Fill Light", Rotations.FromEuler(8f, -55f, 0f), new Color(0.82f, 0.88f, 1f), 0.34f);
+
+        var salon = SalonScreen.Build(room, cameraObject, overview);
+        SelectionPanel.Build(UiKit.Canvas("Selection Canvas", sortOrder: 20), salon, LevelAssets.Count());
+        salon.review = ReviewPanel.Build(UiKit.Canvas("Review Canvas", sortOrder: 30));
     }
 }

@@ -128,19 +128,22 @@ public sealed class LevelOutcomeTests
         Assert.True(level.Session.levelChanged);
     }
 
-    [Fact]
-    public void Winning_a_replayed_level_sets_the_completed_level_even_when_it_was_higher()
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(3, 3)]
+    [InlineData(1, 3)]
+    public void Winning_a_replayed_level_keeps_the_furthest_level_reached(int furthest, int furthestAfter)
     {
         var store = new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.Level, 2);
-        store.SetInt(SaveKeys.LevelCompleted, 7);
+        store.SetInt(SaveKeys.LevelCompleted, furthest);
         using var level = LevelFixture.Start(store: store);
         level.Play();
         level.Score(10f);
         level.Session.OnClickNextButton();
 
         Assert.Equal(3, store.GetInt(SaveKeys.Level));
-        Assert.Equal(3, store.GetInt(SaveKeys.LevelCompleted));
+        Assert.Equal(furthestAfter, store.GetInt(SaveKeys.LevelCompleted));
     }
 
     [Fact]
@@ -240,6 +243,19 @@ public sealed class LevelOutcomeTests
         Assert.Equal(2, level.Builds);
         level.WaitForCustomer();
         Assert.Equal("Lvl2", level.Session.CurrentLevelObject!.levelName);
+    }
+
+    [Fact]
+    public void Skipping_a_replayed_level_keeps_the_furthest_level_reached()
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.LevelCompleted, 5);
+        using var level = LevelFixture.Start(store: store);
+        level.Play();
+        level.Session.RewardSkipLevel();
+
+        Assert.Equal(1, store.GetInt(SaveKeys.Level));
+        Assert.Equal(5, store.GetInt(SaveKeys.LevelCompleted));
     }
 
     [Fact]

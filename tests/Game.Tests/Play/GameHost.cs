@@ -4,6 +4,7 @@ using Chairside.Engine.Platform;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Storage;
 using Chairside.Game.Content;
+using Chairside.Game.Salon;
 using Chairside.Game.Scenes;
 using Chairside.Game.Shell;
 
@@ -63,6 +64,11 @@ internal static class GameHost
     {
         store ??= new InMemoryKeyValueStore();
         store.SetInt(SaveKeys.FirstPop, 1);
+        // The way in leads through the selection, which opens the levels reached: a stored level was reached.
+        if (!store.HasKey(SaveKeys.LevelCompleted))
+        {
+            store.SetInt(SaveKeys.LevelCompleted, Math.Max(store.GetInt(SaveKeys.Level), 0));
+        }
         var host = StartReturning(store, services, prepare, recordTo);
         host.RunUntilScene(GameScene.MainMenu);
         host.StepFrames(2);
@@ -71,15 +77,30 @@ internal static class GameHost
         return host;
     }
 
-    /// <summary>From the main menu through the salon into the level: the menu's Play, then the salon's.</summary>
+    /// <summary>
+    /// From the main menu through the salon into the level: the menu's Play, the salon's once its bars have slid in,
+    /// then the level the selection marks next.
+    /// </summary>
     public static void PlayFromMenu(this HeadlessHost host)
     {
         host.PressButton("Menu Play Button");
         host.RunUntilScene(GameScene.Saloon);
-        host.StepFrames(2);
+        host.PlayNextFromSalon();
+    }
+
+    /// <summary>In the salon: its Play once its bars have slid in, then the level the selection marks next.</summary>
+    public static void PlayNextFromSalon(this HeadlessHost host)
+    {
+        host.RunFor(SalonSettle);
         host.PressButton("Play Button");
+        host.StepFrames(3);
+        var selection = host.Find("Selection Panel").GetComponent<SelectionCanvas>()!;
+        host.PressButton($"Level Button {selection.NextLevel + 1}");
         host.RunUntilScene(GameScene.Level);
     }
+
+    /// <summary>Long enough for every slide and camera move of the salon to end.</summary>
+    public const float SalonSettle = 0.8f;
 
     public static void RunUntilScene(this HeadlessHost host, GameScene scene, float maxSeconds = 10f)
     {

@@ -26,6 +26,15 @@ public class HeadlessPlayerTests
         for (int index = 0; index < LevelsInARow; index++)
         {
             Assert.Equal(index, GameManager.instance!.currentLevel);
+            // The salon on the way and each level count a start; the fourth, in the third level, asks for a rating.
+            host.RunFor(1.1f);
+            bool asked = host.Find("Rate Us Panel").ActiveInHierarchy;
+            Assert.Equal(index == LevelsInARow - 1, asked);
+            if (asked)
+            {
+                host.PressButton("Not Now Button");
+                host.RunFor(1f);
+            }
             CampaignPlayer.PlayToWin(host);
             var level = GameManager.instance!.CurrentLevelObject!;
             Assert.Equal(LevelCatalog.All[index].Name, level.levelName);

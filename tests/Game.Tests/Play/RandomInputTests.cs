@@ -105,6 +105,17 @@ public class RandomInputTests
                         Assert.Equal(level + 1, store.GetInt(SaveKeys.Level));
                         level++;
                     }
+                    // The salon leads into a level only through its selection, which random fingers seldom get
+                    // through: most times the salon is entered, the next level is chosen there.
+                    else if (GameScene.Saloon.Is(seen) && random.Next(3) != 0)
+                    {
+                        host.PointerUp();
+                        host.RunFor(0.8f);
+                        host.PressButton("Play Button");
+                        host.StepFrames(3);
+                        var selection = host.Find("Selection Panel").GetComponent<Game.Salon.SelectionCanvas>()!;
+                        host.PressButton($"Level Button {selection.NextLevel + 1}");
+                    }
                 }
                 Act(host, random);
                 host.Step(random.Next(20) == 0 ? (float)random.NextDouble() * 0.25f : HeadlessHost.DefaultStep);
@@ -120,7 +131,9 @@ public class RandomInputTests
         var store = host.Runtime.Store;
         Assert.True(store.GetInt(SaveKeys.Doller) >= 0, $"{where}: money {store.GetInt(SaveKeys.Doller)}");
         int now = store.GetInt(SaveKeys.Level);
-        Assert.True(now >= 0 && Math.Abs((long)now - level) <= 1, $"{where}: the stored level went from {level} to {now}");
+        // A step at a time, or to a level reached before, as the salon's selection may choose.
+        bool chosen = now != level && now <= store.GetInt(SaveKeys.LevelCompleted);
+        Assert.True(now >= 0 && (Math.Abs((long)now - level) <= 1 || chosen), $"{where}: the stored level went from {level} to {now}");
         level = now;
         if (transforms)
         {

@@ -168,8 +168,7 @@ public sealed class ReviewPromptTests
         {
             host.RunFor(1.1f);
             Assert.Equal(3, store.GetInt(SaveKeys.TotalGamesPlayed));
-            host.PressButton("Play Button");
-            host.RunUntilScene(scene);
+            host.PlayNextFromSalon();
         }
         host.RunFor(1.1f);
         Assert.Equal(4, store.GetInt(SaveKeys.TotalGamesPlayed));

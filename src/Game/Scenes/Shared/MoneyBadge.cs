@@ -1,6 +1,5 @@
 using Chairside.Engine.Core;
 using Chairside.Engine.UI;
-using Chairside.Game.Menu;
 using Chairside.Game.Scenes.Kit;
 using static Chairside.Game.Scenes.Kit.Theme;
 
@@ -9,9 +8,6 @@ namespace Chairside.Game.Scenes.Shared;
 /// <summary>The coin badge with the money balance at the top of a screen.</summary>
 public static class MoneyBadge
 {
-    public static void Build(SceneObject parent, MenuLinks menu) =>
-        menu.moneyText = Build(parent, "Money", new(Anchor.Top, y: -90f, w: 420f, h: 120f, pivot: Anchor.Top));
-
     /// <summary>A badge named "<paramref name="prefix"/> Badge" at <paramref name="at"/>; its label "... Text" shows the balance.</summary>
     public static Label Build(SceneObject parent, string prefix, Spot at)
     {

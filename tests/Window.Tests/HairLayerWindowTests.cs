@@ -2,11 +2,18 @@ using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Input;
 using Chairside.Engine.Desktop.Rendering;
+using Chairside.Engine.Hosting;
 using Chairside.Engine.Maths;
 using Chairside.Engine.Platform.Fakes;
 using Chairside.Engine.Rendering;
 using Chairside.Engine.Scenes;
 using Chairside.Engine.Storage;
+using Chairside.Game.Content;
+using Chairside.Game.Content.Levels;
+using Chairside.Game.LevelPlay;
+using Chairside.Game.Scenes;
+using Chairside.Game.Shell;
+using Chairside.Game.Tools;
 using Raylib_cs;
 using Xunit;
 using Color = Chairside.Engine.Core.Color;
@@ -86,15 +93,93 @@ public sealed class HairLayerWindowTests
         }
     }
 
+    [SkippableFact]
+    public void In_a_level_the_trimmer_sweeping_the_densest_head_looks_as_it_does_with_every_strand_drawn()
+    {
+        var noDisplay = AppProcess.NoDisplayReason();
+        Skip.If(noDisplay != null, "No display for the hair layer test (" + noDisplay + ")");
+        HiddenGlWindow.Open();
+        Raylib.SetWindowSize(270, 480);
+        try
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            using var host = DenseLevel();
+            using var renderer = new RaylibRenderer();
+            var game = GameManager.instance!;
+            var centre = Camera.Main!.WorldToScreenPoint(Vector3.Zero);
+            host.PointerDownOn(game._currentTrimmer!.Name);
+            host.Step();
+            host.PointerMove(new Vector2(centre.X, centre.Y + 60f));
+            host.RunFor(1.2f);
+            var hair = game._currentObject!.GetComponentsInChildren<CorrectHair>(includeInactive: true);
+            int before = hair.Count(h => h.SceneObject.ActiveSelf);
+            for (int frame = 0; frame < 48; frame++)
+            {
+                float t = frame / 60f;
+                host.PointerMove(new Vector2(centre.X + MathF.Sin(t * 5f) * 95f, centre.Y + 40f + MathF.Sin(t * 0.7f) * 90f));
+                host.Step();
+                // The same frame through the layer (kept up to date every frame) and with every strand drawn.
+                renderer.HairLayer = true;
+                var layered = Draw(renderer, host.Runtime);
+                if (frame % 6 == 5)
+                {
+                    renderer.HairLayer = false;
+                    var direct = Draw(renderer, host.Runtime);
+                    Compare(direct, layered, $"stroke frame {frame}", allowed: 270 * 480 / 2000);
+                }
+            }
+            Assert.True(hair.Count(h => h.SceneObject.ActiveSelf) < before - 20, "the sweep should have cut hair");
+        }
+        finally
+        {
+            Raylib.SetWindowSize(64, 64);
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>The level of the game's densest customer, past its preview, as a newcomer who has seen the hints.</summary>
+    private static HeadlessHost DenseLevel()
+    {
+        GameLayers.Define();
+        var store = new InMemoryKeyValueStore();
+        store.SetString(SaveKeys.MoreThan13, "true");
+        store.SetInt(SaveKeys.FirstPop, 1);
+        store.SetInt(SaveKeys.FingerTest, 1);
+        store.SetInt(SaveKeys.Level, LevelCatalog.All.First(r => r.Customer == GameContent.DenseCustomer).Number - 1);
+        var host = new HeadlessHost(GameScenes.Create(), store, startScene: GameScene.Level.BuildIndex, screenWidth: 270, screenHeight: 480,
+            prepare: rt => GameContent.Register(rt.Resources));
+        for (int i = 0; i < 600 && GameManager.instance?._currentObject == null; i++)
+        {
+            host.Step();
+        }
+        host.Step();
+        host.PressButton("Preview Done Button");
+        host.RunFor(1.1f);
+        return host;
+    }
+
     /// <summary>Draws a frame with each renderer and compares the pictures pixel for pixel.</summary>
     private static void Same(Rig layered, Rig direct, string moment)
     {
         var expected = Draw(direct.Renderer, direct.Runtime);
-        var actual = Draw(layered.Renderer, layered.Runtime);
+        int orange = 0;
+        for (int p = 0; p < expected.Length; p += 4)
+        {
+            orange += expected[p] > 100 && expected[p + 2] < 60 ? 1 : 0;
+        }
+        Assert.True(orange > 2000, $"{moment}: the hair should show ({orange} pixels)");
+        Compare(expected, Draw(layered.Renderer, layered.Runtime), moment);
+    }
+
+    /// <param name="allowed">Pixels that may differ: depth read back from the layer is rounded once more, which can
+    /// turn which of two strands shows where they all but touch (a level's hair meets itself at every joint).</param>
+    private static void Compare(byte[] expected, byte[] actual, string moment, int allowed = 12)
+    {
         Assert.Equal(expected.Length, actual.Length);
         int differing = 0;
         int worst = 0;
-        int hair = 0;
         for (int p = 0; p < expected.Length; p += 4)
         {
             int d = 0;
@@ -104,11 +189,8 @@ public sealed class HairLayerWindowTests
             }
             differing += d > 0 ? 1 : 0;
             worst = Math.Max(worst, d);
-            hair += expected[p] > 100 && expected[p + 2] < 60 ? 1 : 0;
         }
-        Assert.True(hair > 2000, $"{moment}: the hair should show ({hair} pixels)");
-        // Depth read back from the layer may round a hair differently where two surfaces all but touch.
-        Assert.True(differing <= 12, $"{moment}: {differing} pixels differ (worst by {worst})");
+        Assert.True(differing <= allowed, $"{moment}: {differing} pixels differ (worst by {worst})");
     }
 
     private static byte[] Draw(RaylibRenderer renderer, EngineRuntime runtime)

@@ -12,9 +12,10 @@ namespace Chairside.Bench;
 /// Drawn frames per second of the level scene with the densest customer and its HUD, in a 540 × 960 window (no
 /// multisampling, no frame cap): idle, while the running trimmer sweeps the head and its blade cuts a fixed number
 /// of strands a frame (those the sweep misses are cut in hair order; what was cut half a second ago grows back, so
-/// the head keeps its hair), and with every strand
-/// put away (the floor: head, salon and HUD alone). Three levels run side by side, drawn in alternating blocks of
-/// frames after a warm-up, so that all see the same machine. Run under xvfb-run where there is no display.
+/// the head keeps its hair), and with every strand put away (the floor: head, salon and HUD alone); then idle and
+/// cutting again with the hair drawn directly every frame instead of kept in the hair layer, for comparison. The
+/// levels run side by side, drawn in alternating blocks of frames after a warm-up, so that all see the same
+/// machine. Run under xvfb-run where there is no display.
 /// </summary>
 public static class DrawBenchmark
 {
@@ -40,7 +41,9 @@ public static class DrawBenchmark
             using var idle = new DrawnLevel(fonts, Mode.Idle, cutsPerFrame);
             using var cutting = new DrawnLevel(fonts, Mode.Cutting, cutsPerFrame);
             using var bare = new DrawnLevel(fonts, Mode.NoHair, cutsPerFrame);
-            DrawnLevel[] levels = { idle, cutting, bare };
+            using var directIdle = new DrawnLevel(fonts, Mode.Idle, cutsPerFrame, hairLayer: false);
+            using var directCutting = new DrawnLevel(fonts, Mode.Cutting, cutsPerFrame, hairLayer: false);
+            DrawnLevel[] levels = { idle, cutting, bare, directIdle, directCutting };
             foreach (var level in levels)
             {
                 level.Draw(WarmUpFrames, timed: false);
@@ -59,6 +62,8 @@ public static class DrawBenchmark
             Console.WriteLine(Line("hair_cost", idle.Fps / bare.Fps, "0.00"));
             Console.WriteLine(Line("cutting_cost", cutting.Fps / idle.Fps, "0.00"));
             Console.WriteLine(Line("cutting_strands_per_frame", cutting.CutPerTimedFrame, "0.0"));
+            Console.WriteLine(Line("direct_draw_fps", directIdle.Fps));
+            Console.WriteLine(Line("direct_cutting_fps", directCutting.Fps));
             foreach (var level in levels)
             {
                 Console.WriteLine(level.Detail());
@@ -85,20 +90,25 @@ public static class DrawBenchmark
         private readonly RaylibRenderer renderer = new();
         private readonly UiDrawer ui;
         private readonly Mode mode;
+        private readonly bool hairLayer;
         private readonly int cutsPerFrame;
         private readonly Stopwatch submit = new();
         private readonly Stopwatch swap = new();
         private int frame;
         private int timedFrames;
         private int cut;
+        private long layerChunks;
+        private long layerPixels;
 
-        public DrawnLevel(FontSet fonts, Mode mode, int cutsPerFrame)
+        public DrawnLevel(FontSet fonts, Mode mode, int cutsPerFrame, bool hairLayer = true)
         {
             this.mode = mode;
+            this.hairLayer = hairLayer;
             this.cutsPerFrame = cutsPerFrame;
             rig = new LevelRig(screenWidth: 540, screenHeight: 960);
             ui = new UiDrawer(fonts);
             rig.Host.Runtime.Rendering.Backend = renderer;
+            renderer.HairLayer = hairLayer;
             renderer.DrawOverlay = ui.Draw;
             if (mode == Mode.Cutting)
             {
@@ -141,15 +151,17 @@ public static class DrawBenchmark
                     swap.Stop();
                     timedFrames++;
                     cut += cutNow;
+                    layerChunks += renderer.HairLayerChunksDrawnLastFrame;
+                    layerPixels += renderer.HairLayerPixelsRedrawnLastFrame;
                 }
             }
         }
 
         public string Detail() => string.Create(CultureInfo.InvariantCulture,
             $"{Name}_detail: draw calls {renderer.DrawCallsLastFrame}, {renderer.VerticesLastFrame} vertices, {renderer.TrianglesLastFrame} triangles, " +
-            $"{ui.ElementsDrawn} UI elements; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
+            $"{ui.ElementsDrawn} UI elements; hair layer {layerChunks / Math.Max(1, timedFrames):0.0} chunks, {layerPixels / Math.Max(1, timedFrames):0} pixels redrawn a frame; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
 
-        private string Name => mode switch { Mode.Idle => "draw", Mode.Cutting => "cutting", _ => "nohair" };
+        private string Name => (hairLayer ? "" : "direct_") + mode switch { Mode.Idle => "draw", Mode.Cutting => "cutting", _ => "nohair" };
 
         public void Dispose()
         {

@@ -75,7 +75,12 @@ public sealed class DesktopQuality : IQualitySettings
         return false;
     }
 
-    public void ApplyTo(RaylibRenderer renderer) => renderer.RenderScale = Current.RenderScale;
+    public void ApplyTo(RaylibRenderer renderer)
+    {
+        renderer.RenderScale = Current.RenderScale;
+        // The hair layer is single-sampled: laid into a multisampled view it would lose the hair's smoothed edges.
+        renderer.HairLayer = !MsaaActive;
+    }
 
     /// <summary>The level saved by an earlier run, or <paramref name="fallback"/>.</summary>
     public static int LoadSavedLevel(string settingsFile, int fallback) => SavedLevel(settingsFile) ?? fallback;

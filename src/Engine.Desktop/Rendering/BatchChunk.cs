@@ -40,11 +40,36 @@ internal sealed class BatchChunk : IDisposable
 
     public ushort[] Indices { get; private set; } = Array.Empty<ushort>();
 
+    /// <summary>Corners of the box round the baked positions, in the root's space (empty before the first bake).</summary>
+    public Vector3 BoundsMin { get; private set; }
+
+    public Vector3 BoundsMax { get; private set; }
+
     /// <summary>The chunk's GPU copy, when drawing.</summary>
     public ChunkMesh? Gpu { get; set; }
 
+    /// <summary>The box round the anchors of every member ever placed here (it never shrinks: a cut strand may grow back).</summary>
+    public Vector3 AnchorMin { get; private set; } = new(float.MaxValue);
+
+    public Vector3 AnchorMax { get; private set; } = new(float.MinValue);
+
+    /// <summary>How much wider, taller and deeper together the anchor box grows if a member anchored at <paramref name="p"/> joins.</summary>
+    public float Growth(Vector3 p)
+    {
+        if (Members.Count == 0 && AnchorMin.X > AnchorMax.X)
+        {
+            return 0f;
+        }
+        var grown = Vector3.Max(AnchorMax, p) - Vector3.Min(AnchorMin, p);
+        var now = AnchorMax - AnchorMin;
+        return grown.X + grown.Y + grown.Z - (now.X + now.Y + now.Z);
+    }
+
     public void Add(BatchMember m)
     {
+        AnchorMin = Vector3.Min(AnchorMin, m.Anchor);
+        AnchorMax = Vector3.Max(AnchorMax, m.Anchor);
+        m.Baked = false;
         m.Chunk = this;
         m.IndexInChunk = Members.Count;
         Members.Add(m);
@@ -53,8 +78,61 @@ internal sealed class BatchChunk : IDisposable
         Dirty = true;
     }
 
+    /// <summary>Takes a member for this frame's bake without making the chunk its home (it is on the move).</summary>
+    public void Borrow(BatchMember m)
+    {
+        Members.Add(m);
+        VertexCount += m.VertexCount;
+        IndexCount += m.IndexCount;
+        Dirty = true;
+    }
+
+    /// <summary>Lets go of the borrowed members; the chunk is empty until it borrows again.</summary>
+    public void ClearBorrowed()
+    {
+        Members.Clear();
+        VertexCount = 0;
+        IndexCount = 0;
+        Dirty = true;
+    }
+
+    /// <summary>Marks a member as changed: the chunk is baked again and the member's old and new places count as changed.</summary>
+    public void Touch(BatchMember m)
+    {
+        m.Touched = true;
+        Dirty = true;
+    }
+
+    /// <summary>
+    /// The box (root space) round everything the bakes since the last call changed: members gone, new or touched,
+    /// where they were and where they are; false when nothing changed.
+    /// </summary>
+    public bool TakeChanges(out Vector3 min, out Vector3 max)
+    {
+        min = changedMin;
+        max = changedMax;
+        bool any = changedMin.X <= changedMax.X;
+        changedMin = new Vector3(float.MaxValue);
+        changedMax = new Vector3(float.MinValue);
+        return any;
+    }
+
+    private Vector3 changedMin = new(float.MaxValue);
+    private Vector3 changedMax = new(float.MinValue);
+
+    private void NoteChange(Vector3 min, Vector3 max)
+    {
+        changedMin = Vector3.Min(changedMin, min);
+        changedMax = Vector3.Max(changedMax, max);
+    }
+
     public void Remove(BatchMember m)
     {
+        if (m.Baked)
+        {
+            NoteChange(m.BakedMin, m.BakedMax);
+            m.Baked = false;
+        }
         int i = m.IndexInChunk;
         int last = Members.Count - 1;
         Members[i] = Members[last];
@@ -92,6 +170,8 @@ internal sealed class BatchChunk : IDisposable
         }
         int vBase = 0;
         int iBase = 0;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         foreach (var m in Members)
         {
             var mesh = m.Mesh!;
@@ -103,9 +183,14 @@ internal sealed class BatchChunk : IDisposable
             var colors = mesh.Colors.Length == vertices.Length ? mesh.Colors : null;
             var tangents = HasTangents && mesh.Tangents.Length == vertices.Length ? mesh.Tangents : null;
             var tint = m.Color;
+            var memberMin = new Vector3(float.MaxValue);
+            var memberMax = new Vector3(float.MinValue);
             for (int k = 0; k < vertices.Length; k++)
             {
-                Positions[vBase + k] = Vector3.Transform(vertices[k], place);
+                var p = Vector3.Transform(vertices[k], place);
+                Positions[vBase + k] = p;
+                memberMin = Vector3.Min(memberMin, p);
+                memberMax = Vector3.Max(memberMax, p);
                 var n = Vector3.TransformNormal(normals[k], normalMatrix);
                 Normals[vBase + k] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
                 Colors[vBase + k] = colors == null ? tint : tint * colors[k];
@@ -114,6 +199,21 @@ internal sealed class BatchChunk : IDisposable
                     Tangents[vBase + k] = tangents == null ? Vector3.Zero : Vector3.TransformNormal(tangents[k], place);
                 }
             }
+            min = Vector3.Min(min, memberMin);
+            max = Vector3.Max(max, memberMax);
+            if (!m.Baked || m.Touched)
+            {
+                if (m.Baked)
+                {
+                    NoteChange(m.BakedMin, m.BakedMax);
+                }
+                NoteChange(memberMin, memberMax);
+            }
+            m.Baked = true;
+            m.Touched = false;
+            m.FirstIndex = iBase;
+            m.BakedMin = memberMin;
+            m.BakedMax = memberMax;
             var indices = m.Triangles!;
             for (int t = 0; t < m.IndexCount; t += 3)
             {
@@ -124,6 +224,7 @@ internal sealed class BatchChunk : IDisposable
             vBase += vertices.Length;
             iBase += m.IndexCount;
         }
+        (BoundsMin, BoundsMax) = vBase > 0 ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 
     public void Dispose()

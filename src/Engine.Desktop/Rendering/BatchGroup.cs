@@ -16,15 +16,24 @@ internal sealed class BatchGroup
 
     public Matrix4x4 RootMatrix => Key.Root?.LocalToWorld ?? Matrix4x4.Identity;
 
+    /// <summary>
+    /// Into the chunk with room whose members lie nearest (its anchor box grows least), so that a chunk covers a
+    /// small patch of the head and a cut redraws few pixels; a new chunk when none has room.
+    /// </summary>
     public void Place(BatchMember m)
     {
         BatchChunk? target = null;
+        float best = float.MaxValue;
         foreach (var chunk in Chunks)
         {
             if (chunk.VertexCount + m.VertexCount <= StrandBatcher.ChunkVertexLimit)
             {
-                target = chunk;
-                break;
+                float growth = chunk.Growth(m.Anchor);
+                if (growth < best)
+                {
+                    best = growth;
+                    target = chunk;
+                }
             }
         }
         if (target == null)
@@ -33,5 +42,21 @@ internal sealed class BatchGroup
             Chunks.Add(target);
         }
         target.Add(m);
+    }
+
+    /// <summary>Adds a moving member for this frame only, filling the chunks in turn.</summary>
+    public void Borrow(BatchMember m)
+    {
+        foreach (var chunk in Chunks)
+        {
+            if (chunk.VertexCount + m.VertexCount <= StrandBatcher.ChunkVertexLimit)
+            {
+                chunk.Borrow(m);
+                return;
+            }
+        }
+        var fresh = new BatchChunk(this);
+        Chunks.Add(fresh);
+        fresh.Borrow(m);
     }
 }

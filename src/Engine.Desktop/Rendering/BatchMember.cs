@@ -46,7 +46,33 @@ internal sealed class BatchMember
 
     public bool DoubleSided { get; set; }
 
+    /// <summary>Where the member sits under its root when it was placed in a chunk: chunks keep near members together.</summary>
+    public System.Numerics.Vector3 Anchor { get; set; }
+
+    /// <summary>Whether the member's vertices are in its chunk's last bake, and the box round them there (root space).</summary>
+    public bool Baked { get; set; }
+
+    /// <summary>The member's pixels in the hair layer, and the layer's count of views and the chunk's bakes they hold for.</summary>
+    public PixelRect LayerRect { get; set; }
+
+    public int LayerRectEpoch { get; set; } = -1;
+
+    public int LayerRectBakes { get; set; } = -1;
+
+    /// <summary>Where the member's triangles start in its chunk's last bake.</summary>
+    public int FirstIndex { get; set; }
+
+    public System.Numerics.Vector3 BakedMin { get; set; }
+
+    public System.Numerics.Vector3 BakedMax { get; set; }
+
+    /// <summary>Changed (moved, recoloured, new mesh) since its chunk was last baked.</summary>
+    public bool Touched { get; set; }
+
     public bool Moving { get; set; }
+
+    /// <summary>The group a moving member is merged into this frame.</summary>
+    public BatchKey MovingKey { get; set; }
 
     public int LastMovedFrame { get; set; } = -10;
 }

@@ -8,6 +8,8 @@ internal sealed unsafe class ChunkMesh : IDisposable
 {
     private RlMesh gpu;
     private bool uploaded;
+    private int vertexCapacity;
+    private int triangleCapacity;
 
     public RlMesh Mesh => gpu;
 
@@ -23,12 +25,17 @@ internal sealed unsafe class ChunkMesh : IDisposable
             return;
         }
         bool tangents = chunk.HasTangents;
-        bool reuse = uploaded && gpu.VertexCount == vertices && gpu.TriangleCount * 3 == indices && (gpu.Tangents != null) == tangents;
+        // Buffers are kept while the chunk fits them: a chunk of moving members changes size from frame to frame.
+        bool reuse = uploaded && vertexCapacity >= vertices && triangleCapacity * 3 >= indices && (gpu.Tangents != null) == tangents;
         if (!reuse)
         {
             Release();
             gpu = GpuMeshes.Allocate(vertices, indices / 3, texCoords: false, colors: true, indexed: true, tangents);
+            vertexCapacity = vertices;
+            triangleCapacity = indices / 3;
         }
+        gpu.VertexCount = vertices;
+        gpu.TriangleCount = indices / 3;
         for (int k = 0; k < vertices; k++)
         {
             GpuMeshes.WriteVector(gpu.Vertices, k, chunk.Positions[k]);

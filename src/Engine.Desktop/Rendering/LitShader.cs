@@ -82,6 +82,32 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws <paramref name="count"/> indices of <paramref name="mesh"/> from <paramref name="firstIndex"/> on, placed
+    /// by <paramref name="model"/> and seen through <paramref name="viewProjection"/> (both row-vector form), in white:
+    /// what drawing the mesh whole does, for part of it. False when the mesh has no vertex array to draw from.
+    /// </summary>
+    public bool DrawRange(Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 viewProjection, int firstIndex, int count)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            Rlgl.DisableShader();
+            return false;
+        }
+        var white = Vector4.One;
+        Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var raylibModel = ViewMatrices.ToRaylib(model);
+        Matrix4x4.Invert(raylibModel, out var inverse);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixModel], raylibModel);
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Transpose(inverse));
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], ViewMatrices.ToRaylib(model * viewProjection));
+        Rlgl.DrawVertexArrayElements(firstIndex, count, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        return true;
+    }
+
     public void Dispose()
     {
         Raylib.MemFree(Material.Maps);

@@ -21,6 +21,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshCache meshes = new();
     private readonly StrandBatcher batcher = new(useGpu: true);
     private readonly List<DrawItem> items = new();
+    private readonly HairLayer hairLayer = new();
+    private readonly List<BatchChunk> layered = new();
+    private readonly Action<BatchChunk> drawChunk;
+    private readonly Action<BatchChunk, int, int> drawChunkRange;
+    private Matrix4x4 viewProjection;
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private RenderTexture2D scaledTarget;
     private bool hasScaledTarget;
@@ -29,7 +34,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         plain = new LitShader(textured: false);
         textured = new LitShader(textured: true);
+        drawChunk = DrawChunk;
+        drawChunkRange = DrawChunkRange;
     }
+
+    /// <summary>
+    /// Keep the view's hair in a layer redrawn only where it changed (on by default); needs a single-sampled view,
+    /// so the host turns it off with multisampling. Off draws every strand every frame, for comparison.
+    /// </summary>
+    public bool HairLayer { get; set; } = true;
+
+    /// <summary>Hair chunks drawn into the hair layer last frame, and the pixels redrawn there.</summary>
+    public int HairLayerChunksDrawnLastFrame => hairLayer.ChunksDrawnLastFrame;
+
+    public long HairLayerPixelsRedrawnLastFrame => hairLayer.PixelsRedrawnLastFrame;
 
     /// <summary>Merge small meshes (on by default); off draws every renderer with its own call, for comparison.</summary>
     public bool Batching { get; set; } = true;
@@ -85,7 +103,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var target = ScaledTarget(w, h);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(clear);
-            DrawScene(runtime, camera, w, h);
+            DrawScene(runtime, camera, w, h, (0, 0, w, h));
             Raylib.EndTextureMode();
             // Render textures are stored bottom-up: a negative source height turns them the right way.
             Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h),
@@ -94,8 +112,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else if (camera != null)
         {
-            Rlgl.Viewport(viewX + (int)(ViewOffset.X * pixelScale), viewY + (int)(ViewOffset.Y * pixelScale), viewW, viewH);
-            DrawScene(runtime, camera, viewW, viewH);
+            var viewport = (viewX + (int)(ViewOffset.X * pixelScale), viewY + (int)(ViewOffset.Y * pixelScale), viewW, viewH);
+            Rlgl.Viewport(viewport.Item1, viewport.Item2, viewW, viewH);
+            DrawScene(runtime, camera, viewW, viewH, viewport);
             Rlgl.Viewport(0, 0, renderW, renderH);
         }
         DrawOverlay?.Invoke(runtime, screenW, screenH);
@@ -150,7 +169,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(GpuMeshes.ToRaylib(camera.ClearColor));
-        DrawScene(runtime, camera, texture.Width, texture.Height);
+        DrawScene(runtime, camera, texture.Width, texture.Height, screenViewport: null);
         Raylib.EndTextureMode();
         ReadBack(target, texture);
     }
@@ -158,6 +177,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        hairLayer.Dispose();
         meshes.Dispose();
         Textures.Dispose();
         foreach (var t in targets.Values)
@@ -221,7 +241,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return scaledTarget;
     }
 
-    private void DrawScene(EngineRuntime runtime, EngineCamera camera, int w, int h)
+    /// <param name="screenViewport">The viewport of a view the screen shows (the hair layer serves only that one).</param>
+    private void DrawScene(EngineRuntime runtime, EngineCamera camera, int w, int h, (int X, int Y, int W, int H)? screenViewport)
     {
         var world = runtime.Rendering;
         var cameraPosition = camera.Transform.Position;
@@ -234,15 +255,27 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(cameraPosition, camera.Transform.Rotation)));
+        var view = ViewMatrices.View(cameraPosition, camera.Transform.Rotation);
+        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         var lighting = SceneLighting.From(world);
         plain.SetScene(lighting, cameraPosition);
         textured.SetScene(lighting, cameraPosition);
+        bool useLayer = screenViewport is { } outer && UseLayerFor(new LayerView(w, h, view, projection, lighting, cameraPosition), outer);
+        bool composited = false;
         bool depthWrites = true;
         foreach (var item in items)
         {
+            if (useLayer && InLayer(item))
+            {
+                if (!composited)
+                {
+                    hairLayer.Composite();
+                    composited = true;
+                }
+                continue;
+            }
             if (item.Translucent && depthWrites)
             {
                 // See-through surfaces are tested against the depth of what is behind them but do not hide each other.
@@ -266,6 +299,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Raylib.EndMode3D();
     }
+
+    /// <summary>Brings the hair layer up to date; false when the hair is to be drawn directly this frame.</summary>
+    private bool UseLayerFor(in LayerView view, (int X, int Y, int W, int H) outerViewport)
+    {
+        layered.Clear();
+        if (!HairLayer || !Batching)
+        {
+            return false;
+        }
+        foreach (var item in items)
+        {
+            if (InLayer(item))
+            {
+                layered.Add(item.Chunk!);
+            }
+        }
+        viewProjection = view.View * view.Projection;
+        return layered.Count > 0 && hairLayer.Update(layered, view, drawChunk, drawChunkRange, Rlgl.GetActiveFramebuffer(), outerViewport);
+    }
+
+    /// <summary>Opaque merged strands with something to draw.</summary>
+    private static bool InLayer(in DrawItem item) =>
+        item.Chunk is { Gpu.HasMesh: true } chunk && !item.Translucent && chunk.Group.Key is { Strand: true, Moving: false };
 
     /// <summary>
     /// What to draw: opaque surfaces first, higher draw priority (outer layers) first; then see-through ones from
@@ -332,6 +388,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Count(gpu.Mesh);
     }
 
+    private void DrawChunkRange(BatchChunk chunk, int firstIndex, int count)
+    {
+        var key = chunk.Group.Key;
+        plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
+        if (key.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        if (!plain.DrawRange(chunk.Gpu!.Mesh, chunk.Group.RootMatrix, viewProjection, firstIndex, count))
+        {
+            DrawChunk(chunk);
+        }
+        if (key.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        DrawCallsLastFrame++;
+        TrianglesLastFrame += count / 3;
+    }
+
     private void DrawSingle(MeshRenderer r)
     {
         if (!meshes.TryGet(r.Mesh!, out var gpu))
@@ -357,3 +433,4 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         TrianglesLastFrame += mesh.TriangleCount;
     }
 }
+

@@ -18,11 +18,12 @@ internal sealed class StrandBatcher : IDisposable
     public const int MaxMemberVertices = 64;
 
     /// <summary>
-    /// Vertices per chunk: a cut rebakes the chunks of the strands it took, so small chunks keep cutting frames as
-    /// cheap as idle ones; the draw benchmark found 1024 best (8192 cost a tenth of the frame rate while cutting,
-    /// 512 the extra draw calls).
+    /// Vertices per chunk: a cut rebakes the chunks of the strands it took and the hair layer redraws the chunks that
+    /// reach into its pixels, so small chunks keep cutting frames cheap; drawn directly, 1024 was best (8192 cost a
+    /// tenth of the frame rate while cutting, 512 the extra draw calls); with the hair layer the whole head is drawn
+    /// only when the view changes, and smaller chunks mean fewer strands drawn again after a cut.
     /// </summary>
-    public const int ChunkVertexLimit = 1024;
+    public const int ChunkVertexLimit = 256;
 
     /// <summary>A member that moved is drawn alone until it has rested this many frames.</summary>
     public const int RestFramesBeforeRejoining = 30;
@@ -31,6 +32,9 @@ internal sealed class StrandBatcher : IDisposable
     private readonly Dictionary<BatchKey, BatchGroup> groups = new();
     private readonly List<BatchMember> memberList = new();
     private readonly List<BatchGroup> emptyGroups = new();
+    private readonly List<(BatchMember Member, BatchKey Key)> unplaced = new();
+    private readonly List<BatchMember> moving = new();
+    private readonly List<BatchGroup> movingGroups = new();
     private int membershipVersion = -1;
     private int stamp;
     private int lastFrame = -1;
@@ -77,14 +81,22 @@ internal sealed class StrandBatcher : IDisposable
             world.TakeMembershipChanges();
         }
         Singles.Clear();
+        unplaced.Clear();
+        moving.Clear();
         foreach (var m in memberList)
         {
-            UpdateMember(m, frame, newFrame);
-            if (m.Chunk == null)
+            switch (UpdateMember(m, frame, newFrame))
             {
-                Singles.Add(m.Renderer);
+                case Membership.Single:
+                    Singles.Add(m.Renderer);
+                    break;
+                case Membership.Moving:
+                    moving.Add(m);
+                    break;
             }
         }
+        PlaceUnplaced();
+        RefillMoving();
         RebuildsLastSync = 0;
         emptyGroups.Clear();
         foreach (var group in groups.Values)
@@ -121,6 +133,7 @@ internal sealed class StrandBatcher : IDisposable
 
     public void Dispose()
     {
+        movingGroups.Clear();
         foreach (var group in groups.Values)
         {
             foreach (var chunk in group.Chunks)
@@ -193,7 +206,19 @@ internal sealed class StrandBatcher : IDisposable
         }
     }
 
-    private void UpdateMember(BatchMember m, int frame, bool newFrame)
+    private enum Membership
+    {
+        /// <summary>Drawn on its own (big, textured).</summary>
+        Single,
+
+        /// <summary>In a chunk, or joining one this frame.</summary>
+        Merged,
+
+        /// <summary>Merged into a chunk built afresh every frame while it moves.</summary>
+        Moving,
+    }
+
+    private Membership UpdateMember(BatchMember m, int frame, bool newFrame)
     {
         var r = m.Renderer;
         var root = BatchRoot(r.Transform);
@@ -210,16 +235,17 @@ internal sealed class StrandBatcher : IDisposable
         {
             m.Moving = false;
         }
-        bool mergeable = !m.Moving && IsMergeable(r);
+        bool merging = IsMergeable(r);
+        bool mergeable = !m.Moving && merging;
         var color = r.EffectiveColor;
         var mesh = r.Mesh;
         bool meshChanged = mesh != m.Mesh || (mesh != null && (mesh.Version != m.MeshVersion || !ReferenceEquals(mesh.Indices, m.SourceIndices)));
-        if (mergeable && (meshChanged || m.Triangles == null))
+        if (merging && (meshChanged || m.Triangles == null))
         {
             (m.Triangles, m.DoubleSided) = SidedTriangles.Of(mesh!);
             m.SourceIndices = mesh!.Indices;
         }
-        var key = mergeable ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, r.Material?.Strand ?? false, color.A < 0.999f, m.DoubleSided) : default;
+        var key = merging ? new BatchKey(root, r.DrawPriority, r.Material?.Unlit ?? false, r.Material?.Strand ?? false, color.A < 0.999f, m.DoubleSided) : default;
         if (m.Chunk != null && (!mergeable || !m.Chunk.Group.Key.Equals(key) || mesh!.Vertices.Length != m.VertexCount
             || m.Triangles!.Length != m.IndexCount))
         {
@@ -232,20 +258,106 @@ internal sealed class StrandBatcher : IDisposable
         m.Color = color;
         m.Mesh = mesh;
         m.MeshVersion = mesh?.Version ?? 0;
-        if (!mergeable)
-        {
-            return;
-        }
-        if (m.Chunk == null)
+        if (merging)
         {
             m.VertexCount = mesh!.Vertices.Length;
             m.IndexCount = m.Triangles!.Length;
-            GroupFor(key).Place(m);
+        }
+        if (!mergeable)
+        {
+            if (merging)
+            {
+                // Rebuilt every frame anyway, so all moving members share world space whatever they hang under.
+                m.MovingKey = key with { Root = null, Moving = true };
+                return Membership.Moving;
+            }
+            return Membership.Single;
+        }
+        if (m.Chunk == null)
+        {
+            m.Anchor = AnchorOf(r.Transform, root);
+            unplaced.Add((m, key));
         }
         else if (changed)
         {
-            m.Chunk.Dirty = true;
+            m.Chunk.Touch(m);
         }
+        return Membership.Merged;
+    }
+
+    /// <summary>
+    /// Members on the move (falling bits of hair) are merged too, into chunks of their own rebuilt every frame:
+    /// hundreds of tiny draws cost software OpenGL far more than baking their few vertices again.
+    /// </summary>
+    private void RefillMoving()
+    {
+        foreach (var group in movingGroups)
+        {
+            foreach (var chunk in group.Chunks)
+            {
+                chunk.ClearBorrowed();
+            }
+        }
+        foreach (var m in moving)
+        {
+            var group = GroupFor(m.MovingKey);
+            if (!movingGroups.Contains(group))
+            {
+                movingGroups.Add(group);
+            }
+            group.Borrow(m);
+        }
+        for (int i = movingGroups.Count - 1; i >= 0; i--)
+        {
+            if (movingGroups[i].Chunks.TrueForAll(c => c.Members.Count == 0))
+            {
+                movingGroups.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Places the members that join this frame in the order of a curve through space (a whole head at the start,
+    /// a strand grown back later), so that the chunks they fill each hold one patch.
+    /// </summary>
+    private void PlaceUnplaced()
+    {
+        if (unplaced.Count == 0)
+        {
+            return;
+        }
+        if (unplaced.Count > 1)
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var (m, _) in unplaced)
+            {
+                min = Vector3.Min(min, m.Anchor);
+                max = Vector3.Max(max, m.Anchor);
+            }
+            var span = Vector3.Max(max - min, new Vector3(1e-6f));
+            unplaced.Sort((a, b) =>
+            {
+                int c = SpaceCurve.Order(a.Member.Anchor, min, span).CompareTo(SpaceCurve.Order(b.Member.Anchor, min, span));
+                return c != 0 ? c : a.Member.ListIndex.CompareTo(b.Member.ListIndex);
+            });
+        }
+        foreach (var (m, key) in unplaced)
+        {
+            GroupFor(key).Place(m);
+        }
+        unplaced.Clear();
+    }
+
+    private static Vector3 AnchorOf(Transform t, Transform? root)
+    {
+        var world = t.Position;
+        if (root == null)
+        {
+            return world;
+        }
+        Matrix4x4.Invert(root.LocalToWorld, out var toRoot);
+        return Vector3.Transform(world, toRoot);
     }
 
     private BatchGroup GroupFor(BatchKey key)

@@ -94,25 +94,96 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
-    public void Strand_moving_every_frame_draws_alone_until_it_rests()
+    public void Strand_moving_every_frame_leaves_its_chunk_for_one_rebuilt_each_frame_until_it_rests()
     {
         var falling = strands[5];
+        var home = OnlyChunk();
+        falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+        Frame();
+        falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+        Frame();
+        int homeBakes = home.Bakes;
+        var movingBakes = new List<int>();
         for (int i = 0; i < 3; i++)
         {
             falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
             Frame();
+            var moving = Assert.Single(batcher.Groups.Where(g => g.Key.Moving).SelectMany(g => g.Chunks));
+            Assert.Equal(falling, Assert.Single(moving.Members).Renderer);
+            Assert.Equal(-0.1f * (i + 3), moving.Positions.Max(p => p.Y) - 2f, 3);
+            movingBakes.Add(moving.Bakes);
         }
-        bool aloneWhileMoving = batcher.Singles.Contains(falling);
-        int rebuildsWhileMoving = batcher.RebuildsLastSync;
+        bool inHomeWhileMoving = home.Members.Any(m => m.Renderer == falling);
+        int homeBakesWhileMoving = home.Bakes - homeBakes;
         for (int i = 0; i <= StrandBatcher.RestFramesBeforeRejoining; i++)
         {
             Frame();
         }
 
-        Assert.True(aloneWhileMoving);
-        Assert.Equal(0, rebuildsWhileMoving);
+        Assert.False(inHomeWhileMoving);
+        Assert.Equal(0, homeBakesWhileMoving);
         Assert.DoesNotContain(falling, batcher.Singles);
         Assert.Contains(OnlyChunk().Members, m => m.Renderer == falling);
+    }
+
+    [Fact]
+    public void A_cut_reports_the_box_of_the_strand_it_took_once_and_not_its_whole_chunk()
+    {
+        var chunk = OnlyChunk();
+        chunk.TakeChanges(out _, out _);
+        var taken = chunk.Members.Single(m => m.Renderer == strands[7]);
+        var (takenMin, takenMax) = (taken.BakedMin, taken.BakedMax);
+
+        strands[7].SceneObject.SetActive(false);
+        Frame();
+
+        Assert.True(chunk.TakeChanges(out var min, out var max));
+        Assert.Equal(takenMin, min);
+        Assert.Equal(takenMax, max);
+        Assert.True((max - min).X < (chunk.BoundsMax - chunk.BoundsMin).X / 10f);
+        Assert.False(chunk.TakeChanges(out _, out _));
+
+        strands[3].Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        Frame();
+
+        Assert.True(chunk.TakeChanges(out min, out max));
+        var grown = chunk.Members.Single(m => m.Renderer == strands[3]);
+        Assert.Equal(grown.BakedMin, min);
+        Assert.True(max.Y > grown.BakedMax.Y, "the strand's old, longer extent changed too");
+    }
+
+    [Fact]
+    public void Chunks_each_hold_one_patch_of_a_head_whatever_order_its_strands_were_made_in()
+    {
+        const int count = 2048;
+        var sphere = new List<MeshRenderer>();
+        using var round = new HeadlessHost(new SceneList().Add("Round", _ =>
+        {
+            var scalp = new SceneObject("Scalp");
+            var quad = StrandQuad();
+            var hair = new Material(Brown);
+            float golden = MathF.PI * (3f - MathF.Sqrt(5f));
+            for (int k = 0; k < count; k++)
+            {
+                // A golden-angle spiral: strands made one after another lie far apart round the head.
+                float y = 1f - 2f * (k + 0.5f) / count;
+                float r = MathF.Sqrt(1f - y * y);
+                var o = new SceneObject("Strand " + k, scalp);
+                o.Transform.LocalPosition = new Vector3(r * MathF.Cos(golden * k), y, r * MathF.Sin(golden * k));
+                sphere.Add(AddRenderer(o, quad, hair));
+            }
+        }));
+        using var roundBatcher = new StrandBatcher(useGpu: false);
+        round.Step();
+
+        roundBatcher.Sync(round.Runtime.Rendering, round.Runtime.Time.FrameCount);
+
+        var chunks = roundBatcher.Groups.SelectMany(g => g.Chunks).ToList();
+        Assert.Equal(count, chunks.Sum(c => c.Members.Count));
+        Assert.True(chunks.Count >= 16, $"{chunks.Count} chunks");
+        float meanSpan = chunks.Average(c => (c.AnchorMax - c.AnchorMin).Length());
+        float headSpan = new Vector3(2f).Length();
+        Assert.True(meanSpan < headSpan * 0.4f, $"a chunk spans {meanSpan / headSpan:P0} of the head");
     }
 
     [Fact]
@@ -203,11 +274,7 @@ public sealed class StrandBatcherTests : IDisposable
     {
         head = new SceneObject("Head");
         skull = AddRenderer(new SceneObject("Skull", head), BigMesh(), new Material(Color.White));
-        var quad = new Mesh("Strand")
-        {
-            Vertices = new[] { new Vector3(-0.01f, 0f, 0f), new Vector3(0.01f, 0f, 0f), new Vector3(0.01f, 1f, 0f), new Vector3(-0.01f, 1f, 0f) },
-            Indices = new[] { 0, 3, 2, 0, 2, 1 },
-        };
+        var quad = StrandQuad();
         var hair = new Material(Brown);
         for (int i = 0; i < strandCount; i++)
         {
@@ -219,6 +286,12 @@ public sealed class StrandBatcherTests : IDisposable
         var picture = new Material(Color.White) { Texture = new Texture(2, 2) };
         textured = AddRenderer(new SceneObject("Label", head), quad, picture);
     }
+
+    private static Mesh StrandQuad() => new("Strand")
+    {
+        Vertices = new[] { new Vector3(-0.01f, 0f, 0f), new Vector3(0.01f, 0f, 0f), new Vector3(0.01f, 1f, 0f), new Vector3(-0.01f, 1f, 0f) },
+        Indices = new[] { 0, 3, 2, 0, 2, 1 },
+    };
 
     private static MeshRenderer AddRenderer(SceneObject o, Mesh mesh, Material material)
     {

@@ -75,6 +75,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public int BatchChunkCount => batcher.ChunkCount;
 
+    /// <summary>Merged renderers the last frame did not need to look at (nothing under their root changed).</summary>
+    public int BatchMembersSkippedLastFrame => batcher.SkippedLastSync;
+
     public void DrawFrame(EngineRuntime runtime)
     {
         DrawCallsLastFrame = 0;

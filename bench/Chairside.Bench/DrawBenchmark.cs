@@ -98,6 +98,7 @@ public static class DrawBenchmark
         private int timedFrames;
         private int cut;
         private long layerChunks;
+        private long skipped;
         private long layerPixels;
 
         public DrawnLevel(FontSet fonts, Mode mode, int cutsPerFrame, bool hairLayer = true)
@@ -152,6 +153,7 @@ public static class DrawBenchmark
                     timedFrames++;
                     cut += cutNow;
                     layerChunks += renderer.HairLayerChunksDrawnLastFrame;
+                    skipped += renderer.BatchMembersSkippedLastFrame;
                     layerPixels += renderer.HairLayerPixelsRedrawnLastFrame;
                 }
             }
@@ -159,7 +161,7 @@ public static class DrawBenchmark
 
         public string Detail() => string.Create(CultureInfo.InvariantCulture,
             $"{Name}_detail: draw calls {renderer.DrawCallsLastFrame}, {renderer.VerticesLastFrame} vertices, {renderer.TrianglesLastFrame} triangles, " +
-            $"{ui.ElementsDrawn} UI elements; hair layer {layerChunks / Math.Max(1, timedFrames):0.0} chunks, {layerPixels / Math.Max(1, timedFrames):0} pixels redrawn a frame; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
+            $"{ui.ElementsDrawn} UI elements; {skipped / Math.Max(1, timedFrames)} merged renderers skipped a frame; hair layer {layerChunks / Math.Max(1, timedFrames):0.0} chunks, {layerPixels / Math.Max(1, timedFrames):0} pixels redrawn a frame; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
 
         private string Name => (hairLayer ? "" : "direct_") + mode switch { Mode.Idle => "draw", Mode.Cutting => "cutting", _ => "nohair" };
 

@@ -124,6 +124,9 @@ public sealed class HairLayerWindowTests
                 var layered = Draw(renderer, host.Runtime);
                 if (frame % 6 == 5)
                 {
+                    // Drawn whole, the layer must hold exactly what its redraws of the changed pixels built up.
+                    renderer.RedrawHairLayer();
+                    Compare(Draw(renderer, host.Runtime), layered, $"stroke frame {frame}, layer drawn whole", allowed: 0);
                     renderer.HairLayer = false;
                     var direct = Draw(renderer, host.Runtime);
                     Compare(direct, layered, $"stroke frame {frame}", allowed: 270 * 480 / 2000);
@@ -173,8 +176,9 @@ public sealed class HairLayerWindowTests
         Compare(expected, Draw(layered.Renderer, layered.Runtime), moment);
     }
 
-    /// <param name="allowed">Pixels that may differ: depth read back from the layer is rounded once more, which can
-    /// turn which of two strands shows where they all but touch (a level's hair meets itself at every joint).</param>
+    /// <param name="allowed">Pixels that may differ: against strands drawn directly, the layer's own placing of the
+    /// strands and its depth read back may turn which of two shows where they all but touch (a level's hair meets
+    /// itself at every joint).</param>
     private static void Compare(byte[] expected, byte[] actual, string moment, int allowed = 12)
     {
         Assert.Equal(expected.Length, actual.Length);

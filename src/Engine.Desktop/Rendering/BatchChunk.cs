@@ -16,6 +16,11 @@ internal sealed class BatchChunk : IDisposable
 
     public BatchGroup Group { get; }
 
+    /// <summary>Numbers chunks in the order they were made: equal draws keep one order, frame after frame.</summary>
+    public int Serial { get; } = Interlocked.Increment(ref serials);
+
+    private static int serials;
+
     public List<BatchMember> Members { get; } = new();
 
     public int VertexCount { get; private set; }

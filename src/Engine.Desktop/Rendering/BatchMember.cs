@@ -71,6 +71,11 @@ internal sealed class BatchMember
 
     public bool Moving { get; set; }
 
+    /// <summary>The root the member was last looked at under, and that root's subtree version then.</summary>
+    public Transform? SeenRoot { get; set; }
+
+    public int SeenSubtreeVersion { get; set; }
+
     /// <summary>The group a moving member is merged into this frame.</summary>
     public BatchKey MovingKey { get; set; }
 

@@ -58,11 +58,11 @@ internal sealed unsafe class HairLayer : IDisposable
 
     /// <summary>
     /// Brings the layer up to date for this frame's hair <paramref name="chunks"/>, drawing what changed with
-    /// <paramref name="draw"/> under the projection and view already set. Leaves <paramref name="outerFramebuffer"/>
+    /// <paramref name="drawRange"/> under the projection and view already set. Leaves <paramref name="outerFramebuffer"/>
     /// bound with the viewport given. False when the layer cannot be used (no framebuffer): draw the hair directly.
     /// </summary>
     /// <param name="drawRange">Draws part of a chunk: its indices from the first given, so many.</param>
-    public bool Update(List<BatchChunk> chunks, in LayerView view, Action<BatchChunk> draw, Action<BatchChunk, int, int> drawRange,
+    public bool Update(List<BatchChunk> chunks, in LayerView view, Action<BatchChunk, int, int> drawRange,
         uint outerFramebuffer, (int X, int Y, int W, int H) outerViewport)
     {
         ChunksDrawnLastFrame = 0;
@@ -108,7 +108,8 @@ internal sealed unsafe class HairLayer : IDisposable
             {
                 if (!partial)
                 {
-                    draw(chunk);
+                    // Drawn the way a partial redraw draws, so that the layer's pixels never depend on its history.
+                    drawRange(chunk, 0, chunk.IndexCount);
                     ChunksDrawnLastFrame++;
                 }
                 else if (ledger.Reaches(chunk, area))

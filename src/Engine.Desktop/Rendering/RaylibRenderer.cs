@@ -23,7 +23,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<DrawItem> items = new();
     private readonly HairLayer hairLayer = new();
     private readonly List<BatchChunk> layered = new();
-    private readonly Action<BatchChunk> drawChunk;
     private readonly Action<BatchChunk, int, int> drawChunkRange;
     private Matrix4x4 viewProjection;
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
@@ -34,7 +33,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         plain = new LitShader(textured: false);
         textured = new LitShader(textured: true);
-        drawChunk = DrawChunk;
         drawChunkRange = DrawChunkRange;
     }
 
@@ -48,6 +46,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int HairLayerChunksDrawnLastFrame => hairLayer.ChunksDrawnLastFrame;
 
     public long HairLayerPixelsRedrawnLastFrame => hairLayer.PixelsRedrawnLastFrame;
+
+    /// <summary>The next frame draws the whole hair layer again (what any partial redraw must equal).</summary>
+    internal void RedrawHairLayer() => hairLayer.Invalidate();
 
     /// <summary>Merge small meshes (on by default); off draws every renderer with its own call, for comparison.</summary>
     public bool Batching { get; set; } = true;
@@ -74,6 +75,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int TrianglesLastFrame { get; private set; }
 
     public int BatchChunkCount => batcher.ChunkCount;
+
+    /// <summary>Merged renderers the last frame did not need to look at (nothing under their root changed).</summary>
+    public int BatchMembersSkippedLastFrame => batcher.SkippedLastSync;
 
     public void DrawFrame(EngineRuntime runtime)
     {
@@ -316,7 +320,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
         }
         viewProjection = view.View * view.Projection;
-        return layered.Count > 0 && hairLayer.Update(layered, view, drawChunk, drawChunkRange, Rlgl.GetActiveFramebuffer(), outerViewport);
+        return layered.Count > 0 && hairLayer.Update(layered, view, drawChunkRange, Rlgl.GetActiveFramebuffer(), outerViewport);
     }
 
     /// <summary>Opaque merged strands with something to draw.</summary>
@@ -339,7 +343,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 foreach (var chunk in group.Chunks)
                 {
                     float distance = Vector3.DistanceSquared(group.RootMatrix.Translation, cameraPosition);
-                    items.Add(new DrawItem(null, chunk, group.Key.DrawPriority, group.Key.Translucent, 0, distance));
+                    // Chunks before single renderers of their priority, in the order they were made: the sort is not
+                    // stable, and a tie drawn in another order would leave the hair layer's pixels hanging on its history.
+                    items.Add(new DrawItem(null, chunk, group.Key.DrawPriority, group.Key.Translucent, chunk.Serial - (1 << 30), distance));
                 }
             }
             foreach (var r in batcher.Singles)

@@ -36,6 +36,7 @@ internal sealed class StrandBatcher : IDisposable
     private readonly List<BatchMember> moving = new();
     private readonly List<BatchGroup> movingGroups = new();
     private int membershipVersion = -1;
+    private int seenSurfaceChanges = -1;
     private int stamp;
     private int lastFrame = -1;
 
@@ -55,6 +56,9 @@ internal sealed class StrandBatcher : IDisposable
     public int ChunkCount => groups.Values.Sum(g => g.Chunks.Count);
 
     public int RebuildsLastSync { get; private set; }
+
+    /// <summary>Merged members not looked at in the last sync: nothing under their root had changed.</summary>
+    public int SkippedLastSync { get; private set; }
 
     public static bool IsMergeable(MeshRenderer r) =>
         r.Mesh is { } m && m.Vertices.Length is > 0 and <= MaxMemberVertices && m.Indices.Length >= 3
@@ -83,8 +87,21 @@ internal sealed class StrandBatcher : IDisposable
         Singles.Clear();
         unplaced.Clear();
         moving.Clear();
+        // Merged members under a root where nothing moved or changed need no look, unless shared surfaces changed.
+        bool surfacesChanged = SurfaceChanges.Count != seenSurfaceChanges;
+        seenSurfaceChanges = SurfaceChanges.Count;
+        SkippedLastSync = 0;
         foreach (var m in memberList)
         {
+            var treeRoot = m.Renderer.Transform.Root;
+            if (!surfacesChanged && m.Chunk != null && !m.Moving && ReferenceEquals(treeRoot, m.SeenRoot)
+                && treeRoot.SubtreeVersion == m.SeenSubtreeVersion)
+            {
+                SkippedLastSync++;
+                continue;
+            }
+            m.SeenRoot = treeRoot;
+            m.SeenSubtreeVersion = treeRoot.SubtreeVersion;
             switch (UpdateMember(m, frame, newFrame))
             {
                 case Membership.Single:

@@ -57,6 +57,8 @@ public abstract class Component
     /// <summary>True until the end of the frame in which the component or its object was destroyed.</summary>
     public bool IsAlive => State != ComponentState.Destroyed && owner != null;
 
+    internal bool IsAttached => owner != null;
+
     public bool IsActiveAndEnabled => enabled && State is ComponentState.Awake or ComponentState.Started && SceneObject.ActiveInHierarchy;
 
     internal ComponentState State

@@ -7,11 +7,19 @@ public sealed class MaterialPropertyBlock
 {
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
 
-    public void SetColor(string name, Color color) => colors[name] = color;
+    public void SetColor(string name, Color color)
+    {
+        colors[name] = color;
+        SurfaceChanges.Note();
+    }
 
     public bool TryGetColor(string name, out Color color) => colors.TryGetValue(name, out color);
 
     public bool IsEmpty => colors.Count == 0;
 
-    public void Clear() => colors.Clear();
+    public void Clear()
+    {
+        colors.Clear();
+        SurfaceChanges.Note();
+    }
 }

@@ -6,6 +6,7 @@ namespace Chairside.Engine.Rendering;
 public sealed class Mesh
 {
     private Vector3[] vertices = Array.Empty<Vector3>();
+    private int[] indices = Array.Empty<int>();
 
     public Mesh(string name = "Mesh")
     {
@@ -35,12 +36,24 @@ public sealed class Mesh
     public Core.Color[] Colors { get; set; } = Array.Empty<Core.Color>();
 
     /// <summary>Triangles, three indices each, clockwise seen from the front in the game's left-handed frame.</summary>
-    public int[] Indices { get; set; } = Array.Empty<int>();
+    public int[] Indices
+    {
+        get => indices;
+        set
+        {
+            indices = value;
+            SurfaceChanges.Note();
+        }
+    }
 
     public int Version { get; private set; }
 
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Marks the mesh changed.</summary>
-    public void Touch() => Version++;
+    public void Touch()
+    {
+        Version++;
+        SurfaceChanges.Note();
+    }
 }

@@ -11,6 +11,7 @@ public sealed class MeshRenderer : Component
     private Mesh? mesh;
     private Material? material;
     private MaterialPropertyBlock? block;
+    private int drawPriority;
 
     public Mesh? Mesh
     {
@@ -45,7 +46,15 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>Draw order hint: higher layers are drawn first (outer hair before inner, for early depth rejection).</summary>
-    public int DrawPriority { get; set; }
+    public int DrawPriority
+    {
+        get => drawPriority;
+        set
+        {
+            drawPriority = value;
+            Touch();
+        }
+    }
 
     public int Version { get; private set; }
 
@@ -61,7 +70,14 @@ public sealed class MeshRenderer : Component
     public Color EffectiveColor =>
         block != null && block.TryGetColor("_BaseColor", out var c) ? c : material?.Color ?? Color.White;
 
-    public void Touch() => Version++;
+    public void Touch()
+    {
+        Version++;
+        if (IsAttached)
+        {
+            Transform.Root.SubtreeChanged();
+        }
+    }
 
     protected override void OnEnable() => SceneObject.RequireRuntime().Rendering.Add(this);
 

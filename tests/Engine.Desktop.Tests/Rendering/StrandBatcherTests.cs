@@ -58,6 +58,77 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_still_frame_looks_at_no_merged_strand()
+    {
+        Frame();
+
+        Assert.Equal(strands.Count, batcher.SkippedLastSync);
+        Assert.Equal(0, batcher.RebuildsLastSync);
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("mesh edited in place")]
+    [InlineData("mesh replaced")]
+    [InlineData("drawn earlier")]
+    [InlineData("moved to another head")]
+    [InlineData("block recoloured")]
+    public void Every_change_under_a_still_head_is_still_seen(string change)
+    {
+        var strand = strands[7];
+        var block = new MaterialPropertyBlock();
+        if (change == "block recoloured")
+        {
+            strand.SetPropertyBlock(block);
+        }
+        Frame();
+        Frame();
+        var other = new SceneObject("Other Head");
+        switch (change)
+        {
+            case "moved":
+                strand.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+                break;
+            case "mesh edited in place":
+                strand.Mesh!.Vertices = strand.Mesh.Vertices.Select(v => v * 2f).ToArray();
+                break;
+            case "mesh replaced":
+                strand.Mesh = new Mesh("Longer") { Vertices = strand.Mesh!.Vertices.Select(v => v * 2f).ToArray(), Indices = strand.Mesh.Indices };
+                break;
+            case "drawn earlier":
+                strand.DrawPriority = 3;
+                break;
+            case "moved to another head":
+                strand.Transform.SetParent(other.Transform);
+                break;
+            case "block recoloured":
+                block.SetColor("_BaseColor", Color.Red);
+                break;
+        }
+        Frame();
+
+        var member = batcher.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).Single(m => m.Renderer == strand);
+        var group = member.Chunk!.Group;
+        switch (change)
+        {
+            case "drawn earlier":
+                Assert.Equal(3, group.Key.DrawPriority);
+                break;
+            case "moved to another head":
+                Assert.Same(other.Transform, group.Key.Root);
+                break;
+            case "block recoloured":
+                int first = member.Chunk.Members.TakeWhile(m => m != member).Sum(m => m.VertexCount);
+                Assert.Equal(Color.Red, member.Chunk.Colors[first]);
+                break;
+            default:
+                // Taller than a strand's unit height under its place one up: what the change put there.
+                Assert.True(member.BakedMax.Y > 2.2f, $"{change}: top at {member.BakedMax.Y}");
+                break;
+        }
+    }
+
+    [Fact]
     public void Override_colour_of_one_strand_is_baked_into_its_vertices()
     {
         var block = new MaterialPropertyBlock();

@@ -180,7 +180,8 @@ internal sealed class TriggerProbe
                     return true;
                 }
             }
-            if (Gjk.Overlaps(step.Shape, travel, other))
+            var verdict = SweptBoxes.Classify(step.Shape, travel, other);
+            if (verdict == Verdict.Touching || (verdict == Verdict.Unsure && Gjk.Overlaps(step.Shape, travel, other)))
             {
                 return true;
             }

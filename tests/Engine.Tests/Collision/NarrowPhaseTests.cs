@@ -81,6 +81,52 @@ public sealed class NarrowPhaseTests
         Assert.True(settled > 10_000, $"only {settled} settled quickly");
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.04f, 0f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, false)]
+    [InlineData(0.5f, 0.5f, 3f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, true)]
+    [InlineData(0.5f, 0.5f, 0f, true)]
+    public void Separating_axes_of_swept_boxes_settle_most_cases_and_never_wrongly(float sizeA, float sizeB, float sweepLength, bool aligned)
+    {
+        // Aligned boxes have parallel edges, whose crossings are nothing but rounding.
+        var random = new Random(99);
+        int settled = 0;
+        int compared = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            var a = aligned ? AlignedBox(random, 1f, sizeA) : RandomBox(random, 1f, sizeA);
+            var sweep = RandomVector(random, sweepLength);
+            var b = aligned ? AlignedBox(random, sizeA + sizeB, sizeB) : RandomBox(random, sizeA + sizeB, sizeB);
+            b.Center += a.Center + sweep * (float)random.NextDouble();
+            float gap = SeparatingGap(a, sweep, b);
+            var verdict = SweptBoxes.Classify(a, sweep, b);
+            if (MathF.Abs(gap) < 1e-4f)
+            {
+                continue;
+            }
+            compared++;
+            settled += verdict == Verdict.Unsure ? 0 : 1;
+            Assert.True(verdict != (gap < 0f ? Verdict.Apart : Verdict.Touching), $"case {i}: {verdict}, gap {gap}");
+        }
+        Assert.True(settled > compared * 99 / 100, $"only {settled} of {compared} settled");
+    }
+
+    [Fact]
+    public void Separating_axes_leave_flat_and_rounded_shapes_to_the_distance_test()
+    {
+        var flat = ConvexShape.Box(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.Zero);
+        var far = ConvexShape.Box(new Vector3(3f, 0f, 0f), Vector3.UnitX * 0.5f, Vector3.UnitY * 0.5f, Vector3.Zero);
+        var near = ConvexShape.Box(new Vector3(1.2f, 0f, 0f), Vector3.UnitX * 0.5f, Vector3.UnitY * 0.5f, Vector3.Zero);
+        var rounded = ConvexShape.Box(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        rounded.Radius = 0.1f;
+        // Two flat boxes in one plane part along an edge's normal, which no crossing of two edges gives.
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, far));
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, near));
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(rounded, Vector3.Zero, near));
+        Assert.False(Gjk.Overlaps(flat, Vector3.Zero, far));
+    }
+
     [Fact]
     public void Overlap_of_a_sphere_and_a_box_agrees_with_the_distance_to_the_box()
     {
@@ -107,6 +153,12 @@ public sealed class NarrowPhaseTests
 
     private static Vector3 RandomVector(Random r, float scale) =>
         new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    private static ConvexShape AlignedBox(Random r, float spread, float size)
+    {
+        var half = new Vector3(size * 0.1f) + Vector3.Abs(RandomVector(r, size));
+        return ConvexShape.Box(RandomVector(r, spread), Vector3.UnitX * half.X, Vector3.UnitY * half.Y, Vector3.UnitZ * half.Z);
+    }
 
     private static ConvexShape RandomBox(Random r, float spread, float size)
     {

@@ -388,6 +388,11 @@ public sealed partial class PhysicsWorld
 
     private static void Raise(Collider self, Collider other, bool enter)
     {
+        // Most strands have nothing but their collider: no copy of the component list for them.
+        if (!self.SceneObject.HearsTriggers)
+        {
+            return;
+        }
         if (enter)
         {
             self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerEnter(o));

@@ -56,6 +56,23 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void Components_that_override_one_hook_or_inherit_it_hear_it_beside_those_that_hear_none()
+    {
+        var blade = Blade(Vector3.Zero);
+        var strand = f.Box("strand", new Vector3(0.1f, 0, 0), Tiny);
+        var exits = strand.SceneObject.AddComponent<ExitCounter>();
+        var inherited = blade.SceneObject.AddComponent<InheritedExitCounter>();
+        var lone = f.Box("lone strand", new Vector3(-0.1f, 0, 0), Tiny).SceneObject.AddComponent<InheritedExitCounter>();
+
+        f.Step();
+        strand.Transform.LocalPosition = new Vector3(3, 0, 0);
+        lone.Transform.LocalPosition = new Vector3(-3, 0, 0);
+        f.Step();
+
+        Assert.Equal((1, 2, 1), (exits.Exits, inherited.Exits, lone.Exits));
+    }
+
+    [Fact]
     public void Deactivated_object_gets_no_contacts_and_touches_afresh_when_it_comes_back()
     {
         var blade = Blade(Vector3.Zero);
@@ -445,5 +462,16 @@ public sealed class TriggerContactTests : IDisposable
 
         Assert.True(blade.SceneObject.GetComponent<ContactCounter>()!.Enters > 100);
         Assert.Equal(0, fewest);
+    }
+
+    private class ExitCounter : Component
+    {
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerExit(Collider other) => Exits++;
+    }
+
+    private sealed class InheritedExitCounter : ExitCounter
+    {
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 
 namespace Chairside.Engine.Collision;
@@ -91,8 +92,6 @@ public sealed partial class PhysicsWorld
 
     private void FindAll()
     {
-        var trigger = probe.Trigger;
-        var owner = trigger.SceneObject;
         foreach (var space in spaces)
         {
             space.RefreshFrame();
@@ -130,17 +129,51 @@ public sealed partial class PhysicsWorld
             {
                 space.Query(local, candidates);
             }
-            var info = space.Info;
             var capsules = space.Capsules;
-            foreach (int slot in candidates)
+            var slots = CollectionsMarshal.AsSpan(candidates);
+            var shapes = space.Shapes;
+            int i = 0;
+            if (inRootSpace && localProbe.AllBoxes)
             {
-                ref var capsule = ref capsules[slot];
-                if (Touches(space, slot, space.Shapes[slot], capsule, inRootSpace) && !ReferenceEquals(info[slot].Owner, owner))
+                // Four capsules at a time; only the unsure ones go on to the exact test.
+                for (; i + 4 <= slots.Length; i += 4)
                 {
-                    ref var other = ref info[slot];
-                    AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
+                    ref var c0 = ref capsules[slots[i]];
+                    ref var c1 = ref capsules[slots[i + 1]];
+                    ref var c2 = ref capsules[slots[i + 2]];
+                    ref var c3 = ref capsules[slots[i + 3]];
+                    if (c0.Radius < 0f || c1.Radius < 0f || c2.Radius < 0f || c3.Radius < 0f)
+                    {
+                        for (int k = i; k < i + 4; k++)
+                        {
+                            Consider(space, slots[k], Touches(space, slots[k], shapes[slots[k]], capsules[slots[k]], inRootSpace));
+                        }
+                        continue;
+                    }
+                    int touching = localProbe.ClassifyFour(c0, c1, c2, c3, out int unsure);
+                    for (int k = 0; k < 4; k++)
+                    {
+                        int slot = slots[i + k];
+                        ref var capsule = ref capsules[slot];
+                        Consider(space, slot, ((touching >> k) & 1) != 0 ||
+                            (((unsure >> k) & 1) != 0 && localProbe.Touches(shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius)));
+                    }
                 }
             }
+            for (; i < slots.Length; i++)
+            {
+                Consider(space, slots[i], Touches(space, slots[i], shapes[slots[i]], capsules[slots[i]], inRootSpace));
+            }
+        }
+    }
+
+    /// <summary>Keeps the pair of the probe's trigger and a slot it touches (unless both are on one object).</summary>
+    private void Consider(RootSpace space, int slot, bool touches)
+    {
+        ref var other = ref space.Info[slot];
+        if (touches && !ReferenceEquals(other.Owner, probe.Trigger.SceneObject))
+        {
+            AddPair(probe.Trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
         }
     }
 

@@ -82,6 +82,46 @@ public sealed class NarrowPhaseTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.1f, 150f)]
+    public void Four_capsules_at_once_get_the_verdicts_each_gets_alone(float sweepLength, float turnDegrees)
+    {
+        var random = new Random(4);
+        var probe = new TriggerProbe();
+        var seen = new int[3];
+        for (int i = 0; i < 5000; i++)
+        {
+            var blade = RandomBox(random, 0.2f, 0.15f);
+            var moved = blade;
+            moved.Center += RandomVector(random, sweepLength);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
+            moved.A = Vector3.Transform(blade.A, turn);
+            moved.B = Vector3.Transform(blade.B, turn);
+            moved.C = Vector3.Transform(blade.C, turn);
+            probe.SetSweep(blade, moved);
+            var capsules = new SlotCapsule[4];
+            for (int k = 0; k < 4; k++)
+            {
+                // Strands, and now and then a sphere (a capsule without a segment).
+                var strand = RandomBox(random, 0.25f, 0.04f);
+                strand.A *= 4f;
+                strand.Center += blade.Center + (moved.Center - blade.Center) * (float)random.NextDouble();
+                capsules[k] = SlotCapsule.Around(random.Next(5) == 0 ? ConvexShape.Sphere(strand.Center, 0.05f) : strand);
+            }
+            int touching = probe.ClassifyFour(capsules[0], capsules[1], capsules[2], capsules[3], out int unsure);
+            for (int k = 0; k < 4; k++)
+            {
+                var alone = probe.Classify(capsules[k]);
+                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
+                Assert.True(alone == together, $"case {i}, lane {k}: {together}, alone {alone}");
+                seen[(int)alone]++;
+            }
+        }
+        Assert.All(seen, count => Assert.True(count > 500, string.Join(", ", seen)));
+    }
+
+    [Theory]
     [InlineData(0.2f, 0.04f, 0f, false)]
     [InlineData(0.2f, 0.04f, 0.3f, false)]
     [InlineData(0.5f, 0.5f, 3f, false)]

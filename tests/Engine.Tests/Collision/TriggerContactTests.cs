@@ -96,6 +96,58 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void Tree_finds_frame_by_frame_what_every_collider_rebuilt_from_its_transforms_finds()
+    {
+        // Strands in groups that mix boxes, spheres, disabled colliders and, later, departed objects.
+        using var rebuilt = new PhysicsFixture();
+        rebuilt.World.ContactSearch = ContactSearch.Rebuild;
+        var blades = new[] { Crowd(f), Crowd(rebuilt) };
+        for (int frame = 0; frame < 120; frame++)
+        {
+            float t = frame * 0.05f;
+            foreach (var blade in blades)
+            {
+                blade.Transform.LocalPosition = new Vector3(MathF.Sin(t), 0.1f * MathF.Cos(t * 1.7f), 0.1f * MathF.Sin(t * 0.6f));
+                blade.Transform.LocalEulerAngles = new Vector3(0, frame * 7f, frame * 3f);
+                if (frame == 60)
+                {
+                    var customer = blade.Transform.Parent!.GetChild(0);
+                    for (int i = 0; i < customer.ChildCount; i += 5)
+                    {
+                        customer.GetChild(i).SceneObject.SetActive(false);
+                    }
+                }
+            }
+            f.Step();
+            rebuilt.Step();
+        }
+
+        Assert.True(f.Events.Count > 200, $"{f.Events.Count} events");
+        Assert.Equal(rebuilt.Events, f.Events);
+    }
+
+    private static SceneObject Crowd(PhysicsFixture on)
+    {
+        on.Host.Runtime.MakeCurrent();
+        var random = new Random(31);
+        var stage = on.Object("stage", Vector3.Zero);
+        var customer = on.Object("customer", new Vector3(0, 0, 0), stage);
+        customer.Transform.LocalEulerAngles = new Vector3(10, 20, 30);
+        for (int i = 0; i < 600; i++)
+        {
+            var at = new Vector3((float)random.NextDouble() * 2 - 1, ((float)random.NextDouble() - 0.5f) * 0.3f, ((float)random.NextDouble() - 0.5f) * 0.3f);
+            Collider strand = i % 9 == 4
+                ? on.Sphere($"s{i}", at, 0.02f, customer)
+                : on.Box($"s{i}", at, new Vector3(0.02f, 0.15f, 0.02f), customer);
+            strand.Transform.LocalEulerAngles = new Vector3(random.Next(360), random.Next(360), random.Next(360));
+            strand.Enabled = i % 7 != 3;
+        }
+        var blade = on.Box("blade", Vector3.Zero, new Vector3(0.3f, 0.08f, 0.15f), stage, trigger: true);
+        on.Record(blade);
+        return blade.SceneObject;
+    }
+
+    [Fact]
     public void Disabled_collider_takes_no_part_until_enabled_again()
     {
         var blade = Blade(Vector3.Zero);

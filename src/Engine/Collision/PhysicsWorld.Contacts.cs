@@ -18,11 +18,16 @@ public sealed partial class PhysicsWorld
     private int[] sortIndex = new int[64];
     private int foundCount;
 
-    // The pairs touching after the last step and the ones found in this step, both sorted by key.
-    private ContactPair[] touching = new ContactPair[64];
-    private int touchingCount;
-    private ContactPair[] current = new ContactPair[64];
+    // The pairs found in this step in key order without doubles, as places in found; the same of the last step,
+    // whose pairs stay in the other buffer until this step is done (so no pair is copied to be kept).
+    private int[] currentOrder = new int[64];
+    private long[] currentKeys = new long[64];
     private int currentCount;
+    private ContactPair[] touching = new ContactPair[64];
+    private int[] touchingOrder = new int[64];
+    private long[] touchingKeys = new long[64];
+    private int touchingCount;
+    private int touchingFound;
 
     /// <summary>
     /// How contacts are found. Only the benchmark picks anything but the tree, as the baselines the broad phase
@@ -54,9 +59,14 @@ public sealed partial class PhysicsWorld
         }
         SortFound();
         CollectEvents();
-        Array.Clear(touching, 0, touchingCount);
-        (touching, current) = (current, touching);
+        // This step's pairs become the touching ones; the buffer of the last step's takes the next step's finds.
+        Array.Clear(touching, 0, touchingFound);
+        (touching, found) = (found, touching);
+        (touchingOrder, currentOrder) = (currentOrder, touchingOrder);
+        (touchingKeys, currentKeys) = (currentKeys, touchingKeys);
         touchingCount = currentCount;
+        touchingFound = foundCount;
+        foundCount = 0;
         Dispatch();
     }
 
@@ -349,9 +359,10 @@ public sealed partial class PhysicsWorld
         {
             sortIndex = new int[found.Length];
         }
-        if (current.Length < n)
+        if (currentOrder.Length < n)
         {
-            current = new ContactPair[found.Length];
+            currentOrder = new int[found.Length];
+            currentKeys = new long[found.Length];
         }
         for (int i = 0; i < n; i++)
         {
@@ -363,11 +374,10 @@ public sealed partial class PhysicsWorld
         {
             if (i == 0 || foundKeys[i] != foundKeys[i - 1])
             {
-                current[currentCount++] = found[sortIndex[i]];
+                currentOrder[currentCount] = sortIndex[i];
+                currentKeys[currentCount++] = foundKeys[i];
             }
         }
-        Array.Clear(found, 0, n);
-        foundCount = 0;
     }
 
     /// <summary>Walks the last step's pairs and this step's together, listing exits and enters in key order.</summary>
@@ -378,25 +388,27 @@ public sealed partial class PhysicsWorld
         int j = 0;
         while (i < touchingCount || j < currentCount)
         {
-            if (j >= currentCount || (i < touchingCount && touching[i].Key < current[j].Key))
+            if (j >= currentCount || (i < touchingCount && touchingKeys[i] < currentKeys[j]))
             {
-                if (touching[i].IsCurrent)
+                ref var before = ref touching[touchingOrder[i]];
+                if (before.IsCurrent)
                 {
-                    events.Add(new ContactEvent(touching[i], Enter: false));
+                    events.Add(new ContactEvent(before, Enter: false));
                 }
                 i++;
             }
-            else if (i >= touchingCount || current[j].Key < touching[i].Key)
+            else if (i >= touchingCount || currentKeys[j] < touchingKeys[i])
             {
-                events.Add(new ContactEvent(current[j], Enter: true));
+                events.Add(new ContactEvent(found[currentOrder[j]], Enter: true));
                 j++;
             }
             else
             {
                 // Still touching; unless one side was away in between, which makes this a fresh touch.
-                if (!touching[i].SameActivation(current[j]))
+                ref var now = ref found[currentOrder[j]];
+                if (!touching[touchingOrder[i]].SameActivation(now))
                 {
-                    events.Add(new ContactEvent(current[j], Enter: true));
+                    events.Add(new ContactEvent(now, Enter: true));
                 }
                 i++;
                 j++;

@@ -148,6 +148,30 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void Hundreds_of_pairs_that_stay_raise_nothing_while_more_arrive()
+    {
+        var blade = f.Box("blade", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var counter = blade.SceneObject.AddComponent<ContactCounter>();
+        void Add(int count, float y)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                f.Box($"strand {y} {i}", new Vector3(-0.9f + i * 1.8f / count, y, 0), Tiny);
+            }
+        }
+        Add(100, 0.2f);
+        f.Step();
+        int first = counter.Enters;
+        Add(200, -0.2f);
+        f.Step(3);
+        int more = counter.Enters;
+        blade.Transform.LocalPosition = new Vector3(10, 0, 0);
+        f.Step(2);
+
+        Assert.Equal((100, 300, 300, 300), (first, more, counter.Enters, counter.Exits));
+    }
+
+    [Fact]
     public void Disabled_collider_takes_no_part_until_enabled_again()
     {
         var blade = Blade(Vector3.Zero);

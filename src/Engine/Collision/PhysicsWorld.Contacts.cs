@@ -16,7 +16,11 @@ public sealed partial class PhysicsWorld
     private ContactPair[] found = new ContactPair[64];
     private long[] foundKeys = new long[64];
     private int[] sortIndex = new int[64];
+    private long[] packed = new long[64];
     private int foundCount;
+
+    // The trigger of every pair found in this step so far, or -1 once there have been two.
+    private int foundTrigger = -1;
 
     // The pairs found in this step in key order without doubles, as places in found; the same of the last step,
     // whose pairs stay in the other buffer until this step is done (so no pair is copied to be kept).
@@ -254,6 +258,7 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref found, foundCount * 2);
             Array.Resize(ref foundKeys, foundCount * 2);
         }
+        foundTrigger = foundCount == 0 || foundTrigger == trigger.Sequence ? trigger.Sequence : -1;
         ref var pair = ref found[foundCount];
         pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
         foundKeys[foundCount++] = pair.Key;
@@ -355,21 +360,45 @@ public sealed partial class PhysicsWorld
     private void SortFound()
     {
         int n = foundCount;
-        if (sortIndex.Length < n)
-        {
-            sortIndex = new int[found.Length];
-        }
         if (currentOrder.Length < n)
         {
             currentOrder = new int[found.Length];
             currentKeys = new long[found.Length];
+        }
+        if (packed.Length < n)
+        {
+            sortIndex = new int[found.Length];
+            packed = new long[found.Length];
+        }
+        currentCount = 0;
+        if (foundTrigger >= 0)
+        {
+            // One trigger: the keys go in the order of the other side's number, so that number and the place of
+            // the pair pack into one word, and only those words are sorted.
+            for (int i = 0; i < n; i++)
+            {
+                long key = foundKeys[i];
+                int low = (int)(key >> 32);
+                long other = low == foundTrigger ? (uint)key : low;
+                packed[i] = (other << 32) | (uint)i;
+            }
+            Array.Sort(packed, 0, n);
+            for (int i = 0; i < n; i++)
+            {
+                if (i == 0 || packed[i] >> 32 != packed[i - 1] >> 32)
+                {
+                    int place = (int)packed[i];
+                    currentOrder[currentCount] = place;
+                    currentKeys[currentCount++] = foundKeys[place];
+                }
+            }
+            return;
         }
         for (int i = 0; i < n; i++)
         {
             sortIndex[i] = i;
         }
         Array.Sort(foundKeys, sortIndex, 0, n);
-        currentCount = 0;
         for (int i = 0; i < n; i++)
         {
             if (i == 0 || foundKeys[i] != foundKeys[i - 1])

@@ -172,6 +172,28 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void One_trigger_hears_its_contacts_in_registration_order_wherever_they_stand()
+    {
+        // Registered right to left, half before the blade and half after it; the tree holds them left to right.
+        var expected = new List<string>();
+        SceneObject? blade = null;
+        for (int i = 0; i < 24; i++)
+        {
+            if (i == 12)
+            {
+                blade = Blade(Vector3.Zero).SceneObject;
+            }
+            f.Box($"s{i}", new Vector3(0.14f - i * 0.012f, 0, 0), Tiny);
+            expected.Add($"blade enter s{i}");
+        }
+        f.Record(blade!);
+
+        f.Step();
+
+        Assert.Equal(expected, f.Events);
+    }
+
+    [Fact]
     public void Disabled_collider_takes_no_part_until_enabled_again()
     {
         var blade = Blade(Vector3.Zero);

@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     private readonly TriggerProbe probe = new();
     private readonly TriggerProbe localProbe = new();
     private readonly List<int> candidates = new();
+    private readonly List<int> doubtful = new();
     private readonly List<int> triangles = new();
     private readonly List<int> outerTriangles = new();
     private readonly List<ContactEvent> events = new();
@@ -167,18 +168,68 @@ public sealed partial class PhysicsWorld
                     int touching = localProbe.ClassifyFour(c0, c1, c2, c3, out int unsure);
                     for (int k = 0; k < 4; k++)
                     {
-                        int slot = slots[i + k];
-                        ref var capsule = ref capsules[slot];
-                        Consider(space, slot, ((touching >> k) & 1) != 0 ||
-                            (((unsure >> k) & 1) != 0 && localProbe.Touches(shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius)));
+                        if (((touching >> k) & 1) != 0)
+                        {
+                            Consider(space, slots[i + k], true);
+                        }
+                        else if (((unsure >> k) & 1) != 0)
+                        {
+                            doubtful.Add(slots[i + k]);
+                        }
                     }
                 }
+                SettleDoubtful(space);
             }
             for (; i < slots.Length; i++)
             {
                 Consider(space, slots[i], Touches(space, slots[i], shapes[slots[i]], capsules[slots[i]], inRootSpace));
             }
         }
+    }
+
+    /// <summary>
+    /// The candidates their capsules left unsure, four at a time: each step's separating axes settle them,
+    /// unless plain boxes are not what meet or they come near a tie; those take the whole test.
+    /// </summary>
+    private void SettleDoubtful(RootSpace space)
+    {
+        var slots = CollectionsMarshal.AsSpan(doubtful);
+        var shapes = space.Shapes;
+        var capsules = space.Capsules;
+        bool plainProbe = true;
+        for (int s = 0; s < localProbe.StepCount; s++)
+        {
+            plainProbe &= SweptBoxes.IsPlainBox(localProbe.Steps[s].Shape);
+        }
+        for (int i = 0; i < slots.Length; i += 4)
+        {
+            int n = Math.Min(4, slots.Length - i);
+            // A short last group repeats its last box in the lanes left over.
+            ref var b0 = ref shapes[slots[i]];
+            ref var b1 = ref shapes[slots[i + Math.Min(1, n - 1)]];
+            ref var b2 = ref shapes[slots[i + Math.Min(2, n - 1)]];
+            ref var b3 = ref shapes[slots[i + n - 1]];
+            int touching = 0;
+            int unsure = 15;
+            if (plainProbe && SweptBoxes.IsPlainBox(b0) && SweptBoxes.IsPlainBox(b1) && SweptBoxes.IsPlainBox(b2) && SweptBoxes.IsPlainBox(b3))
+            {
+                unsure = 0;
+                for (int s = 0; s < localProbe.StepCount && touching != 15; s++)
+                {
+                    ref var step = ref localProbe.Steps[s];
+                    touching |= SweptBoxes.ClassifyFour(step.Shape, step.Sweep, b0, b1, b2, b3, out int near);
+                    unsure |= near;
+                }
+            }
+            for (int k = 0; k < n; k++)
+            {
+                int slot = slots[i + k];
+                ref var capsule = ref capsules[slot];
+                Consider(space, slot, ((touching >> k) & 1) != 0 ||
+                    (((unsure >> k) & 1) != 0 && localProbe.Touches(shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius)));
+            }
+        }
+        doubtful.Clear();
     }
 
     /// <summary>Keeps the pair of the probe's trigger and a slot it touches (unless both are on one object).</summary>

@@ -25,7 +25,7 @@ internal static class SweptBoxes
     /// </summary>
     public static Verdict Classify(in ConvexShape a, Vector3 sweep, in ConvexShape b)
     {
-        if (a.Kind != ShapeKind.Box || b.Kind != ShapeKind.Box || a.Radius != 0f || b.Radius != 0f)
+        if (!IsPlainBox(a) || !IsPlainBox(b))
         {
             return Verdict.Unsure;
         }
@@ -62,6 +62,106 @@ internal static class SweptBoxes
         bool solid = HasVolume(a.A, a.B, a.C) || HasVolume(b.A, b.B, b.C);
         return solid && tie == Vector128<float>.Zero ? Verdict.Touching : Verdict.Unsure;
     }
+
+    /// <summary>
+    /// <see cref="Classify"/> of one swept plain box against four plain boxes at once: bit i of the result is set when
+    /// box i surely touches, bit i of <paramref name="unsure"/> when it is near a tie (neither: surely apart).
+    /// </summary>
+    public static int ClassifyFour(in ConvexShape a, Vector3 sweep, in ConvexShape b0, in ConvexShape b1, in ConvexShape b2, in ConvexShape b3,
+        out int unsure)
+    {
+        if (!HasVolume(a.A, a.B, a.C))
+        {
+            unsure = 15;
+            return 0;
+        }
+        var h = sweep * 0.5f;
+        var start = a.Center + h;
+        var lanes = new Lanes(
+            Lane(b0.A, b1.A, b2.A, b3.A), Lane(b0.B, b1.B, b2.B, b3.B), Lane(b0.C, b1.C, b2.C, b3.C),
+            Lane(b0.Center - start, b1.Center - start, b2.Center - start, b3.Center - start), a.A, a.B, a.C, h);
+        var apart = Vector128<float>.Zero;
+        var tie = Vector128<float>.Zero;
+        // The other boxes' faces, then the swept box's, the edge crossings and the sweep crossed with each edge.
+        lanes.Test(Cross(lanes.U, lanes.V), lanes.V.Length2 * lanes.W.Length2, ref apart, ref tie);
+        lanes.Test(Cross(lanes.V, lanes.W), lanes.W.Length2 * lanes.U.Length2, ref apart, ref tie);
+        lanes.Test(Cross(lanes.W, lanes.U), lanes.U.Length2 * lanes.V.Length2, ref apart, ref tie);
+        Vector3 ga = a.A, gb = a.B, gc = a.C;
+        lanes.Test(Broadcast(Vector3.Cross(gb, gc)), Vector128.Create(gb.LengthSquared() * gc.LengthSquared()), ref apart, ref tie);
+        lanes.Test(Broadcast(Vector3.Cross(gc, ga)), Vector128.Create(gc.LengthSquared() * ga.LengthSquared()), ref apart, ref tie);
+        lanes.Test(Broadcast(Vector3.Cross(ga, gb)), Vector128.Create(ga.LengthSquared() * gb.LengthSquared()), ref apart, ref tie);
+        if (apart.ExtractMostSignificantBits() == 15)
+        {
+            unsure = 0;
+            return 0;
+        }
+        foreach (var g in (ReadOnlySpan<Vector3>)[ga, gb, gc, h])
+        {
+            var broadcast = Broadcast(g);
+            float g2 = g.LengthSquared();
+            lanes.Test(Cross(broadcast, lanes.U), lanes.U.Length2 * g2, ref apart, ref tie);
+            lanes.Test(Cross(broadcast, lanes.V), lanes.V.Length2 * g2, ref apart, ref tie);
+            lanes.Test(Cross(broadcast, lanes.W), lanes.W.Length2 * g2, ref apart, ref tie);
+        }
+        float h2 = h.LengthSquared();
+        lanes.Test(Broadcast(Vector3.Cross(h, ga)), Vector128.Create(h2 * ga.LengthSquared()), ref apart, ref tie);
+        lanes.Test(Broadcast(Vector3.Cross(h, gb)), Vector128.Create(h2 * gb.LengthSquared()), ref apart, ref tie);
+        lanes.Test(Broadcast(Vector3.Cross(h, gc)), Vector128.Create(h2 * gc.LengthSquared()), ref apart, ref tie);
+        int apartBits = (int)apart.ExtractMostSignificantBits();
+        int tieBits = (int)tie.ExtractMostSignificantBits() & ~apartBits;
+        unsure = tieBits;
+        return 15 & ~apartBits & ~tieBits;
+    }
+
+    private static Vector3Lanes Lane(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
+        new(Vector128.Create(p0.X, p1.X, p2.X, p3.X), Vector128.Create(p0.Y, p1.Y, p2.Y, p3.Y), Vector128.Create(p0.Z, p1.Z, p2.Z, p3.Z));
+
+    private static Vector3Lanes Broadcast(Vector3 v) => new(Vector128.Create(v.X), Vector128.Create(v.Y), Vector128.Create(v.Z));
+
+    private static Vector3Lanes Cross(in Vector3Lanes u, in Vector3Lanes v) =>
+        new(u.Y * v.Z - u.Z * v.Y, u.Z * v.X - u.X * v.Z, u.X * v.Y - u.Y * v.X);
+
+    /// <summary>Four vectors, one per lane.</summary>
+    private readonly struct Vector3Lanes(Vector128<float> x, Vector128<float> y, Vector128<float> z)
+    {
+        public readonly Vector128<float> X = x;
+        public readonly Vector128<float> Y = y;
+        public readonly Vector128<float> Z = z;
+
+        public Vector128<float> Length2 => X * X + Y * Y + Z * Z;
+
+        public Vector128<float> Dot(in Vector3Lanes n) => X * n.X + Y * n.Y + Z * n.Z;
+    }
+
+    /// <summary>The four boxes' half-axes and offsets, one box per lane, and the swept box's segments.</summary>
+    private readonly struct Lanes(in Vector3Lanes u, in Vector3Lanes v, in Vector3Lanes w, in Vector3Lanes offset, Vector3 a0, Vector3 a1, Vector3 a2,
+        Vector3 halfSweep)
+    {
+        public readonly Vector3Lanes U = u;
+        public readonly Vector3Lanes V = v;
+        public readonly Vector3Lanes W = w;
+        private readonly Vector3Lanes offset = offset;
+        private readonly Vector3 a0 = a0;
+        private readonly Vector3 a1 = a1;
+        private readonly Vector3 a2 = a2;
+        private readonly Vector3 halfSweep = halfSweep;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Test(in Vector3Lanes n, Vector128<float> length2, ref Vector128<float> apart, ref Vector128<float> tie)
+        {
+            var used = Vector128.GreaterThan(n.Length2, length2 * ParallelSine2);
+            var reach = Vector128.Abs(U.Dot(n)) + Vector128.Abs(V.Dot(n)) + Vector128.Abs(W.Dot(n)) + Width(a0, n) + Width(a1, n) +
+                Width(a2, n) + Width(halfSweep, n);
+            var centre = Vector128.Abs(offset.Dot(n));
+            apart |= used & Vector128.GreaterThan(centre, reach * (1f + Margin));
+            tie |= used & Vector128.GreaterThan(centre, reach * (1f - Margin));
+        }
+
+        private static Vector128<float> Width(Vector3 g, in Vector3Lanes n) => Vector128.Abs(n.X * g.X + n.Y * g.Y + n.Z * g.Z);
+    }
+
+    /// <summary>A box without rounding: what these tests take.</summary>
+    public static bool IsPlainBox(in ConvexShape s) => s.Kind == ShapeKind.Box && s.Radius == 0f;
 
     private static bool HasVolume(Vector3 a, Vector3 b, Vector3 c)
     {

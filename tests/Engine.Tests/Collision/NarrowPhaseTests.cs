@@ -152,6 +152,45 @@ public sealed class NarrowPhaseTests
         Assert.True(settled > compared * 99 / 100, $"only {settled} of {compared} settled");
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.04f, 0f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, false)]
+    [InlineData(0.5f, 0.5f, 3f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, true)]
+    public void Four_boxes_at_once_against_a_swept_box_are_settled_as_each_alone(float sizeA, float sizeB, float sweepLength, bool aligned)
+    {
+        var random = new Random(7);
+        int settled = 0;
+        int compared = 0;
+        var boxes = new ConvexShape[4];
+        for (int i = 0; i < 5000; i++)
+        {
+            var a = aligned ? AlignedBox(random, 1f, sizeA) : RandomBox(random, 1f, sizeA);
+            var sweep = RandomVector(random, sweepLength);
+            for (int k = 0; k < 4; k++)
+            {
+                boxes[k] = aligned ? AlignedBox(random, sizeA + sizeB, sizeB) : RandomBox(random, sizeA + sizeB, sizeB);
+                boxes[k].Center += a.Center + sweep * (float)random.NextDouble();
+            }
+            int touching = SweptBoxes.ClassifyFour(a, sweep, boxes[0], boxes[1], boxes[2], boxes[3], out int unsure);
+            for (int k = 0; k < 4; k++)
+            {
+                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
+                var alone = SweptBoxes.Classify(a, sweep, boxes[k]);
+                Assert.True(together == alone || together == Verdict.Unsure || alone == Verdict.Unsure, $"case {i}, lane {k}: {together}, alone {alone}");
+                float gap = SeparatingGap(a, sweep, boxes[k]);
+                if (MathF.Abs(gap) < 1e-4f)
+                {
+                    continue;
+                }
+                compared++;
+                settled += together == Verdict.Unsure ? 0 : 1;
+                Assert.True(together != (gap < 0f ? Verdict.Apart : Verdict.Touching), $"case {i}, lane {k}: {together}, gap {gap}");
+            }
+        }
+        Assert.True(settled > compared * 99 / 100, $"only {settled} of {compared} settled");
+    }
+
     [Fact]
     public void Separating_axes_leave_flat_and_rounded_shapes_to_the_distance_test()
     {
@@ -164,6 +203,7 @@ public sealed class NarrowPhaseTests
         Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, far));
         Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, near));
         Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(rounded, Vector3.Zero, near));
+        Assert.Equal((0, 15), (SweptBoxes.ClassifyFour(flat, Vector3.Zero, far, far, far, far, out int unsure), unsure));
         Assert.False(Gjk.Overlaps(flat, Vector3.Zero, far));
     }
 

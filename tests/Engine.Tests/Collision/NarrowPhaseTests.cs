@@ -48,15 +48,7 @@ public sealed class NarrowPhaseTests
         int settled = 0;
         for (int i = 0; i < 20_000; i++)
         {
-            var blade = RandomBox(random, 0.2f, 0.15f);
-            var sweep = RandomVector(random, sweepLength);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
-            var moved = blade;
-            moved.Center += sweep;
-            moved.A = Vector3.Transform(blade.A, turn);
-            moved.B = Vector3.Transform(blade.B, turn);
-            moved.C = Vector3.Transform(blade.C, turn);
-            probe.SetSweep(blade, moved);
+            var (blade, sweep) = SweepBlade(random, probe, sweepLength, turnDegrees);
             var strand = RandomBox(random, 0.2f, 0.04f);
             strand.A *= 4f;
             strand.Center += blade.Center + sweep * (float)random.NextDouble();
@@ -92,21 +84,14 @@ public sealed class NarrowPhaseTests
         var seen = new int[3];
         for (int i = 0; i < 5000; i++)
         {
-            var blade = RandomBox(random, 0.2f, 0.15f);
-            var moved = blade;
-            moved.Center += RandomVector(random, sweepLength);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
-            moved.A = Vector3.Transform(blade.A, turn);
-            moved.B = Vector3.Transform(blade.B, turn);
-            moved.C = Vector3.Transform(blade.C, turn);
-            probe.SetSweep(blade, moved);
+            var (blade, sweep) = SweepBlade(random, probe, sweepLength, turnDegrees);
             var capsules = new SlotCapsule[4];
             for (int k = 0; k < 4; k++)
             {
                 // Strands, and now and then a sphere (a capsule without a segment).
                 var strand = RandomBox(random, 0.25f, 0.04f);
                 strand.A *= 4f;
-                strand.Center += blade.Center + (moved.Center - blade.Center) * (float)random.NextDouble();
+                strand.Center += blade.Center + sweep * (float)random.NextDouble();
                 capsules[k] = SlotCapsule.Around(random.Next(5) == 0 ? ConvexShape.Sphere(strand.Center, 0.05f) : strand);
             }
             int touching = probe.ClassifyFour(capsules[0], capsules[1], capsules[2], capsules[3], out int unsure);
@@ -127,40 +112,13 @@ public sealed class NarrowPhaseTests
     [InlineData(0.5f, 0.5f, 3f, false)]
     [InlineData(0.2f, 0.04f, 0.3f, true)]
     [InlineData(0.5f, 0.5f, 0f, true)]
-    public void Separating_axes_of_swept_boxes_settle_most_cases_and_never_wrongly(float sizeA, float sizeB, float sweepLength, bool aligned)
+    public void Separating_axes_of_swept_boxes_settle_most_cases_and_never_wrongly_one_or_four_at_a_time(
+        float sizeA, float sizeB, float sweepLength, bool aligned)
     {
         // Aligned boxes have parallel edges, whose crossings are nothing but rounding.
         var random = new Random(99);
         int settled = 0;
-        int compared = 0;
-        for (int i = 0; i < 20_000; i++)
-        {
-            var a = aligned ? AlignedBox(random, 1f, sizeA) : RandomBox(random, 1f, sizeA);
-            var sweep = RandomVector(random, sweepLength);
-            var b = aligned ? AlignedBox(random, sizeA + sizeB, sizeB) : RandomBox(random, sizeA + sizeB, sizeB);
-            b.Center += a.Center + sweep * (float)random.NextDouble();
-            float gap = SeparatingGap(a, sweep, b);
-            var verdict = SweptBoxes.Classify(a, sweep, b);
-            if (MathF.Abs(gap) < 1e-4f)
-            {
-                continue;
-            }
-            compared++;
-            settled += verdict == Verdict.Unsure ? 0 : 1;
-            Assert.True(verdict != (gap < 0f ? Verdict.Apart : Verdict.Touching), $"case {i}: {verdict}, gap {gap}");
-        }
-        Assert.True(settled > compared * 99 / 100, $"only {settled} of {compared} settled");
-    }
-
-    [Theory]
-    [InlineData(0.2f, 0.04f, 0f, false)]
-    [InlineData(0.2f, 0.04f, 0.3f, false)]
-    [InlineData(0.5f, 0.5f, 3f, false)]
-    [InlineData(0.2f, 0.04f, 0.3f, true)]
-    public void Four_boxes_at_once_against_a_swept_box_are_settled_as_each_alone(float sizeA, float sizeB, float sweepLength, bool aligned)
-    {
-        var random = new Random(7);
-        int settled = 0;
+        int settledFour = 0;
         int compared = 0;
         var boxes = new ConvexShape[4];
         for (int i = 0; i < 5000; i++)
@@ -175,20 +133,21 @@ public sealed class NarrowPhaseTests
             int touching = SweptBoxes.ClassifyFour(a, sweep, boxes[0], boxes[1], boxes[2], boxes[3], out int unsure);
             for (int k = 0; k < 4; k++)
             {
-                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
                 var alone = SweptBoxes.Classify(a, sweep, boxes[k]);
-                Assert.True(together == alone || together == Verdict.Unsure || alone == Verdict.Unsure, $"case {i}, lane {k}: {together}, alone {alone}");
+                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
                 float gap = SeparatingGap(a, sweep, boxes[k]);
                 if (MathF.Abs(gap) < 1e-4f)
                 {
                     continue;
                 }
                 compared++;
-                settled += together == Verdict.Unsure ? 0 : 1;
-                Assert.True(together != (gap < 0f ? Verdict.Apart : Verdict.Touching), $"case {i}, lane {k}: {together}, gap {gap}");
+                settled += alone == Verdict.Unsure ? 0 : 1;
+                settledFour += together == Verdict.Unsure ? 0 : 1;
+                var wrong = gap < 0f ? Verdict.Apart : Verdict.Touching;
+                Assert.True(alone != wrong && together != wrong, $"case {i}, box {k}: {alone} alone, {together} of four, gap {gap}");
             }
         }
-        Assert.True(settled > compared * 99 / 100, $"only {settled} of {compared} settled");
+        Assert.True(settled > compared * 99 / 100 && settledFour > compared * 99 / 100, $"{settled} and {settledFour} of {compared} settled");
     }
 
     [Fact]
@@ -233,6 +192,21 @@ public sealed class NarrowPhaseTests
 
     private static Vector3 RandomVector(Random r, float scale) =>
         new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    /// <summary>A random blade set moving and turning in the probe; the blade where it starts, and its travel.</summary>
+    private static (ConvexShape Blade, Vector3 Sweep) SweepBlade(Random random, TriggerProbe probe, float sweepLength, float turnDegrees)
+    {
+        var blade = RandomBox(random, 0.2f, 0.15f);
+        var sweep = RandomVector(random, sweepLength);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
+        var moved = blade;
+        moved.Center += sweep;
+        moved.A = Vector3.Transform(blade.A, turn);
+        moved.B = Vector3.Transform(blade.B, turn);
+        moved.C = Vector3.Transform(blade.C, turn);
+        probe.SetSweep(blade, moved);
+        return (blade, sweep);
+    }
 
     private static ConvexShape AlignedBox(Random r, float spread, float size)
     {

@@ -304,9 +304,13 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
+        // Apart: the two pair buffers take turns, and either may be the smaller.
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
+        }
+        if (foundCount == foundKeys.Length)
+        {
             Array.Resize(ref foundKeys, foundCount * 2);
         }
         foundTrigger = foundCount == 0 || foundTrigger == trigger.Sequence ? trigger.Sequence : -1;

@@ -172,6 +172,29 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void Hundreds_of_pairs_that_part_and_touch_again_frame_after_frame()
+    {
+        var blade = f.Box("blade", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var counter = blade.SceneObject.AddComponent<ContactCounter>();
+        var customer = f.Object("customer", Vector3.Zero);
+        for (int i = 0; i < 200; i++)
+        {
+            f.Box($"strand {i}", new Vector3(-0.99f + i * 0.0099f, 0, 0), Tiny, customer);
+        }
+        f.Step();
+        // 81 of them, all, 81, all: the pairs of one frame outgrow the room the frame before last left them.
+        for (int round = 0; round < 2; round++)
+        {
+            customer.Transform.LocalPosition = new Vector3(1.2f, 0, 0);
+            f.Step();
+            customer.Transform.LocalPosition = Vector3.Zero;
+            f.Step();
+        }
+
+        Assert.Equal((200 + 2 * 119, 2 * 119), (counter.Enters, counter.Exits));
+    }
+
+    [Fact]
     public void One_trigger_hears_its_contacts_in_registration_order_wherever_they_stand()
     {
         // Registered right to left, half before the blade and half after it; the tree holds them left to right.

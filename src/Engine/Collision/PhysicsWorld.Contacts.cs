@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 
 namespace Chairside.Engine.Collision;
@@ -8,6 +9,7 @@ public sealed partial class PhysicsWorld
     private readonly TriggerProbe probe = new();
     private readonly TriggerProbe localProbe = new();
     private readonly List<int> candidates = new();
+    private readonly List<int> doubtful = new();
     private readonly List<int> triangles = new();
     private readonly List<int> outerTriangles = new();
     private readonly List<ContactEvent> events = new();
@@ -15,13 +17,22 @@ public sealed partial class PhysicsWorld
     private ContactPair[] found = new ContactPair[64];
     private long[] foundKeys = new long[64];
     private int[] sortIndex = new int[64];
+    private long[] packed = new long[64];
     private int foundCount;
 
-    // The pairs touching after the last step and the ones found in this step, both sorted by key.
-    private ContactPair[] touching = new ContactPair[64];
-    private int touchingCount;
-    private ContactPair[] current = new ContactPair[64];
+    // The trigger of every pair found in this step so far, or -1 once there have been two.
+    private int foundTrigger = -1;
+
+    // The pairs found in this step in key order without doubles, as places in found; the same of the last step,
+    // whose pairs stay in the other buffer until this step is done (so no pair is copied to be kept).
+    private int[] currentOrder = new int[64];
+    private long[] currentKeys = new long[64];
     private int currentCount;
+    private ContactPair[] touching = new ContactPair[64];
+    private int[] touchingOrder = new int[64];
+    private long[] touchingKeys = new long[64];
+    private int touchingCount;
+    private int touchingFound;
 
     /// <summary>
     /// How contacts are found. Only the benchmark picks anything but the tree, as the baselines the broad phase
@@ -53,9 +64,14 @@ public sealed partial class PhysicsWorld
         }
         SortFound();
         CollectEvents();
-        Array.Clear(touching, 0, touchingCount);
-        (touching, current) = (current, touching);
+        // This step's pairs become the touching ones; the buffer of the last step's takes the next step's finds.
+        Array.Clear(touching, 0, touchingFound);
+        (touching, found) = (found, touching);
+        (touchingOrder, currentOrder) = (currentOrder, touchingOrder);
+        (touchingKeys, currentKeys) = (currentKeys, touchingKeys);
         touchingCount = currentCount;
+        touchingFound = foundCount;
+        foundCount = 0;
         Dispatch();
     }
 
@@ -91,8 +107,6 @@ public sealed partial class PhysicsWorld
 
     private void FindAll()
     {
-        var trigger = probe.Trigger;
-        var owner = trigger.SceneObject;
         foreach (var space in spaces)
         {
             space.RefreshFrame();
@@ -130,17 +144,101 @@ public sealed partial class PhysicsWorld
             {
                 space.Query(local, candidates);
             }
-            var info = space.Info;
             var capsules = space.Capsules;
-            foreach (int slot in candidates)
+            var slots = CollectionsMarshal.AsSpan(candidates);
+            var shapes = space.Shapes;
+            int i = 0;
+            if (inRootSpace && localProbe.AllBoxes)
             {
-                ref var capsule = ref capsules[slot];
-                if (Touches(space, slot, space.Shapes[slot], capsule, inRootSpace) && !ReferenceEquals(info[slot].Owner, owner))
+                // Four capsules at a time; only the unsure ones go on to the exact test.
+                for (; i + 4 <= slots.Length; i += 4)
                 {
-                    ref var other = ref info[slot];
-                    AddPair(trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
+                    ref var c0 = ref capsules[slots[i]];
+                    ref var c1 = ref capsules[slots[i + 1]];
+                    ref var c2 = ref capsules[slots[i + 2]];
+                    ref var c3 = ref capsules[slots[i + 3]];
+                    if (c0.Radius < 0f || c1.Radius < 0f || c2.Radius < 0f || c3.Radius < 0f)
+                    {
+                        for (int k = i; k < i + 4; k++)
+                        {
+                            Consider(space, slots[k], Touches(space, slots[k], shapes[slots[k]], capsules[slots[k]], inRootSpace));
+                        }
+                        continue;
+                    }
+                    int touching = localProbe.ClassifyFour(c0, c1, c2, c3, out int unsure);
+                    for (int k = 0; k < 4; k++)
+                    {
+                        if (((touching >> k) & 1) != 0)
+                        {
+                            Consider(space, slots[i + k], true);
+                        }
+                        else if (((unsure >> k) & 1) != 0)
+                        {
+                            doubtful.Add(slots[i + k]);
+                        }
+                    }
+                }
+                SettleDoubtful(space);
+            }
+            for (; i < slots.Length; i++)
+            {
+                Consider(space, slots[i], Touches(space, slots[i], shapes[slots[i]], capsules[slots[i]], inRootSpace));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The candidates their capsules left unsure, four at a time: each step's separating axes settle them,
+    /// unless plain boxes are not what meet or they come near a tie; those take the whole test.
+    /// </summary>
+    private void SettleDoubtful(RootSpace space)
+    {
+        var slots = CollectionsMarshal.AsSpan(doubtful);
+        var shapes = space.Shapes;
+        var capsules = space.Capsules;
+        bool plainProbe = true;
+        for (int s = 0; s < localProbe.StepCount; s++)
+        {
+            plainProbe &= SweptBoxes.IsPlainBox(localProbe.Steps[s].Shape);
+        }
+        for (int i = 0; i < slots.Length; i += 4)
+        {
+            int n = Math.Min(4, slots.Length - i);
+            // A short last group repeats its last box in the lanes left over.
+            ref var b0 = ref shapes[slots[i]];
+            ref var b1 = ref shapes[slots[i + Math.Min(1, n - 1)]];
+            ref var b2 = ref shapes[slots[i + Math.Min(2, n - 1)]];
+            ref var b3 = ref shapes[slots[i + n - 1]];
+            int touching = 0;
+            int unsure = 15;
+            if (plainProbe && SweptBoxes.IsPlainBox(b0) && SweptBoxes.IsPlainBox(b1) && SweptBoxes.IsPlainBox(b2) && SweptBoxes.IsPlainBox(b3))
+            {
+                unsure = 0;
+                for (int s = 0; s < localProbe.StepCount && touching != 15; s++)
+                {
+                    ref var step = ref localProbe.Steps[s];
+                    touching |= SweptBoxes.ClassifyFour(step.Shape, step.Sweep, b0, b1, b2, b3, out int near);
+                    unsure |= near;
                 }
             }
+            for (int k = 0; k < n; k++)
+            {
+                int slot = slots[i + k];
+                ref var capsule = ref capsules[slot];
+                Consider(space, slot, ((touching >> k) & 1) != 0 ||
+                    (((unsure >> k) & 1) != 0 && localProbe.Touches(shapes[slot], capsule.Center, capsule.Half.Length() + capsule.Radius)));
+            }
+        }
+        doubtful.Clear();
+    }
+
+    /// <summary>Keeps the pair of the probe's trigger and a slot it touches (unless both are on one object).</summary>
+    private void Consider(RootSpace space, int slot, bool touches)
+    {
+        ref var other = ref space.Info[slot];
+        if (touches && !ReferenceEquals(other.Owner, probe.Trigger.SceneObject))
+        {
+            AddPair(probe.Trigger, other.Collider!, other.Sequence, other.Epoch, other.Trigger);
         }
     }
 
@@ -206,11 +304,16 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
+        // Apart: the two pair buffers take turns, and either may be the smaller.
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
+        }
+        if (foundCount == foundKeys.Length)
+        {
             Array.Resize(ref foundKeys, foundCount * 2);
         }
+        foundTrigger = foundCount == 0 || foundTrigger == trigger.Sequence ? trigger.Sequence : -1;
         ref var pair = ref found[foundCount];
         pair = new ContactPair(trigger, trigger.Sequence, trigger.Epoch, other, otherSequence, otherEpoch, otherIsTrigger);
         foundKeys[foundCount++] = pair.Key;
@@ -312,29 +415,53 @@ public sealed partial class PhysicsWorld
     private void SortFound()
     {
         int n = foundCount;
-        if (sortIndex.Length < n)
+        if (currentOrder.Length < n)
+        {
+            currentOrder = new int[found.Length];
+            currentKeys = new long[found.Length];
+        }
+        if (packed.Length < n)
         {
             sortIndex = new int[found.Length];
+            packed = new long[found.Length];
         }
-        if (current.Length < n)
+        currentCount = 0;
+        if (foundTrigger >= 0)
         {
-            current = new ContactPair[found.Length];
+            // One trigger: the keys go in the order of the other side's number, so that number and the place of
+            // the pair pack into one word, and only those words are sorted.
+            for (int i = 0; i < n; i++)
+            {
+                long key = foundKeys[i];
+                int low = (int)(key >> 32);
+                long other = low == foundTrigger ? (uint)key : low;
+                packed[i] = (other << 32) | (uint)i;
+            }
+            Array.Sort(packed, 0, n);
+            for (int i = 0; i < n; i++)
+            {
+                if (i == 0 || packed[i] >> 32 != packed[i - 1] >> 32)
+                {
+                    int place = (int)packed[i];
+                    currentOrder[currentCount] = place;
+                    currentKeys[currentCount++] = foundKeys[place];
+                }
+            }
+            return;
         }
         for (int i = 0; i < n; i++)
         {
             sortIndex[i] = i;
         }
         Array.Sort(foundKeys, sortIndex, 0, n);
-        currentCount = 0;
         for (int i = 0; i < n; i++)
         {
             if (i == 0 || foundKeys[i] != foundKeys[i - 1])
             {
-                current[currentCount++] = found[sortIndex[i]];
+                currentOrder[currentCount] = sortIndex[i];
+                currentKeys[currentCount++] = foundKeys[i];
             }
         }
-        Array.Clear(found, 0, n);
-        foundCount = 0;
     }
 
     /// <summary>Walks the last step's pairs and this step's together, listing exits and enters in key order.</summary>
@@ -345,25 +472,27 @@ public sealed partial class PhysicsWorld
         int j = 0;
         while (i < touchingCount || j < currentCount)
         {
-            if (j >= currentCount || (i < touchingCount && touching[i].Key < current[j].Key))
+            if (j >= currentCount || (i < touchingCount && touchingKeys[i] < currentKeys[j]))
             {
-                if (touching[i].IsCurrent)
+                ref var before = ref touching[touchingOrder[i]];
+                if (before.IsCurrent)
                 {
-                    events.Add(new ContactEvent(touching[i], Enter: false));
+                    events.Add(new ContactEvent(before, Enter: false));
                 }
                 i++;
             }
-            else if (i >= touchingCount || current[j].Key < touching[i].Key)
+            else if (i >= touchingCount || currentKeys[j] < touchingKeys[i])
             {
-                events.Add(new ContactEvent(current[j], Enter: true));
+                events.Add(new ContactEvent(found[currentOrder[j]], Enter: true));
                 j++;
             }
             else
             {
                 // Still touching; unless one side was away in between, which makes this a fresh touch.
-                if (!touching[i].SameActivation(current[j]))
+                ref var now = ref found[currentOrder[j]];
+                if (!touching[touchingOrder[i]].SameActivation(now))
                 {
-                    events.Add(new ContactEvent(current[j], Enter: true));
+                    events.Add(new ContactEvent(now, Enter: true));
                 }
                 i++;
                 j++;
@@ -388,6 +517,11 @@ public sealed partial class PhysicsWorld
 
     private static void Raise(Collider self, Collider other, bool enter)
     {
+        // Most strands have nothing but their collider: no copy of the component list for them.
+        if (!self.SceneObject.HearsTriggers)
+        {
+            return;
+        }
         if (enter)
         {
             self.SceneObject.Send(other, static (c, o) => c.InvokeOnTriggerEnter(o));

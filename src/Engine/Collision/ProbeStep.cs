@@ -16,4 +16,8 @@ internal struct ProbeStep
     public Vector3 AxisY;
     public Vector3 AxisZ;
     public Vector3 Half;
+
+    // Boxes only: where along each face axis the swept box begins and ends (relative to its starting centre).
+    public Vector3 Low;
+    public Vector3 High;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Chairside.Engine.Collision;
 
@@ -14,6 +15,9 @@ internal sealed class TriggerProbe
     public readonly ProbeStep[] Steps = new ProbeStep[MaxSteps];
 
     public int StepCount;
+
+    /// <summary>Every step is a box (so <see cref="ClassifyFour"/> applies).</summary>
+    public bool AllBoxes;
 
     public Collider Trigger = null!;
     public Aabb Box;
@@ -69,6 +73,7 @@ internal sealed class TriggerProbe
     private void Finish()
     {
         Box = Aabb.Empty;
+        AllBoxes = StepCount > 0;
         for (int i = 0; i < StepCount; i++)
         {
             ref var step = ref Steps[i];
@@ -89,6 +94,13 @@ internal sealed class TriggerProbe
                 step.AxisZ = FaceNormal(s.A, s.B, s.C);
                 step.Half = new Vector3(
                     MathF.Abs(Vector3.Dot(s.A, step.AxisX)), MathF.Abs(Vector3.Dot(s.B, step.AxisY)), MathF.Abs(Vector3.Dot(s.C, step.AxisZ)));
+                var along = new Vector3(Vector3.Dot(step.Sweep, step.AxisX), Vector3.Dot(step.Sweep, step.AxisY), Vector3.Dot(step.Sweep, step.AxisZ));
+                step.Low = -step.Half + Vector3.Min(Vector3.Zero, along);
+                step.High = step.Half + Vector3.Max(Vector3.Zero, along);
+            }
+            else
+            {
+                AllBoxes = false;
             }
         }
     }
@@ -123,8 +135,8 @@ internal sealed class TriggerProbe
                 continue;
             }
             var rel = capsule.Center - step.Shape.Center;
-            if (Outside(step.AxisX, step.Half.X, rel, capsule, travel) || Outside(step.AxisY, step.Half.Y, rel, capsule, travel) ||
-                Outside(step.AxisZ, step.Half.Z, rel, capsule, travel))
+            if (Outside(step.AxisX, step.Low.X, step.High.X, rel, capsule) || Outside(step.AxisY, step.Low.Y, step.High.Y, rel, capsule) ||
+                Outside(step.AxisZ, step.Low.Z, step.High.Z, rel, capsule))
             {
                 continue;
             }
@@ -141,13 +153,73 @@ internal sealed class TriggerProbe
     }
 
     // A face axis of the swept box with the capsule wholly beyond it.
-    private static bool Outside(Vector3 axis, float half, Vector3 rel, in SlotCapsule capsule, Vector3 travel)
+    private static bool Outside(Vector3 axis, float low, float high, Vector3 rel, in SlotCapsule capsule)
     {
         float c = Vector3.Dot(rel, axis);
         float e = MathF.Abs(Vector3.Dot(capsule.Half, axis)) + capsule.Radius;
-        float t = Vector3.Dot(travel, axis);
-        return c - e > half + MathF.Max(0f, t) || c + e < -half + MathF.Min(0f, t);
+        return c - e > high || c + e < low;
     }
+
+    /// <summary>
+    /// <see cref="Classify"/> for four capsules at once, when every step is a box: bit i of the result is set when
+    /// capsule i surely touches, bit i of <paramref name="unsure"/> when it may.
+    /// </summary>
+    public int ClassifyFour(in SlotCapsule c0, in SlotCapsule c1, in SlotCapsule c2, in SlotCapsule c3, out int unsure)
+    {
+        var cx = Vector128.Create(c0.Center.X, c1.Center.X, c2.Center.X, c3.Center.X);
+        var cy = Vector128.Create(c0.Center.Y, c1.Center.Y, c2.Center.Y, c3.Center.Y);
+        var cz = Vector128.Create(c0.Center.Z, c1.Center.Z, c2.Center.Z, c3.Center.Z);
+        var hx = Vector128.Create(c0.Half.X, c1.Half.X, c2.Half.X, c3.Half.X);
+        var hy = Vector128.Create(c0.Half.Y, c1.Half.Y, c2.Half.Y, c3.Half.Y);
+        var hz = Vector128.Create(c0.Half.Z, c1.Half.Z, c2.Half.Z, c3.Half.Z);
+        var radius = Vector128.Create(c0.Radius, c1.Radius, c2.Radius, c3.Radius);
+        var inverseHalf2 = Vector128.Create(c0.InverseHalf2, c1.InverseHalf2, c2.InverseHalf2, c3.InverseHalf2);
+        var touching = Vector128<float>.Zero;
+        var near = Vector128<float>.Zero;
+        var steps = Steps;
+        for (int i = 0; i < StepCount; i++)
+        {
+            ref var step = ref steps[i];
+            var rx = cx - Vector128.Create(step.Shape.Center.X);
+            var ry = cy - Vector128.Create(step.Shape.Center.Y);
+            var rz = cz - Vector128.Create(step.Shape.Center.Z);
+            var inside = Within(step.AxisX, step.Low.X, step.High.X, rx, ry, rz, hx, hy, hz, radius)
+                & Within(step.AxisY, step.Low.Y, step.High.Y, rx, ry, rz, hx, hy, hz, radius)
+                & Within(step.AxisZ, step.Low.Z, step.High.Z, rx, ry, rz, hx, hy, hz, radius);
+            // As in Classify: the segment point nearest the box centre where the box passed closest.
+            var travel = step.Sweep;
+            var along = Clamp(Dot(rx, ry, rz, travel) * Vector128.Create(step.InverseTravel), Vector128<float>.Zero, Vector128<float>.One);
+            var px = rx - Vector128.Create(travel.X) * along;
+            var py = ry - Vector128.Create(travel.Y) * along;
+            var pz = rz - Vector128.Create(travel.Z) * along;
+            var onSegment = Clamp((px * hx + py * hy + pz * hz) * inverseHalf2, Vector128.Create(-1f), Vector128<float>.One);
+            var qx = px - hx * onSegment;
+            var qy = py - hy * onSegment;
+            var qz = pz - hz * onSegment;
+            var inBox = Vector128.LessThanOrEqual(Vector128.Abs(Dot(qx, qy, qz, step.AxisX)), Vector128.Create(step.Half.X))
+                & Vector128.LessThanOrEqual(Vector128.Abs(Dot(qx, qy, qz, step.AxisY)), Vector128.Create(step.Half.Y))
+                & Vector128.LessThanOrEqual(Vector128.Abs(Dot(qx, qy, qz, step.AxisZ)), Vector128.Create(step.Half.Z));
+            touching |= inside & inBox;
+            near |= inside;
+        }
+        unsure = (int)Vector128.AndNot(near, touching).ExtractMostSignificantBits();
+        return (int)touching.ExtractMostSignificantBits();
+    }
+
+    // Lanes whose capsule reaches between the swept box's faces across the axis.
+    private static Vector128<float> Within(Vector3 axis, float low, float high, Vector128<float> rx, Vector128<float> ry, Vector128<float> rz,
+        Vector128<float> hx, Vector128<float> hy, Vector128<float> hz, Vector128<float> radius)
+    {
+        var c = Dot(rx, ry, rz, axis);
+        var e = Vector128.Abs(Dot(hx, hy, hz, axis)) + radius;
+        return Vector128.LessThanOrEqual(c - e, Vector128.Create(high)) & Vector128.GreaterThanOrEqual(c + e, Vector128.Create(low));
+    }
+
+    private static Vector128<float> Dot(Vector128<float> x, Vector128<float> y, Vector128<float> z, Vector3 axis) =>
+        x * Vector128.Create(axis.X) + y * Vector128.Create(axis.Y) + z * Vector128.Create(axis.Z);
+
+    private static Vector128<float> Clamp(Vector128<float> v, Vector128<float> low, Vector128<float> high) =>
+        Vector128.Min(Vector128.Max(v, low), high);
 
     /// <summary>As <see cref="Touches(in ConvexShape)"/>, with the other shape's bounding sphere at hand.</summary>
     public bool Touches(in ConvexShape other, Vector3 centre, float reach)
@@ -180,7 +252,8 @@ internal sealed class TriggerProbe
                     return true;
                 }
             }
-            if (Gjk.Overlaps(step.Shape, travel, other))
+            var verdict = SweptBoxes.Classify(step.Shape, travel, other);
+            if (verdict == Verdict.Touching || (verdict == Verdict.Unsure && Gjk.Overlaps(step.Shape, travel, other)))
             {
                 return true;
             }

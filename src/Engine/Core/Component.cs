@@ -80,6 +80,23 @@ public abstract class Component
 
     internal int Order { get; set; }
 
+    // 0 until looked up; then 1 when the type overrides a trigger hook, -1 when it does not.
+    private sbyte triggerHooks;
+
+    /// <summary>The type overrides a trigger hook: components that do not have nothing to hear in a trigger event.</summary>
+    internal bool HearsTriggers
+    {
+        get
+        {
+            if (triggerHooks == 0)
+            {
+                var type = GetType();
+                triggerHooks = Lifecycle.Overrides(type, nameof(OnTriggerEnter)) || Lifecycle.Overrides(type, nameof(OnTriggerExit)) ? (sbyte)1 : (sbyte)-1;
+            }
+            return triggerHooks > 0;
+        }
+    }
+
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
 
     /// <summary>True when <paramref name="component"/> is set and has not been destroyed.</summary>

@@ -75,7 +75,7 @@ public sealed class Lifecycle
 
     // A hook is a virtual method of Component that the engine calls, so a trimmed build keeps every override of it.
     [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "Looks up overrides of methods the engine calls.")]
-    private static bool Overrides(Type type, string method) =>
+    internal static bool Overrides(Type type, string method) =>
         OverrideCache.GetOrAdd((type, method), key =>
         {
             var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);

@@ -307,6 +307,22 @@ public sealed class SceneObject
     /// enabled and started), in the order they were added; nothing when the object is inactive. A component
     /// added by a hook hears from the next event on.
     /// </summary>
+    /// <summary>Some component here overrides a trigger hook, so a trigger event is worth sending.</summary>
+    internal bool HearsTriggers
+    {
+        get
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i].HearsTriggers)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     internal void Send<T>(T argument, Action<Component, T> hook)
     {
         if (!ActiveInHierarchy)

@@ -48,15 +48,7 @@ public sealed class NarrowPhaseTests
         int settled = 0;
         for (int i = 0; i < 20_000; i++)
         {
-            var blade = RandomBox(random, 0.2f, 0.15f);
-            var sweep = RandomVector(random, sweepLength);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
-            var moved = blade;
-            moved.Center += sweep;
-            moved.A = Vector3.Transform(blade.A, turn);
-            moved.B = Vector3.Transform(blade.B, turn);
-            moved.C = Vector3.Transform(blade.C, turn);
-            probe.SetSweep(blade, moved);
+            var (blade, sweep) = SweepBlade(random, probe, sweepLength, turnDegrees);
             var strand = RandomBox(random, 0.2f, 0.04f);
             strand.A *= 4f;
             strand.Center += blade.Center + sweep * (float)random.NextDouble();
@@ -79,6 +71,99 @@ public sealed class NarrowPhaseTests
             Assert.True(touches == overlap, $"case {i}: gap {gap}");
         }
         Assert.True(settled > 10_000, $"only {settled} settled quickly");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.1f, 150f)]
+    public void Four_capsules_at_once_get_the_verdicts_each_gets_alone(float sweepLength, float turnDegrees)
+    {
+        var random = new Random(4);
+        var probe = new TriggerProbe();
+        var seen = new int[3];
+        for (int i = 0; i < 5000; i++)
+        {
+            var (blade, sweep) = SweepBlade(random, probe, sweepLength, turnDegrees);
+            var capsules = new SlotCapsule[4];
+            for (int k = 0; k < 4; k++)
+            {
+                // Strands, and now and then a sphere (a capsule without a segment).
+                var strand = RandomBox(random, 0.25f, 0.04f);
+                strand.A *= 4f;
+                strand.Center += blade.Center + sweep * (float)random.NextDouble();
+                capsules[k] = SlotCapsule.Around(random.Next(5) == 0 ? ConvexShape.Sphere(strand.Center, 0.05f) : strand);
+            }
+            int touching = probe.ClassifyFour(capsules[0], capsules[1], capsules[2], capsules[3], out int unsure);
+            for (int k = 0; k < 4; k++)
+            {
+                var alone = probe.Classify(capsules[k]);
+                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
+                Assert.True(alone == together, $"case {i}, lane {k}: {together}, alone {alone}");
+                seen[(int)alone]++;
+            }
+        }
+        Assert.All(seen, count => Assert.True(count > 500, string.Join(", ", seen)));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0.04f, 0f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, false)]
+    [InlineData(0.5f, 0.5f, 3f, false)]
+    [InlineData(0.2f, 0.04f, 0.3f, true)]
+    [InlineData(0.5f, 0.5f, 0f, true)]
+    public void Separating_axes_of_swept_boxes_settle_most_cases_and_never_wrongly_one_or_four_at_a_time(
+        float sizeA, float sizeB, float sweepLength, bool aligned)
+    {
+        // Aligned boxes have parallel edges, whose crossings are nothing but rounding.
+        var random = new Random(99);
+        int settled = 0;
+        int settledFour = 0;
+        int compared = 0;
+        var boxes = new ConvexShape[4];
+        for (int i = 0; i < 5000; i++)
+        {
+            var a = aligned ? AlignedBox(random, 1f, sizeA) : RandomBox(random, 1f, sizeA);
+            var sweep = RandomVector(random, sweepLength);
+            for (int k = 0; k < 4; k++)
+            {
+                boxes[k] = aligned ? AlignedBox(random, sizeA + sizeB, sizeB) : RandomBox(random, sizeA + sizeB, sizeB);
+                boxes[k].Center += a.Center + sweep * (float)random.NextDouble();
+            }
+            int touching = SweptBoxes.ClassifyFour(a, sweep, boxes[0], boxes[1], boxes[2], boxes[3], out int unsure);
+            for (int k = 0; k < 4; k++)
+            {
+                var alone = SweptBoxes.Classify(a, sweep, boxes[k]);
+                var together = ((touching >> k) & 1) != 0 ? Verdict.Touching : ((unsure >> k) & 1) != 0 ? Verdict.Unsure : Verdict.Apart;
+                float gap = SeparatingGap(a, sweep, boxes[k]);
+                if (MathF.Abs(gap) < 1e-4f)
+                {
+                    continue;
+                }
+                compared++;
+                settled += alone == Verdict.Unsure ? 0 : 1;
+                settledFour += together == Verdict.Unsure ? 0 : 1;
+                var wrong = gap < 0f ? Verdict.Apart : Verdict.Touching;
+                Assert.True(alone != wrong && together != wrong, $"case {i}, box {k}: {alone} alone, {together} of four, gap {gap}");
+            }
+        }
+        Assert.True(settled > compared * 99 / 100 && settledFour > compared * 99 / 100, $"{settled} and {settledFour} of {compared} settled");
+    }
+
+    [Fact]
+    public void Separating_axes_leave_flat_and_rounded_shapes_to_the_distance_test()
+    {
+        var flat = ConvexShape.Box(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.Zero);
+        var far = ConvexShape.Box(new Vector3(3f, 0f, 0f), Vector3.UnitX * 0.5f, Vector3.UnitY * 0.5f, Vector3.Zero);
+        var near = ConvexShape.Box(new Vector3(1.2f, 0f, 0f), Vector3.UnitX * 0.5f, Vector3.UnitY * 0.5f, Vector3.Zero);
+        var rounded = ConvexShape.Box(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        rounded.Radius = 0.1f;
+        // Two flat boxes in one plane part along an edge's normal, which no crossing of two edges gives.
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, far));
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(flat, Vector3.Zero, near));
+        Assert.Equal(Verdict.Unsure, SweptBoxes.Classify(rounded, Vector3.Zero, near));
+        Assert.Equal((0, 15), (SweptBoxes.ClassifyFour(flat, Vector3.Zero, far, far, far, far, out int unsure), unsure));
+        Assert.False(Gjk.Overlaps(flat, Vector3.Zero, far));
     }
 
     [Fact]
@@ -107,6 +192,27 @@ public sealed class NarrowPhaseTests
 
     private static Vector3 RandomVector(Random r, float scale) =>
         new Vector3((float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1, (float)r.NextDouble() * 2 - 1) * scale;
+
+    /// <summary>A random blade set moving and turning in the probe; the blade where it starts, and its travel.</summary>
+    private static (ConvexShape Blade, Vector3 Sweep) SweepBlade(Random random, TriggerProbe probe, float sweepLength, float turnDegrees)
+    {
+        var blade = RandomBox(random, 0.2f, 0.15f);
+        var sweep = RandomVector(random, sweepLength);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(RandomVector(random, 1f) + new Vector3(1e-3f)), turnDegrees * MathF.PI / 180f);
+        var moved = blade;
+        moved.Center += sweep;
+        moved.A = Vector3.Transform(blade.A, turn);
+        moved.B = Vector3.Transform(blade.B, turn);
+        moved.C = Vector3.Transform(blade.C, turn);
+        probe.SetSweep(blade, moved);
+        return (blade, sweep);
+    }
+
+    private static ConvexShape AlignedBox(Random r, float spread, float size)
+    {
+        var half = new Vector3(size * 0.1f) + Vector3.Abs(RandomVector(r, size));
+        return ConvexShape.Box(RandomVector(r, spread), Vector3.UnitX * half.X, Vector3.UnitY * half.Y, Vector3.UnitZ * half.Z);
+    }
 
     private static ConvexShape RandomBox(Random r, float spread, float size)
     {

@@ -56,6 +56,23 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void Components_that_override_one_hook_or_inherit_it_hear_it_beside_those_that_hear_none()
+    {
+        var blade = Blade(Vector3.Zero);
+        var strand = f.Box("strand", new Vector3(0.1f, 0, 0), Tiny);
+        var exits = strand.SceneObject.AddComponent<ExitCounter>();
+        var inherited = blade.SceneObject.AddComponent<InheritedExitCounter>();
+        var lone = f.Box("lone strand", new Vector3(-0.1f, 0, 0), Tiny).SceneObject.AddComponent<InheritedExitCounter>();
+
+        f.Step();
+        strand.Transform.LocalPosition = new Vector3(3, 0, 0);
+        lone.Transform.LocalPosition = new Vector3(-3, 0, 0);
+        f.Step();
+
+        Assert.Equal((1, 2, 1), (exits.Exits, inherited.Exits, lone.Exits));
+    }
+
+    [Fact]
     public void Deactivated_object_gets_no_contacts_and_touches_afresh_when_it_comes_back()
     {
         var blade = Blade(Vector3.Zero);
@@ -76,6 +93,127 @@ public sealed class TriggerContactTests : IDisposable
 
         Assert.Equal(new[] { "blade enter strand", "strand enter blade" }, whileAway);
         Assert.Equal(new[] { "blade enter strand", "strand enter blade", "blade enter strand", "strand enter blade" }, f.Events);
+    }
+
+    [Fact]
+    public void Tree_finds_frame_by_frame_what_every_collider_rebuilt_from_its_transforms_finds()
+    {
+        // Strands in groups that mix boxes, spheres, disabled colliders and, later, departed objects.
+        using var rebuilt = new PhysicsFixture();
+        rebuilt.World.ContactSearch = ContactSearch.Rebuild;
+        var blades = new[] { Crowd(f), Crowd(rebuilt) };
+        for (int frame = 0; frame < 120; frame++)
+        {
+            float t = frame * 0.05f;
+            foreach (var blade in blades)
+            {
+                blade.Transform.LocalPosition = new Vector3(MathF.Sin(t), 0.1f * MathF.Cos(t * 1.7f), 0.1f * MathF.Sin(t * 0.6f));
+                blade.Transform.LocalEulerAngles = new Vector3(0, frame * 7f, frame * 3f);
+                if (frame == 60)
+                {
+                    var customer = blade.Transform.Parent!.GetChild(0);
+                    for (int i = 0; i < customer.ChildCount; i += 5)
+                    {
+                        customer.GetChild(i).SceneObject.SetActive(false);
+                    }
+                }
+            }
+            f.Step();
+            rebuilt.Step();
+        }
+
+        Assert.True(f.Events.Count > 200, $"{f.Events.Count} events");
+        Assert.Equal(rebuilt.Events, f.Events);
+    }
+
+    private static SceneObject Crowd(PhysicsFixture on)
+    {
+        on.Host.Runtime.MakeCurrent();
+        var random = new Random(31);
+        var stage = on.Object("stage", Vector3.Zero);
+        var customer = on.Object("customer", new Vector3(0, 0, 0), stage);
+        customer.Transform.LocalEulerAngles = new Vector3(10, 20, 30);
+        for (int i = 0; i < 600; i++)
+        {
+            var at = new Vector3((float)random.NextDouble() * 2 - 1, ((float)random.NextDouble() - 0.5f) * 0.3f, ((float)random.NextDouble() - 0.5f) * 0.3f);
+            Collider strand = i % 9 == 4
+                ? on.Sphere($"s{i}", at, 0.02f, customer)
+                : on.Box($"s{i}", at, new Vector3(0.02f, 0.15f, 0.02f), customer);
+            strand.Transform.LocalEulerAngles = new Vector3(random.Next(360), random.Next(360), random.Next(360));
+            strand.Enabled = i % 7 != 3;
+        }
+        var blade = on.Box("blade", Vector3.Zero, new Vector3(0.3f, 0.08f, 0.15f), stage, trigger: true);
+        on.Record(blade);
+        return blade.SceneObject;
+    }
+
+    [Fact]
+    public void Hundreds_of_pairs_that_stay_raise_nothing_while_more_arrive()
+    {
+        var blade = f.Box("blade", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var counter = blade.SceneObject.AddComponent<ContactCounter>();
+        void Add(int count, float y)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                f.Box($"strand {y} {i}", new Vector3(-0.9f + i * 1.8f / count, y, 0), Tiny);
+            }
+        }
+        Add(100, 0.2f);
+        f.Step();
+        int first = counter.Enters;
+        Add(200, -0.2f);
+        f.Step(3);
+        int more = counter.Enters;
+        blade.Transform.LocalPosition = new Vector3(10, 0, 0);
+        f.Step(2);
+
+        Assert.Equal((100, 300, 300, 300), (first, more, counter.Enters, counter.Exits));
+    }
+
+    [Fact]
+    public void Hundreds_of_pairs_that_part_and_touch_again_frame_after_frame()
+    {
+        var blade = f.Box("blade", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var counter = blade.SceneObject.AddComponent<ContactCounter>();
+        var customer = f.Object("customer", Vector3.Zero);
+        for (int i = 0; i < 200; i++)
+        {
+            f.Box($"strand {i}", new Vector3(-0.99f + i * 0.0099f, 0, 0), Tiny, customer);
+        }
+        f.Step();
+        // 81 of them, all, 81, all: the pairs of one frame outgrow the room the frame before last left them.
+        for (int round = 0; round < 2; round++)
+        {
+            customer.Transform.LocalPosition = new Vector3(1.2f, 0, 0);
+            f.Step();
+            customer.Transform.LocalPosition = Vector3.Zero;
+            f.Step();
+        }
+
+        Assert.Equal((200 + 2 * 119, 2 * 119), (counter.Enters, counter.Exits));
+    }
+
+    [Fact]
+    public void One_trigger_hears_its_contacts_in_registration_order_wherever_they_stand()
+    {
+        // Registered right to left, half before the blade and half after it; the tree holds them left to right.
+        var expected = new List<string>();
+        SceneObject? blade = null;
+        for (int i = 0; i < 24; i++)
+        {
+            if (i == 12)
+            {
+                blade = Blade(Vector3.Zero).SceneObject;
+            }
+            f.Box($"s{i}", new Vector3(0.14f - i * 0.012f, 0, 0), Tiny);
+            expected.Add($"blade enter s{i}");
+        }
+        f.Record(blade!);
+
+        f.Step();
+
+        Assert.Equal(expected, f.Events);
     }
 
     [Fact]
@@ -445,5 +583,16 @@ public sealed class TriggerContactTests : IDisposable
 
         Assert.True(blade.SceneObject.GetComponent<ContactCounter>()!.Enters > 100);
         Assert.Equal(0, fewest);
+    }
+
+    private class ExitCounter : Component
+    {
+        public int Exits { get; private set; }
+
+        protected override void OnTriggerExit(Collider other) => Exits++;
+    }
+
+    private sealed class InheritedExitCounter : ExitCounter
+    {
     }
 }

@@ -85,6 +85,9 @@ public sealed partial class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         Log.SinkLevel = Environment.GetEnvironmentVariable("CHAIRSIDE_LOG") == "debug" ? LogLevel.Debug : LogLevel.Info;
         Log.Sink = Console.WriteLine;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterising the fonts needs no window: it runs while the store and the window open.
+        using var fonts = FontSet.StartLoading();
         try
         {
             var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
@@ -108,7 +111,6 @@ public sealed partial class DesktopHost
                 // A replay's changes of quality are the recorded player's, not this one's.
                 var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
                     chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
                 if (quality.MsaaActive)
                 {
@@ -129,7 +131,7 @@ public sealed partial class DesktopHost
                 try
                 {
                     // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
-                    return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store);
+                    return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store, fonts.Finish());
                 }
                 finally
                 {
@@ -143,12 +145,11 @@ public sealed partial class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store)
+    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store, FontSet fonts)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
         FitWindowToScreen();
-        var fonts = FontSet.Load();
         var renderer = new RaylibRenderer { BarColor = options.BarColor.ToRaylib() };
         var audio = RaylibAudioOutput.TryOpen();
         var ui = new UiDrawer(fonts);

@@ -93,56 +93,83 @@ public sealed partial class DesktopHost
             var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
             Console.WriteLine($"Chairside: progress and screenshots in '{dataFolder}'.");
             bool dataFolderMade = TryCreateFolder(dataFolder);
+            // The store (a database file written durably) opens on another thread while the window opens.
+            var storePath = Path.Combine(dataFolder, StorePaths.StoreFileName);
+            var opening = replay != null ? Task.FromResult<IKeyValueStore>(replay.Start.Store.InFreshStore()) : OpenStore(storePath);
+            var qualityFile = Path.Combine(dataFolder, QualityFileName);
+            int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+            int qualityLevel = chosenLevel ?? DefaultQualityLevel;
+            // A replay's changes of quality are the recorded player's, not this one's.
+            var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
+                chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+            if (quality.MsaaActive)
+            {
+                flags |= ConfigFlags.Msaa4xHint;
+            }
+            Raylib.SetConfigFlags(flags);
+            OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
+                Task.WhenAny(opening).Wait();
+                if (opening.IsCompletedSuccessfully)
+                {
+                    opening.Result.Dispose();
+                }
+                return ExitNoDisplay;
+            }
             IKeyValueStore store;
             try
             {
-                store = replay != null ? replay.Start.Store.InFreshStore() : new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
+                store = opening.GetAwaiter().GetResult();
             }
             catch (StoreInUseException e)
             {
+                Raylib.CloseWindow();
                 Console.Error.WriteLine($"Chairside is already running: {e.Message}");
                 return ExitStoreInUse;
             }
-            using (store)
+            using var storeInUse = store;
+            // Fonts, services and the first scene take a moment; the window shows the game's opening colour
+            // meanwhile, not whatever the display had there.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(options.OpeningColor.ToRaylib());
+            Raylib.EndDrawing();
+            try
             {
-                var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
-                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
-                // A replay's changes of quality are the recorded player's, not this one's.
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
-                    chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
-                var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-                if (quality.MsaaActive)
-                {
-                    flags |= ConfigFlags.Msaa4xHint;
-                }
-                Raylib.SetConfigFlags(flags);
-                OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
-                if (!Raylib.IsWindowReady())
-                {
-                    Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
-                    return ExitNoDisplay;
-                }
-                // Fonts, services and the first scene take a moment; the window shows the game's opening colour
-                // meanwhile, not whatever the display had there.
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(options.OpeningColor.ToRaylib());
-                Raylib.EndDrawing();
-                try
-                {
-                    // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
-                    return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store, fonts.Finish());
-                }
-                finally
-                {
-                    Raylib.CloseWindow();
-                }
+                // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
+                return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store, fonts.Finish());
+            }
+            finally
+            {
+                Raylib.CloseWindow();
             }
         }
         finally
         {
             Log.Sink = null;
         }
+    }
+
+    /// <summary>Opens the store on another thread, saying what it logs as this thread would.</summary>
+    private static Task<IKeyValueStore> OpenStore(string path)
+    {
+        var sink = Log.Sink;
+        var level = Log.SinkLevel;
+        return Task.Run<IKeyValueStore>(() =>
+        {
+            Log.Sink = sink;
+            Log.SinkLevel = level;
+            try
+            {
+                return new SqliteKeyValueStore(path);
+            }
+            finally
+            {
+                Log.Sink = null;
+            }
+        });
     }
 
     private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store, FontSet fonts)

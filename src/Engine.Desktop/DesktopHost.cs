@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Audio;
@@ -131,6 +132,7 @@ public sealed partial class DesktopHost
                 return ExitStoreInUse;
             }
             using var storeInUse = store;
+            StartupStep("window open");
             // Fonts, services and the first scene take a moment; the window shows the game's opening colour
             // meanwhile, not whatever the display had there.
             Raylib.BeginDrawing();
@@ -177,6 +179,7 @@ public sealed partial class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
         FitWindowToScreen();
+        StartupStep("fonts ready");
         var renderer = new RaylibRenderer { BarColor = options.BarColor.ToRaylib() };
         var audio = RaylibAudioOutput.TryOpen();
         var ui = new UiDrawer(fonts);
@@ -207,6 +210,7 @@ public sealed partial class DesktopHost
             {
                 runtime.Scenes.LoadNow(Math.Clamp(start.StartScene, 0, scenes.Count - 1));
             }
+            StartupStep("first scene built");
             int exit = Loop(runtime, renderer, quality, services, input.Pump, dataFolder);
             return replay != null ? EndReplay(runtime, exit) : exit;
         }
@@ -271,9 +275,13 @@ public sealed partial class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
-            if (frame == 1 && options.Icon != null)
+            if (frame == 1)
             {
-                SetWindowIcon(options.Icon());
+                StartupStep("first frame shown");
+                if (options.Icon != null)
+                {
+                    SetWindowIcon(options.Icon());
+                }
             }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
@@ -301,6 +309,16 @@ public sealed partial class DesktopHost
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
+        }
+    }
+
+    /// <summary>A developer line (CHAIRSIDE_LOG=debug): how long after the launch a step of the start was done.</summary>
+    private static void StartupStep(string step)
+    {
+        if (Log.SinkLevel == LogLevel.Debug)
+        {
+            using var self = Process.GetCurrentProcess();
+            Log.Debug($"Start-up: {step} after {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
         }
     }
 

@@ -8,7 +8,9 @@ namespace Chairside.Bench;
 /// none), each run with a fresh data folder: the time from launch until the program has drawn one frame and
 /// closed again (an upper bound of the time to the first frame), of the boot scene and of the level scene; and the
 /// peak resident memory of the level scene (Level 1 for a fresh player) over a few seconds of frames. Where the
-/// standalone Linux build has been published, its boot scene is timed too.
+/// standalone Linux build has been published, its boot scene is timed too, both as on the first launch ever and as on
+/// every later one (the graphics driver's cache of compiled shaders kept from an earlier launch, the progress fresh),
+/// and its level's peak memory is measured.
 /// </summary>
 public static class StartupBenchmark
 {
@@ -26,24 +28,47 @@ public static class StartupBenchmark
         bool published = File.Exists(standalone);
         var boot = new List<double>();
         var standaloneBoot = new List<double>();
+        var standaloneWarm = new List<double>();
+        var shaderCache = Directory.CreateTempSubdirectory("chairside-bench-cache-");
+        if (published)
+        {
+            // Fills the shader cache the warm runs start with.
+            Launch(standalone, "--frames 1", shaderCache.FullName);
+        }
         for (int i = 0; i < runs; i++)
         {
             boot.Add(Launch(app, "--frames 1").Seconds * 1000);
             if (published)
             {
                 standaloneBoot.Add(Launch(standalone, "--frames 1").Seconds * 1000);
+                standaloneWarm.Add(Launch(standalone, "--frames 1", shaderCache.FullName).Seconds * 1000);
             }
         }
+        shaderCache.Delete(recursive: true);
         var level = Enumerable.Range(0, runs).Select(_ => Launch(app, "--scene 4 --frames 1").Seconds * 1000).ToList();
-        var peaks = Enumerable.Range(0, 3).Select(_ => Launch(app, "--scene 4 --frames 600").PeakMb).ToList();
+        var peaks = new List<double>();
+        var standalonePeaks = new List<double>();
+        for (int i = 0; i < 3; i++)
+        {
+            peaks.Add(Launch(app, "--scene 4 --frames 600").PeakMb);
+            if (published)
+            {
+                standalonePeaks.Add(Launch(standalone, "--scene 4 --frames 600").PeakMb);
+            }
+        }
         Console.WriteLine($"startup_runs: {runs}");
         Console.WriteLine(Line("first_frame_ms", boot));
         if (published)
         {
             Console.WriteLine(Line("standalone_first_frame_ms", standaloneBoot));
+            Console.WriteLine(Line("standalone_warm_first_frame_ms", standaloneWarm));
         }
         Console.WriteLine(Line("level_first_frame_ms", level));
         Console.WriteLine(Line("level_peak_mb", peaks));
+        if (published)
+        {
+            Console.WriteLine(Line("standalone_level_peak_mb", standalonePeaks));
+        }
         return 0;
     }
 
@@ -54,15 +79,18 @@ public static class StartupBenchmark
             $"{name}: {sorted[sorted.Count / 2]:0.0} (min {sorted[0]:0.0}, max {sorted[^1]:0.0})");
     }
 
-    /// <summary>One run to its end: its wall time and the highest resident memory seen (MiB).</summary>
-    private static (double Seconds, double PeakMb) Launch(string app, string arguments)
+    /// <summary>
+    /// One run to its end: its wall time and the highest resident memory seen (MiB). The cache folder (the game's
+    /// and the graphics driver's) is a fresh one unless <paramref name="cacheFolder"/> names one.
+    /// </summary>
+    private static (double Seconds, double PeakMb) Launch(string app, string arguments, string? cacheFolder = null)
     {
         var data = Directory.CreateTempSubdirectory("chairside-bench-");
         try
         {
             var start = new ProcessStartInfo(app, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
             start.Environment["XDG_DATA_HOME"] = data.FullName;
-            start.Environment["XDG_CACHE_HOME"] = data.FullName;
+            start.Environment["XDG_CACHE_HOME"] = cacheFolder ?? data.FullName;
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start)!;
             process.OutputDataReceived += (_, _) => { };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Audio;
@@ -85,56 +86,66 @@ public sealed partial class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         Log.SinkLevel = Environment.GetEnvironmentVariable("CHAIRSIDE_LOG") == "debug" ? LogLevel.Debug : LogLevel.Info;
         Log.Sink = Console.WriteLine;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterising the fonts needs no window: it runs while the store and the window open.
+        using var fonts = FontSet.StartLoading();
         try
         {
             var dataFolder = options.DataFolder ?? StorePaths.DataFolder;
             Console.WriteLine($"Chairside: progress and screenshots in '{dataFolder}'.");
             bool dataFolderMade = TryCreateFolder(dataFolder);
+            // The store (a database file written durably) opens on another thread while the window opens.
+            var storePath = Path.Combine(dataFolder, StorePaths.StoreFileName);
+            var opening = replay != null ? Task.FromResult<IKeyValueStore>(replay.Start.Store.InFreshStore()) : OpenStore(storePath);
+            var qualityFile = Path.Combine(dataFolder, QualityFileName);
+            int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
+            int qualityLevel = chosenLevel ?? DefaultQualityLevel;
+            // A replay's changes of quality are the recorded player's, not this one's.
+            var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
+                chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+            if (quality.MsaaActive)
+            {
+                flags |= ConfigFlags.Msaa4xHint;
+            }
+            Raylib.SetConfigFlags(flags);
+            OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
+                Task.WhenAny(opening).Wait();
+                if (opening.IsCompletedSuccessfully)
+                {
+                    opening.Result.Dispose();
+                }
+                return ExitNoDisplay;
+            }
             IKeyValueStore store;
             try
             {
-                store = replay != null ? replay.Start.Store.InFreshStore() : new SqliteKeyValueStore(Path.Combine(dataFolder, StorePaths.StoreFileName));
+                store = opening.GetAwaiter().GetResult();
             }
             catch (StoreInUseException e)
             {
+                Raylib.CloseWindow();
                 Console.Error.WriteLine($"Chairside is already running: {e.Message}");
                 return ExitStoreInUse;
             }
-            using (store)
+            using var storeInUse = store;
+            StartupStep("window open");
+            // Fonts, services and the first scene take a moment; the window shows the game's opening colour
+            // meanwhile, not whatever the display had there.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(options.OpeningColor.ToRaylib());
+            Raylib.EndDrawing();
+            try
             {
-                var qualityFile = Path.Combine(dataFolder, QualityFileName);
-                int? chosenLevel = options.QualityLevel ?? DesktopQuality.SavedLevel(qualityFile);
-                int qualityLevel = chosenLevel ?? DefaultQualityLevel;
-                // A replay's changes of quality are the recorded player's, not this one's.
-                var quality = new DesktopQuality(qualityLevel, QualityPreset.All[qualityLevel].Msaa, replay == null ? qualityFile : null,
-                    chosen: replay?.Start.QualityChosen ?? chosenLevel != null);
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-                var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-                if (quality.MsaaActive)
-                {
-                    flags |= ConfigFlags.Msaa4xHint;
-                }
-                Raylib.SetConfigFlags(flags);
-                OpenWindowWithCapturesIn(Path.Combine(dataFolder, ScreenshotFolderName));
-                if (!Raylib.IsWindowReady())
-                {
-                    Console.Error.WriteLine("Chairside could not open a window with OpenGL 3.3 on this display.");
-                    return ExitNoDisplay;
-                }
-                // Fonts, services and the first scene take a moment; the window shows the game's opening colour
-                // meanwhile, not whatever the display had there.
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(options.OpeningColor.ToRaylib());
-                Raylib.EndDrawing();
-                try
-                {
-                    // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
-                    return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store);
-                }
-                finally
-                {
-                    Raylib.CloseWindow();
-                }
+                // A data folder out of reach is said once, by the store; the game runs on what it keeps in memory.
+                return RunWindow(dataFolder, dataFolderMade && store is not SqliteKeyValueStore { IsDurable: false }, quality, store, fonts.Finish());
+            }
+            finally
+            {
+                Raylib.CloseWindow();
             }
         }
         finally
@@ -143,12 +154,32 @@ public sealed partial class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store)
+    /// <summary>Opens the store on another thread, saying what it logs as this thread would.</summary>
+    private static Task<IKeyValueStore> OpenStore(string path)
+    {
+        var sink = Log.Sink;
+        var level = Log.SinkLevel;
+        return Task.Run<IKeyValueStore>(() =>
+        {
+            Log.Sink = sink;
+            Log.SinkLevel = level;
+            try
+            {
+                return new SqliteKeyValueStore(path);
+            }
+            finally
+            {
+                Log.Sink = null;
+            }
+        });
+    }
+
+    private int RunWindow(string dataFolder, bool dataFolderUsable, DesktopQuality quality, IKeyValueStore store, FontSet fonts)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(270, 480);
         FitWindowToScreen();
-        var fonts = FontSet.Load();
+        StartupStep("fonts ready");
         var renderer = new RaylibRenderer { BarColor = options.BarColor.ToRaylib() };
         var audio = RaylibAudioOutput.TryOpen();
         var ui = new UiDrawer(fonts);
@@ -179,6 +210,7 @@ public sealed partial class DesktopHost
             {
                 runtime.Scenes.LoadNow(Math.Clamp(start.StartScene, 0, scenes.Count - 1));
             }
+            StartupStep("first scene built");
             int exit = Loop(runtime, renderer, quality, services, input.Pump, dataFolder);
             return replay != null ? EndReplay(runtime, exit) : exit;
         }
@@ -243,9 +275,13 @@ public sealed partial class DesktopHost
                 return ExitOk;
             }
             EndDrawingWithScreenshotKey(input.Pressed(KeyboardKey.F12), Path.Combine(dataFolder, ScreenshotFolderName));
-            if (frame == 1 && options.Icon != null)
+            if (frame == 1)
             {
-                SetWindowIcon(options.Icon());
+                StartupStep("first frame shown");
+                if (options.Icon != null)
+                {
+                    SetWindowIcon(options.Icon());
+                }
             }
             if (options.ScreenshotPath == null && options.Frames > 0 && frame >= options.Frames)
             {
@@ -273,6 +309,16 @@ public sealed partial class DesktopHost
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
+        }
+    }
+
+    /// <summary>A developer line (CHAIRSIDE_LOG=debug): how long after the launch a step of the start was done.</summary>
+    private static void StartupStep(string step)
+    {
+        if (Log.SinkLevel == LogLevel.Debug)
+        {
+            using var self = Process.GetCurrentProcess();
+            Log.Debug($"Start-up: {step} after {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
         }
     }
 

@@ -69,8 +69,9 @@ public sealed class LiveLanguageWindowTests
     {
         host.Step();
         var target = Raylib.LoadRenderTexture(Width, Height);
-        // Twice: the first frame of a drawer fills its caches.
-        for (int pass = 0; pass < 2; pass++)
+        // Three times: a drawer's first frames fill its caches (it paints icons into textures from its second frame,
+        // which takes the render target away from the frame it happens in).
+        for (int pass = 0; pass < 3; pass++)
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(29, 33, 64, 255));

@@ -58,19 +58,8 @@ internal sealed unsafe class FontFace
         return advance * size / Font.BaseSize + Spacing(size);
     }
 
-    public static FontFace? TryLoad(string path, int size, int[] codepoints)
-    {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return null;
-        }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, path, owned: true);
-    }
+    /// <summary>A face from a TTF file with its texture made (see <see cref="FontAtlas"/>); it owns the font from here on.</summary>
+    public static FontFace Loaded(Font font, string path) => new(font, path, owned: true);
 
     public static FontFace BuiltIn()
     {

@@ -67,24 +67,36 @@ public sealed class FontSet : IDisposable
     internal static FontSet Load(IEnumerable<string> regularPaths, IEnumerable<string> boldPaths)
     {
         var codepoints = GameGlyphs.All();
-        var regular = LoadFirst(regularPaths, codepoints);
+        var regular = BakeFirst(regularPaths, codepoints);
+        return FromAtlases(regular, regular == null ? null : BakeFirst(boldPaths, codepoints));
+    }
+
+    /// <summary>Starts rasterising the system fonts on other threads; <see cref="PendingFonts.Finish"/> once the window is open.</summary>
+    public static PendingFonts StartLoading() => new(
+        Task.Run(() => BakeFirst(RegularCandidates, GameGlyphs.All())),
+        Task.Run(() => BakeFirst(BoldCandidates, GameGlyphs.All())));
+
+    /// <summary>Uploads the baked faces (a missing bold face borrows the regular one; no regular face, the built-in font).</summary>
+    internal static FontSet FromAtlases(FontAtlas? regular, FontAtlas? bold)
+    {
         if (regular == null)
         {
+            bold?.Discard();
             Log.Warning("Fonts: no system TTF found; using the built-in font.");
             var builtIn = FontFace.BuiltIn();
             return new FontSet(builtIn, builtIn);
         }
-        var bold = LoadFirst(boldPaths, codepoints) ?? regular;
-        return new FontSet(regular, bold);
+        var regularFace = regular.Upload();
+        return new FontSet(regularFace, bold?.Upload() ?? regularFace);
     }
 
-    private static FontFace? LoadFirst(IEnumerable<string> paths, int[] codepoints)
+    private static FontAtlas? BakeFirst(IEnumerable<string> paths, int[] codepoints)
     {
         foreach (var path in paths)
         {
-            if (File.Exists(path) && FontFace.TryLoad(path, AtlasSize, codepoints) is { } face)
+            if (File.Exists(path) && FontAtlas.TryBake(path, AtlasSize, codepoints) is { } atlas)
             {
-                return face;
+                return atlas;
             }
         }
         return null;

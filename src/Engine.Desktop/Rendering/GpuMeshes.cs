@@ -88,7 +88,26 @@ internal static unsafe class GpuMeshes
             }
         }
         Raylib.UploadMesh(ref mesh, false);
+        DropCpuCopies(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees a mesh's CPU arrays once its buffers are uploaded: drawing reads only the buffers. The indices stay
+    /// (small), as Raylib draws a mesh indexed only while it has them.
+    /// </summary>
+    public static void DropCpuCopies(ref RlMesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Tangents);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Tangents = null;
     }
 
     /// <summary>Corner order that turns a clockwise triangle into a counter-clockwise one.</summary>

@@ -28,11 +28,19 @@ public sealed class UiDrawer : IDisposable
     /// <summary>Elements drawn in the last frame (for tests and figures).</summary>
     public int ElementsDrawn { get; private set; }
 
+    // The first frame draws icons from their shapes: painting them into textures needs the driver to compile its
+    // shaders for another kind of target, which would hold back the first picture of the game.
+    private bool firstFrameDrawn;
+
     public void Draw(EngineRuntime rt, int screenWidth, int screenHeight)
     {
         var map = CanvasMapping.For(screenWidth, screenHeight);
         ElementsDrawn = 0;
-        PrepareIcons(rt, map);
+        if (firstFrameDrawn)
+        {
+            PrepareIcons(rt, map);
+        }
+        firstFrameDrawn = true;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();

@@ -61,7 +61,7 @@ internal sealed class BatchChunk : IDisposable
     /// <summary>How much wider, taller and deeper together the anchor box grows if a member anchored at <paramref name="p"/> joins.</summary>
     public float Growth(Vector3 p)
     {
-        if (Members.Count == 0 && AnchorMin.X > AnchorMax.X)
+        if (AnchorMin.X > AnchorMax.X)
         {
             return 0f;
         }

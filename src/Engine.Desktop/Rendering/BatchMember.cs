@@ -49,6 +49,9 @@ internal sealed class BatchMember
     /// <summary>Where the member sits under its root when it was placed in a chunk: chunks keep near members together.</summary>
     public System.Numerics.Vector3 Anchor { get; set; }
 
+    /// <summary>The anchor's place along the space curve the frame's newcomers are sorted by.</summary>
+    public uint CurveOrder { get; set; }
+
     /// <summary>Whether the member's vertices are in its chunk's last bake, and the box round them there (root space).</summary>
     public bool Baked { get; set; }
 

@@ -29,8 +29,6 @@ internal sealed class LayerLedger<TKey>
     /// <summary>The pixels the layer's drawings cover: what is composited.</summary>
     public PixelRect Coverage { get; private set; }
 
-    public int Count => entries.Count;
-
     /// <summary>Grows whenever pixels worked out earlier may no longer hold: the view changed or a drawing moved.</summary>
     public int Epoch { get; private set; }
 

@@ -379,6 +379,30 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
+        BeginChunk(chunk);
+        Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
+        EndChunk(chunk);
+        Count(gpu.Mesh);
+    }
+
+    /// <summary>Part of a chunk: its indices from <paramref name="firstIndex"/> on, <paramref name="count"/> of them.</summary>
+    private void DrawChunkRange(BatchChunk chunk, int firstIndex, int count)
+    {
+        BeginChunk(chunk);
+        bool drawn = plain.DrawRange(chunk.Gpu!.Mesh, chunk.Group.RootMatrix, viewProjection, firstIndex, count);
+        EndChunk(chunk);
+        if (!drawn)
+        {
+            DrawChunk(chunk);
+            return;
+        }
+        DrawCallsLastFrame++;
+        TrianglesLastFrame += count / 3;
+    }
+
+    /// <summary>Sets the chunk's surface and, for thin blades, shows both their sides until <see cref="EndChunk"/>.</summary>
+    private void BeginChunk(BatchChunk chunk)
+    {
         var key = chunk.Group.Key;
         plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
@@ -386,32 +410,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
-        if (key.DoubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-        Count(gpu.Mesh);
     }
 
-    private void DrawChunkRange(BatchChunk chunk, int firstIndex, int count)
+    private static void EndChunk(BatchChunk chunk)
     {
-        var key = chunk.Group.Key;
-        plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
-        if (key.DoubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-        if (!plain.DrawRange(chunk.Gpu!.Mesh, chunk.Group.RootMatrix, viewProjection, firstIndex, count))
-        {
-            DrawChunk(chunk);
-        }
-        if (key.DoubleSided)
+        if (chunk.Group.Key.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
         }
-        DrawCallsLastFrame++;
-        TrianglesLastFrame += count / 3;
     }
 
     private void DrawSingle(MeshRenderer r)

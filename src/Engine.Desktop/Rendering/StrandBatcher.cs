@@ -93,13 +93,14 @@ internal sealed class StrandBatcher : IDisposable
         SkippedLastSync = 0;
         foreach (var m in memberList)
         {
-            var treeRoot = m.Renderer.Transform.Root;
-            if (!surfacesChanged && m.Chunk != null && !m.Moving && ReferenceEquals(treeRoot, m.SeenRoot)
-                && treeRoot.SubtreeVersion == m.SeenSubtreeVersion)
+            // A member that changed root bumped its old root's version on the way, so the root seen last will do.
+            if (!surfacesChanged && m.Chunk != null && !m.Moving && m.SeenRoot != null
+                && m.SeenRoot.SubtreeVersion == m.SeenSubtreeVersion)
             {
                 SkippedLastSync++;
                 continue;
             }
+            var treeRoot = m.Renderer.Transform.Root;
             m.SeenRoot = treeRoot;
             m.SeenSubtreeVersion = treeRoot.SubtreeVersion;
             switch (UpdateMember(m, frame, newFrame))
@@ -353,11 +354,11 @@ internal sealed class StrandBatcher : IDisposable
                 max = Vector3.Max(max, m.Anchor);
             }
             var span = Vector3.Max(max - min, new Vector3(1e-6f));
-            unplaced.Sort((a, b) =>
+            foreach (var (m, _) in unplaced)
             {
-                int c = SpaceCurve.Order(a.Member.Anchor, min, span).CompareTo(SpaceCurve.Order(b.Member.Anchor, min, span));
-                return c != 0 ? c : a.Member.ListIndex.CompareTo(b.Member.ListIndex);
-            });
+                m.CurveOrder = SpaceCurve.Order(m.Anchor, min, span);
+            }
+            unplaced.Sort(ByCurve);
         }
         foreach (var (m, key) in unplaced)
         {
@@ -365,6 +366,12 @@ internal sealed class StrandBatcher : IDisposable
         }
         unplaced.Clear();
     }
+
+    private static readonly Comparison<(BatchMember Member, BatchKey Key)> ByCurve = (a, b) =>
+    {
+        int c = a.Member.CurveOrder.CompareTo(b.Member.CurveOrder);
+        return c != 0 ? c : a.Member.ListIndex.CompareTo(b.Member.ListIndex);
+    };
 
     private static Vector3 AnchorOf(Transform t, Transform? root)
     {

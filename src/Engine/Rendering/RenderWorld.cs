@@ -10,6 +10,8 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> membershipChanges = new();
+    private readonly PlaceChange[] placeChanges = new PlaceChange[MaxPlaceChanges];
+    private long placeChangesWritten;
 
     public IRenderer? Backend { get; set; }
 
@@ -42,6 +44,68 @@ public sealed class RenderWorld
         membershipChanges.Clear();
         MembershipChangesOverflowed = false;
     }
+
+    /// <summary>How many place changes a reader may fall behind before it has to look at everything again.</summary>
+    public const int MaxPlaceChanges = 4096;
+
+    /// <summary>Where the journal of place changes has got to: a reader starts from here.</summary>
+    public long PlaceChangeCursor => placeChangesWritten;
+
+    /// <summary>
+    /// The enabled renderers whose place or look may have changed since <paramref name="cursor"/>: those on a
+    /// transform that moved (and below it, unless it is a top-level object, whose children keep their place in its
+    /// space), that changed parent (and below it), or that were touched. Readers keep their own cursors. False when
+    /// more changes came than the journal keeps: the reader must look at every renderer.
+    /// </summary>
+    public bool ReadPlaceChanges(ref long cursor, List<MeshRenderer> into)
+    {
+        if (placeChangesWritten - cursor > MaxPlaceChanges)
+        {
+            cursor = placeChangesWritten;
+            return false;
+        }
+        for (; cursor < placeChangesWritten; cursor++)
+        {
+            var change = placeChanges[cursor % MaxPlaceChanges];
+            CollectRenderers(change.Transform, change.Subtree, into);
+        }
+        return true;
+    }
+
+    private void CollectRenderers(Transform t, bool subtree, List<MeshRenderer> into)
+    {
+        var components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer r && rendererIndex.ContainsKey(r))
+            {
+                into.Add(r);
+            }
+        }
+        if (subtree)
+        {
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                CollectRenderers(t.GetChild(i), true, into);
+            }
+        }
+    }
+
+    /// <summary>A transform moved: what it carries moved, and so did everything below it unless it is on top.</summary>
+    internal void NoteMoved(Transform t) => NotePlaceChange(t, t.Parent != null);
+
+    /// <summary>A transform changed parent: everything below it now hangs under another root.</summary>
+    internal void NoteReparented(Transform t) => NotePlaceChange(t, true);
+
+    internal void NoteTouched(MeshRenderer r) => NotePlaceChange(r.Transform, false);
+
+    private void NotePlaceChange(Transform t, bool subtree)
+    {
+        placeChanges[placeChangesWritten % MaxPlaceChanges] = new PlaceChange(t, subtree);
+        placeChangesWritten++;
+    }
+
+    private readonly record struct PlaceChange(Transform Transform, bool Subtree);
 
     public Color AmbientColor { get; set; } = new(0.35f, 0.35f, 0.4f);
 

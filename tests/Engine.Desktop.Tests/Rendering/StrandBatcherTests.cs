@@ -44,6 +44,16 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_change_looks_only_at_the_strands_it_touched()
+    {
+        strands[7].Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        strands[9].DrawPriority = 2;
+        Frame();
+
+        Assert.Equal(strands.Count - 2, batcher.SkippedLastSync);
+    }
+
+    [Fact]
     public void Turning_the_head_rebuilds_nothing()
     {
         var before = OnlyChunk().Positions.ToArray();
@@ -53,6 +63,7 @@ public sealed class StrandBatcherTests : IDisposable
         Frame();
 
         Assert.Equal(0, batcher.RebuildsLastSync);
+        Assert.Equal(strands.Count, batcher.SkippedLastSync);
         Assert.Equal(before, OnlyChunk().Positions);
         Assert.Empty(batcher.Singles.Intersect(strands));
     }
@@ -73,13 +84,20 @@ public sealed class StrandBatcherTests : IDisposable
     [InlineData("drawn earlier")]
     [InlineData("moved to another head")]
     [InlineData("block recoloured")]
+    [InlineData("tuft moved")]
+    [InlineData("moved before more changes than the world keeps")]
     public void Every_change_under_a_still_head_is_still_seen(string change)
     {
         var strand = strands[7];
         var block = new MaterialPropertyBlock();
+        var tuft = new SceneObject("Tuft", head);
         if (change == "block recoloured")
         {
             strand.SetPropertyBlock(block);
+        }
+        if (change == "tuft moved")
+        {
+            strand.Transform.SetParent(tuft.Transform);
         }
         Frame();
         Frame();
@@ -103,6 +121,16 @@ public sealed class StrandBatcherTests : IDisposable
                 break;
             case "block recoloured":
                 block.SetColor("_BaseColor", Color.Red);
+                break;
+            case "tuft moved":
+                tuft.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+                break;
+            case "moved before more changes than the world keeps":
+                strand.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+                for (int i = 0; i <= RenderWorld.MaxPlaceChanges; i++)
+                {
+                    other.Transform.LocalPosition = new Vector3(i, 0f, 0f);
+                }
                 break;
         }
         Frame();

@@ -43,7 +43,7 @@ internal sealed class StrandBatcher : IDisposable
     private long placeCursor;
     private bool lookAtAll;
     private int visitStamp;
-    private int membershipVersion = -1;
+    private long membershipCursor = -1;
     private int seenSurfaceChanges = -1;
     private int stamp;
     private int lastFrame = -1;
@@ -77,21 +77,20 @@ internal sealed class StrandBatcher : IDisposable
     {
         bool newFrame = frame != lastFrame;
         lastFrame = frame;
-        if (world.MembershipVersion != membershipVersion)
+        var journal = world.Membership;
+        if (journal.Written != membershipCursor)
         {
             // The first time, or after more changes than the world keeps, look at every renderer.
-            if (membershipVersion < 0 || !world.KeepsMembershipChanges || world.MembershipChangesOverflowed)
+            if (membershipCursor < 0 || journal.LostSince(membershipCursor))
             {
-                world.KeepsMembershipChanges = true;
                 Reconcile(world.Renderers);
                 lookAtAll = true;
             }
             else
             {
-                ApplyMembershipChanges(world);
+                ApplyMembershipChanges(world, membershipCursor);
             }
-            membershipVersion = world.MembershipVersion;
-            world.TakeMembershipChanges();
+            membershipCursor = journal.Written;
         }
         Singles.Clear();
         unplaced.Clear();
@@ -233,10 +232,12 @@ internal sealed class StrandBatcher : IDisposable
     }
 
     /// <summary>Only the renderers that joined or left: a cut touches its own chunk, not every member.</summary>
-    private void ApplyMembershipChanges(RenderWorld world)
+    private void ApplyMembershipChanges(RenderWorld world, long from)
     {
-        foreach (var r in world.MembershipChanges)
+        var journal = world.Membership;
+        for (long i = from; i < journal.Written; i++)
         {
+            var r = journal[i];
             bool present = world.Contains(r);
             bool known = members.TryGetValue(r, out var m);
             if (present && !known)

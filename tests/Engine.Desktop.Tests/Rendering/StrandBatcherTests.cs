@@ -54,6 +54,41 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Two_batchers_of_one_world_each_see_every_cut_and_move()
+    {
+        using var second = new StrandBatcher(useGpu: false);
+        second.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
+
+        strands[3].RendererEnabled = false;
+        strands[7].Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        Frame();
+        second.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
+
+        foreach (var b in new[] { batcher, second })
+        {
+            var members = b.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).ToList();
+            Assert.DoesNotContain(members, m => m.Renderer == strands[3]);
+            Assert.True(members.Single(m => m.Renderer == strands[7]).BakedMax.Y > 2.2f);
+        }
+    }
+
+    [Fact]
+    public void A_cut_among_more_joins_and_leaves_than_the_world_keeps_is_still_seen()
+    {
+        strands[3].RendererEnabled = false;
+        for (int i = 0; i < RenderWorld.JournalCapacity; i++)
+        {
+            strands[9].RendererEnabled = i % 2 == 1;
+        }
+        Frame();
+
+        var members = batcher.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).Select(m => m.Renderer).ToList();
+        Assert.DoesNotContain(strands[3], members);
+        Assert.Contains(strands[9], members);
+        Assert.Equal(strands.Count - 1, members.Count);
+    }
+
+    [Fact]
     public void Turning_the_head_rebuilds_nothing()
     {
         var before = OnlyChunk().Positions.ToArray();
@@ -127,7 +162,7 @@ public sealed class StrandBatcherTests : IDisposable
                 break;
             case "moved before more changes than the world keeps":
                 strand.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
-                for (int i = 0; i <= RenderWorld.MaxPlaceChanges; i++)
+                for (int i = 0; i <= RenderWorld.JournalCapacity; i++)
                 {
                     other.Transform.LocalPosition = new Vector3(i, 0f, 0f);
                 }

@@ -11,6 +11,7 @@ using Color = Chairside.Engine.Core.Color;
 namespace Chairside.Engine.Desktop.Tests.Rendering;
 
 /// <summary>Merging of small meshes: what joins a chunk, and which changes rebuild which chunk.</summary>
+[Collection(SurfaceCountingCollection.Name)]
 public sealed class StrandBatcherTests : IDisposable
 {
     private static readonly Color Brown = new(0.4f, 0.2f, 0.1f);

@@ -100,6 +100,7 @@ public static class DrawBenchmark
         private long layerChunks;
         private long skipped;
         private long layerPixels;
+        private long batchTicks;
 
         public DrawnLevel(FontSet fonts, Mode mode, int cutsPerFrame, bool hairLayer = true)
         {
@@ -140,6 +141,7 @@ public static class DrawBenchmark
                     submit.Start();
                 }
                 Raylib.BeginDrawing();
+                long batchedBefore = renderer.BatchSyncTicks;
                 rig.Host.Step();
                 if (timed)
                 {
@@ -155,13 +157,14 @@ public static class DrawBenchmark
                     layerChunks += renderer.HairLayerChunksDrawnLastFrame;
                     skipped += renderer.BatchMembersSkippedLastFrame;
                     layerPixels += renderer.HairLayerPixelsRedrawnLastFrame;
+                    batchTicks += renderer.BatchSyncTicks - batchedBefore;
                 }
             }
         }
 
         public string Detail() => string.Create(CultureInfo.InvariantCulture,
             $"{Name}_detail: draw calls {renderer.DrawCallsLastFrame}, {renderer.VerticesLastFrame} vertices, {renderer.TrianglesLastFrame} triangles, " +
-            $"{ui.ElementsDrawn} UI elements; {skipped / Math.Max(1, timedFrames)} merged renderers skipped a frame; hair layer {layerChunks / Math.Max(1, timedFrames):0.0} chunks, {layerPixels / Math.Max(1, timedFrames):0} pixels redrawn a frame; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
+            $"{ui.ElementsDrawn} UI elements; {skipped / Math.Max(1, timedFrames)} merged renderers skipped a frame; hair layer {layerChunks / Math.Max(1, timedFrames):0.0} chunks, {layerPixels / Math.Max(1, timedFrames):0} pixels redrawn a frame; frame = submit {submit.Elapsed.TotalMilliseconds / timedFrames:0.00} ms (batching {batchTicks * 1000.0 / Stopwatch.Frequency / Math.Max(1, timedFrames):0.000} ms) + swap {swap.Elapsed.TotalMilliseconds / timedFrames:0.00} ms");
 
         private string Name => (hairLayer ? "" : "direct_") + mode switch { Mode.Idle => "draw", Mode.Cutting => "cutting", _ => "nohair" };
 

@@ -74,10 +74,11 @@ internal sealed class BatchMember
 
     public bool Moving { get; set; }
 
-    /// <summary>The root the member was last looked at under, and that root's subtree version then.</summary>
-    public Transform? SeenRoot { get; set; }
+    /// <summary>The batcher's count of syncs when it last looked at the member (it is looked at once a sync).</summary>
+    public int VisitStamp { get; set; }
 
-    public int SeenSubtreeVersion { get; set; }
+    /// <summary>Its renderer left the world; a list that still holds the member skips it.</summary>
+    public bool Gone { get; set; }
 
     /// <summary>The group a moving member is merged into this frame.</summary>
     public BatchKey MovingKey { get; set; }

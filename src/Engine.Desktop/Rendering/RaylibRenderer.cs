@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Chairside.Engine.Core;
 using Chairside.Engine.Desktop.Window;
@@ -76,8 +77,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public int BatchChunkCount => batcher.ChunkCount;
 
-    /// <summary>Merged renderers the last frame did not need to look at (nothing under their root changed).</summary>
+    /// <summary>Merged renderers the last frame did not need to look at (resting, and nothing about them changed).</summary>
     public int BatchMembersSkippedLastFrame => batcher.SkippedLastSync;
+
+    /// <summary>Time spent bringing the merged batches up to the world, over every frame drawn (stopwatch ticks).</summary>
+    public long BatchSyncTicks { get; private set; }
 
     public void DrawFrame(EngineRuntime runtime)
     {
@@ -337,7 +341,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var world = runtime.Rendering;
         if (Batching)
         {
+            long start = Stopwatch.GetTimestamp();
             batcher.Sync(world, runtime.Time.FrameCount);
+            BatchSyncTicks += Stopwatch.GetTimestamp() - start;
             foreach (var group in batcher.Groups)
             {
                 foreach (var chunk in group.Chunks)

@@ -35,7 +35,15 @@ internal sealed class StrandBatcher : IDisposable
     private readonly List<(BatchMember Member, BatchKey Key)> unplaced = new();
     private readonly List<BatchMember> moving = new();
     private readonly List<BatchGroup> movingGroups = new();
-    private int membershipVersion = -1;
+    private readonly List<MeshRenderer> changedRenderers = new();
+    private readonly List<BatchMember> toVisit = new();
+    private readonly List<BatchMember> joined = new();
+    // Members drawn alone or on the move: looked at every sync until they rest in a chunk.
+    private readonly List<BatchMember> unsettled = new();
+    private long placeCursor;
+    private bool lookAtAll;
+    private int visitStamp;
+    private long membershipCursor = -1;
     private int seenSurfaceChanges = -1;
     private int stamp;
     private int lastFrame = -1;
@@ -57,7 +65,7 @@ internal sealed class StrandBatcher : IDisposable
 
     public int RebuildsLastSync { get; private set; }
 
-    /// <summary>Merged members not looked at in the last sync: nothing under their root had changed.</summary>
+    /// <summary>Members not looked at in the last sync: resting in a chunk, and nothing about them changed.</summary>
     public int SkippedLastSync { get; private set; }
 
     public static bool IsMergeable(MeshRenderer r) =>
@@ -69,47 +77,70 @@ internal sealed class StrandBatcher : IDisposable
     {
         bool newFrame = frame != lastFrame;
         lastFrame = frame;
-        if (world.MembershipVersion != membershipVersion)
+        var journal = world.Membership;
+        if (journal.Written != membershipCursor)
         {
             // The first time, or after more changes than the world keeps, look at every renderer.
-            if (membershipVersion < 0 || !world.KeepsMembershipChanges || world.MembershipChangesOverflowed)
+            if (membershipCursor < 0 || journal.LostSince(membershipCursor))
             {
-                world.KeepsMembershipChanges = true;
                 Reconcile(world.Renderers);
+                lookAtAll = true;
             }
             else
             {
-                ApplyMembershipChanges(world);
+                ApplyMembershipChanges(world, membershipCursor);
             }
-            membershipVersion = world.MembershipVersion;
-            world.TakeMembershipChanges();
+            membershipCursor = journal.Written;
         }
         Singles.Clear();
         unplaced.Clear();
         moving.Clear();
-        // Merged members under a root where nothing moved or changed need no look, unless shared surfaces changed.
+        // Only the members that changed are looked at: those the world's journal names, the ones that joined, and
+        // the ones not resting in a chunk. Everything is looked at again when shared surfaces (materials, meshes)
+        // changed or the journal ran over.
         bool surfacesChanged = SurfaceChanges.Count != seenSurfaceChanges;
         seenSurfaceChanges = SurfaceChanges.Count;
-        SkippedLastSync = 0;
-        foreach (var m in memberList)
+        changedRenderers.Clear();
+        bool journalRead = world.ReadPlaceChanges(ref placeCursor, changedRenderers);
+        visitStamp++;
+        toVisit.Clear();
+        if (lookAtAll || surfacesChanged || !journalRead)
         {
-            // A member that changed root bumped its old root's version on the way, so the root seen last will do.
-            if (!surfacesChanged && m.Chunk != null && !m.Moving && m.SeenRoot != null
-                && m.SeenRoot.SubtreeVersion == m.SeenSubtreeVersion)
+            toVisit.AddRange(memberList);
+        }
+        else
+        {
+            toVisit.AddRange(unsettled);
+            toVisit.AddRange(joined);
+            foreach (var r in changedRenderers)
             {
-                SkippedLastSync++;
+                if (members.TryGetValue(r, out var m))
+                {
+                    toVisit.Add(m);
+                }
+            }
+        }
+        lookAtAll = false;
+        joined.Clear();
+        unsettled.Clear();
+        SkippedLastSync = memberList.Count;
+        foreach (var m in toVisit)
+        {
+            if (m.VisitStamp == visitStamp || m.Gone)
+            {
                 continue;
             }
-            var treeRoot = m.Renderer.Transform.Root;
-            m.SeenRoot = treeRoot;
-            m.SeenSubtreeVersion = treeRoot.SubtreeVersion;
+            m.VisitStamp = visitStamp;
+            SkippedLastSync--;
             switch (UpdateMember(m, frame, newFrame))
             {
                 case Membership.Single:
                     Singles.Add(m.Renderer);
+                    unsettled.Add(m);
                     break;
                 case Membership.Moving:
                     moving.Add(m);
+                    unsettled.Add(m);
                     break;
             }
         }
@@ -187,6 +218,7 @@ internal sealed class StrandBatcher : IDisposable
             else
             {
                 m.Chunk?.Remove(m);
+                m.Gone = true;
             }
         }
         if (memberList.Count != members.Count)
@@ -200,10 +232,12 @@ internal sealed class StrandBatcher : IDisposable
     }
 
     /// <summary>Only the renderers that joined or left: a cut touches its own chunk, not every member.</summary>
-    private void ApplyMembershipChanges(RenderWorld world)
+    private void ApplyMembershipChanges(RenderWorld world, long from)
     {
-        foreach (var r in world.MembershipChanges)
+        var journal = world.Membership;
+        for (long i = from; i < journal.Written; i++)
         {
+            var r = journal[i];
             bool present = world.Contains(r);
             bool known = members.TryGetValue(r, out var m);
             if (present && !known)
@@ -211,10 +245,12 @@ internal sealed class StrandBatcher : IDisposable
                 m = new BatchMember(r) { ListIndex = memberList.Count };
                 members.Add(r, m);
                 memberList.Add(m);
+                joined.Add(m);
             }
             else if (!present && known)
             {
                 m!.Chunk?.Remove(m);
+                m.Gone = true;
                 members.Remove(r);
                 var last = memberList[^1];
                 memberList[m.ListIndex] = last;

@@ -119,6 +119,7 @@ public sealed partial class EngineRuntime : IDisposable
     internal void OnTransformChanged(Transform t)
     {
         Physics.OnTransformChanged(t);
+        Rendering.NoteMoved(t);
         t.SceneObject.OnUiPlaceChanged();
     }
 

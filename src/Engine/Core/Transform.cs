@@ -37,14 +37,6 @@ public sealed class Transform
     /// <summary>Grows when this transform's own local values or parent change.</summary>
     public int LocalVersion { get; private set; }
 
-    /// <summary>
-    /// On a root, grows whenever anything beneath it (itself included) moves, changes parent, or has a renderer
-    /// changed: a frame in which it stays the same changed nothing there that a batch of its renderers shows.
-    /// </summary>
-    public int SubtreeVersion { get; private set; }
-
-    internal void SubtreeChanged() => Root.SubtreeVersion++;
-
     public Transform Root
     {
         get
@@ -181,8 +173,7 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        // The old root loses this branch (the new one hears of it below).
-        SubtreeChanged();
+        SceneObject.Runtime?.Rendering.NoteReparented(this);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -215,7 +206,6 @@ public sealed class Transform
     private void LocalChanged()
     {
         LocalVersion = NextVersion();
-        SubtreeChanged();
         MarkWorldDirty();
         SceneObject.Runtime?.OnTransformChanged(this);
     }

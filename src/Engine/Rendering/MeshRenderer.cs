@@ -75,7 +75,7 @@ public sealed class MeshRenderer : Component
         Version++;
         if (IsAttached)
         {
-            Transform.Root.SubtreeChanged();
+            SceneObject.Runtime?.Rendering.NoteTouched(this);
         }
     }
 

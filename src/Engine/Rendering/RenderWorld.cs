@@ -9,7 +9,7 @@ public sealed class RenderWorld
     private readonly Dictionary<MeshRenderer, int> rendererIndex = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
-    private readonly List<MeshRenderer> membershipChanges = new();
+    private readonly ChangeJournal<PlaceChange> placeChanges = new(JournalCapacity);
 
     public IRenderer? Backend { get; set; }
 
@@ -20,28 +20,63 @@ public sealed class RenderWorld
 
     public IReadOnlyList<Light> Lights => lights;
 
-    /// <summary>Grows whenever a renderer joins or leaves, so batches know to rebuild.</summary>
-    public int MembershipVersion { get; private set; }
+    /// <summary>How many changes a reader may fall behind before it has to look at every renderer again.</summary>
+    public const int JournalCapacity = 4096;
 
-    /// <summary>
-    /// The renderers that joined or left since the backend last took them (<see cref="TakeMembershipChanges"/>), once
-    /// it has asked for them to be kept; only so many: past that the list overflows and the backend looks at them all.
-    /// </summary>
-    public IReadOnlyList<MeshRenderer> MembershipChanges => membershipChanges;
-
-    public bool KeepsMembershipChanges { get; set; }
-
-    public bool MembershipChangesOverflowed { get; private set; }
-
-    public const int MaxMembershipChanges = 4096;
+    /// <summary>Renderers that joined or left, in order (ask <see cref="Contains"/> which it was now).</summary>
+    public ChangeJournal<MeshRenderer> Membership { get; } = new(JournalCapacity);
 
     public bool Contains(MeshRenderer r) => rendererIndex.ContainsKey(r);
 
-    public void TakeMembershipChanges()
+    /// <summary>
+    /// The enabled renderers whose place or look may have changed since <paramref name="cursor"/>: those on a
+    /// transform that moved (and below it, unless it is a top-level object, whose children keep their place in its
+    /// space), that changed parent (and below it), or that were touched. False when more changes came than the
+    /// journal keeps: the reader must look at every renderer.
+    /// </summary>
+    public bool ReadPlaceChanges(ref long cursor, List<MeshRenderer> into)
     {
-        membershipChanges.Clear();
-        MembershipChangesOverflowed = false;
+        if (placeChanges.LostSince(cursor))
+        {
+            cursor = placeChanges.Written;
+            return false;
+        }
+        for (; cursor < placeChanges.Written; cursor++)
+        {
+            var change = placeChanges[cursor];
+            CollectRenderers(change.Transform, change.Subtree, into);
+        }
+        return true;
     }
+
+    private void CollectRenderers(Transform t, bool subtree, List<MeshRenderer> into)
+    {
+        var components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer r && rendererIndex.ContainsKey(r))
+            {
+                into.Add(r);
+            }
+        }
+        if (subtree)
+        {
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                CollectRenderers(t.GetChild(i), true, into);
+            }
+        }
+    }
+
+    /// <summary>A transform moved: what it carries moved, and so did everything below it unless it is on top.</summary>
+    internal void NoteMoved(Transform t) => placeChanges.Note(new PlaceChange(t, t.Parent != null));
+
+    /// <summary>A transform changed parent: everything below it now hangs under another root.</summary>
+    internal void NoteReparented(Transform t) => placeChanges.Note(new PlaceChange(t, true));
+
+    internal void NoteTouched(MeshRenderer r) => placeChanges.Note(new PlaceChange(r.Transform, false));
+
+    private readonly record struct PlaceChange(Transform Transform, bool Subtree);
 
     public Color AmbientColor { get; set; } = new(0.35f, 0.35f, 0.4f);
 
@@ -53,8 +88,7 @@ public sealed class RenderWorld
         }
         rendererIndex[r] = renderers.Count;
         renderers.Add(r);
-        MembershipVersion++;
-        NoteMembershipChange(r);
+        Membership.Note(r);
     }
 
     // Swap-remove: thousands of strands leave one by one as they are cut.
@@ -72,27 +106,7 @@ public sealed class RenderWorld
             rendererIndex[moved] = index;
         }
         renderers.RemoveAt(last);
-        MembershipVersion++;
-        NoteMembershipChange(r);
-    }
-
-    private void NoteMembershipChange(MeshRenderer r)
-    {
-        if (MembershipChangesOverflowed)
-        {
-            return;
-        }
-        if (!KeepsMembershipChanges)
-        {
-            return;
-        }
-        if (membershipChanges.Count == MaxMembershipChanges)
-        {
-            membershipChanges.Clear();
-            MembershipChangesOverflowed = true;
-            return;
-        }
-        membershipChanges.Add(r);
+        Membership.Note(r);
     }
 
     internal void AddCamera(Camera c) => cameras.Add(c);

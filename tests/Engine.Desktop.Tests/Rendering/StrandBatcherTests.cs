@@ -11,6 +11,7 @@ using Color = Chairside.Engine.Core.Color;
 namespace Chairside.Engine.Desktop.Tests.Rendering;
 
 /// <summary>Merging of small meshes: what joins a chunk, and which changes rebuild which chunk.</summary>
+[Collection(SurfaceCountingCollection.Name)]
 public sealed class StrandBatcherTests : IDisposable
 {
     private static readonly Color Brown = new(0.4f, 0.2f, 0.1f);
@@ -44,6 +45,51 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_change_looks_only_at_the_strands_it_touched()
+    {
+        strands[7].Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        strands[9].DrawPriority = 2;
+        Frame();
+
+        Assert.Equal(strands.Count - 2, batcher.SkippedLastSync);
+    }
+
+    [Fact]
+    public void Two_batchers_of_one_world_each_see_every_cut_and_move()
+    {
+        using var second = new StrandBatcher(useGpu: false);
+        second.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
+
+        strands[3].RendererEnabled = false;
+        strands[7].Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        Frame();
+        second.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
+
+        foreach (var b in new[] { batcher, second })
+        {
+            var members = b.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).ToList();
+            Assert.DoesNotContain(members, m => m.Renderer == strands[3]);
+            Assert.True(members.Single(m => m.Renderer == strands[7]).BakedMax.Y > 2.2f);
+        }
+    }
+
+    [Fact]
+    public void A_cut_among_more_joins_and_leaves_than_the_world_keeps_is_still_seen()
+    {
+        strands[3].RendererEnabled = false;
+        for (int i = 0; i < RenderWorld.JournalCapacity; i++)
+        {
+            strands[9].RendererEnabled = i % 2 == 1;
+        }
+        Frame();
+
+        var members = batcher.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).Select(m => m.Renderer).ToList();
+        Assert.DoesNotContain(strands[3], members);
+        Assert.Contains(strands[9], members);
+        Assert.Equal(strands.Count - 1, members.Count);
+    }
+
+    [Fact]
     public void Turning_the_head_rebuilds_nothing()
     {
         var before = OnlyChunk().Positions.ToArray();
@@ -53,6 +99,7 @@ public sealed class StrandBatcherTests : IDisposable
         Frame();
 
         Assert.Equal(0, batcher.RebuildsLastSync);
+        Assert.Equal(strands.Count, batcher.SkippedLastSync);
         Assert.Equal(before, OnlyChunk().Positions);
         Assert.Empty(batcher.Singles.Intersect(strands));
     }
@@ -73,13 +120,20 @@ public sealed class StrandBatcherTests : IDisposable
     [InlineData("drawn earlier")]
     [InlineData("moved to another head")]
     [InlineData("block recoloured")]
+    [InlineData("tuft moved")]
+    [InlineData("moved before more changes than the world keeps")]
     public void Every_change_under_a_still_head_is_still_seen(string change)
     {
         var strand = strands[7];
         var block = new MaterialPropertyBlock();
+        var tuft = new SceneObject("Tuft", head);
         if (change == "block recoloured")
         {
             strand.SetPropertyBlock(block);
+        }
+        if (change == "tuft moved")
+        {
+            strand.Transform.SetParent(tuft.Transform);
         }
         Frame();
         Frame();
@@ -103,6 +157,16 @@ public sealed class StrandBatcherTests : IDisposable
                 break;
             case "block recoloured":
                 block.SetColor("_BaseColor", Color.Red);
+                break;
+            case "tuft moved":
+                tuft.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+                break;
+            case "moved before more changes than the world keeps":
+                strand.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+                for (int i = 0; i <= RenderWorld.JournalCapacity; i++)
+                {
+                    other.Transform.LocalPosition = new Vector3(i, 0f, 0f);
+                }
                 break;
         }
         Frame();

@@ -59,6 +59,38 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(allocating.Count == 0, $"{allocating.Count} of {measured} frames allocated: {string.Join(", ", allocating.Take(10))}");
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("salon")]
+    [InlineData("creative")]
+    public void A_scene_left_to_itself_allocates_nothing_per_frame(string scene)
+    {
+        var store = new InMemoryKeyValueStore();
+        store.SetInt(SaveKeys.FirstPop, 1);
+        using var host = GameHost.StartReturning(store);
+        host.RunUntilScene(GameScene.MainMenu);
+        switch (scene)
+        {
+            case "salon":
+                host.PressButton("Menu Play Button");
+                host.RunUntilScene(GameScene.Saloon);
+                break;
+            case "creative":
+                store.SetInt(SaveKeys.CreativeMode, 0);
+                host.Runtime.Scenes.Load(GameScene.CreativeMode.BuildIndex);
+                host.RunUntilScene(GameScene.CreativeMode);
+                break;
+        }
+        // Long enough for the menu's promotion to show every tile once; measured over two more of them.
+        host.RunFor(4f * PromoAd.SecondsPerTile);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFor(2f * PromoAd.SecondsPerTile + 0.1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     // Back and forth over face and scalp, as a player would sweep.
     private static void Sweep(HeadlessHost host, Vector3 centre, int frame)
     {

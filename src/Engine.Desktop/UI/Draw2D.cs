@@ -6,6 +6,9 @@ namespace Chairside.Engine.Desktop.UI;
 /// <summary>Raylib drawing of the polygons of <see cref="ShapeGeometry"/> (in the current rlgl transform).</summary>
 internal static class Draw2D
 {
+    // The smoothed polygon's points, kept for the next one: the UI is drawn every frame.
+    [ThreadStatic] private static List<Vector2>? smoothScratch;
+
     /// <summary>Fills a polygon as a fan from its first point.</summary>
     public static void FillFan(IReadOnlyList<Vector2> polygon, Color color)
     {
@@ -35,9 +38,11 @@ internal static class Draw2D
     {
         FillFan(points, color);
         // Corners of a pill meet without a straight edge between them: drop the repeated points.
-        var polygon = new List<Vector2>(points.Count);
-        foreach (var p in points)
+        var polygon = smoothScratch ??= new List<Vector2>(points.Count);
+        polygon.Clear();
+        for (int k = 0; k < points.Count; k++)
         {
+            var p = points[k];
             if (polygon.Count == 0 || Vector2.DistanceSquared(polygon[^1], p) > 1e-4f)
             {
                 polygon.Add(p);
@@ -53,9 +58,9 @@ internal static class Draw2D
             return;
         }
         var centre = Vector2.Zero;
-        foreach (var p in polygon)
+        for (int k = 0; k < n; k++)
         {
-            centre += p;
+            centre += polygon[k];
         }
         centre /= n;
         Span<Vector2> offsets = n <= 256 ? stackalloc Vector2[n] : new Vector2[n];
@@ -149,9 +154,9 @@ internal static class Draw2D
         // Round joints so corners do not show notches.
         if (thickness > 2f)
         {
-            foreach (var p in polygon)
+            for (int i = 0; i < polygon.Count; i++)
             {
-                Raylib.DrawCircleV(p, thickness * 0.5f, color);
+                Raylib.DrawCircleV(polygon[i], thickness * 0.5f, color);
             }
         }
     }

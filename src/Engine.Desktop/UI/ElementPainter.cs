@@ -11,6 +11,12 @@ namespace Chairside.Engine.Desktop.UI;
 /// </summary>
 internal sealed class ElementPainter
 {
+    // The polygons of the element in hand, kept for the next one: painting every frame makes no garbage.
+    private readonly List<Vector2> outlineBuffer = new();
+    private readonly List<Vector2> fillBuffer = new();
+    private readonly List<Vector2> clipBuffer = new();
+    private readonly List<Vector2> innerBuffer = new();
+
     public ElementPainter(TextPainter text)
     {
         Text = text;
@@ -30,20 +36,20 @@ internal sealed class ElementPainter
 
     public void End() => Rlgl.PopMatrix();
 
-    /// <summary>The outline polygon of a shape of size w × h.</summary>
-    public static List<Vector2> Outline(ShapeKind shape, float w, float h, float radius) => shape switch
+    /// <summary>The outline polygon of a shape of size w × h, written into <paramref name="into"/>.</summary>
+    public static List<Vector2> Outline(ShapeKind shape, float w, float h, float radius, List<Vector2> into) => shape switch
     {
-        ShapeKind.Circle => ShapeGeometry.Ellipse(w, h, Segments(MathF.Max(w, h))),
-        ShapeKind.RoundedRectangle => ShapeGeometry.RoundedRectangle(w, h, radius, CornerSegments(radius)),
-        _ => ShapeGeometry.Rectangle(w, h),
+        ShapeKind.Circle => ShapeGeometry.Ellipse(w, h, Segments(MathF.Max(w, h)), into),
+        ShapeKind.RoundedRectangle => ShapeGeometry.RoundedRectangle(w, h, radius, CornerSegments(radius), into),
+        _ => ShapeGeometry.Rectangle(w, h, into),
     };
 
-    /// <summary>The part of the outline a fill leaves visible.</summary>
-    public static List<Vector2> Filled(List<Vector2> outline, float w, float h, FillPiece fill) => fill.Kind switch
+    /// <summary>The part of the outline a fill leaves visible: the outline itself, or a polygon in this painter's fill buffer.</summary>
+    private List<Vector2> Filled(List<Vector2> outline, float w, float h, FillPiece fill) => fill.Kind switch
     {
-        FillKind.Horizontal => ShapeGeometry.LinearFill(outline, w, h, true, fill.Origin, fill.Amount),
-        FillKind.Vertical => ShapeGeometry.LinearFill(outline, w, h, false, fill.Origin, fill.Amount),
-        FillKind.Radial360 => ShapeGeometry.RadialFill(outline, w, h, fill.Origin, fill.Clockwise, fill.Amount),
+        FillKind.Horizontal => ShapeGeometry.LinearFill(outline, w, h, true, fill.Origin, fill.Amount, fillBuffer, clipBuffer),
+        FillKind.Vertical => ShapeGeometry.LinearFill(outline, w, h, false, fill.Origin, fill.Amount, fillBuffer, clipBuffer),
+        FillKind.Radial360 => ShapeGeometry.RadialFill(outline, w, h, fill.Origin, fill.Clockwise, fill.Amount, fillBuffer),
         _ => outline,
     };
 
@@ -56,7 +62,7 @@ internal sealed class ElementPainter
         }
         else
         {
-            var outline = Outline(shape, w, h, radius);
+            var outline = Outline(shape, w, h, radius, outlineBuffer);
             var polygon = Filled(outline, w, h, fill);
             if (fill.Kind == FillKind.Radial360)
             {
@@ -69,7 +75,7 @@ internal sealed class ElementPainter
         }
         if (outlineWidth > 0f && outlineColor.A > 0)
         {
-            var inner = Outline(shape, w - outlineWidth, h - outlineWidth, MathF.Max(0f, radius - outlineWidth * 0.5f));
+            var inner = Outline(shape, w - outlineWidth, h - outlineWidth, MathF.Max(0f, radius - outlineWidth * 0.5f), innerBuffer);
             for (int i = 0; i < inner.Count; i++)
             {
                 inner[i] += new Vector2(outlineWidth * 0.5f, outlineWidth * 0.5f);
@@ -80,7 +86,7 @@ internal sealed class ElementPainter
 
     public void Picture(Texture2D texture, ShapeKind shape, float w, float h, float radius, Vector2 uvOffset, Color tint, FillPiece fill)
     {
-        var polygon = Filled(Outline(shape, w, h, radius), w, h, fill);
+        var polygon = Filled(Outline(shape, w, h, radius, outlineBuffer), w, h, fill);
         Draw2D.FillFanTextured(polygon, texture, w, h, uvOffset, tint);
     }
 

@@ -5,23 +5,33 @@ namespace Chairside.Engine.Desktop.UI;
 /// <summary>
 /// Outlines of the UI's shapes and their partial fills, as polygons in an element's own pixel space
 /// (origin top-left, y down, the element spanning [0, w] × [0, h]). Every polygon returned can be drawn
-/// as a fan from its first point.
+/// as a fan from its first point. Each can be written into a list given as <c>into</c> (cleared first) instead of a
+/// new one, so that drawing every frame makes no garbage; that list must not be one of the inputs.
 /// </summary>
 internal static class ShapeGeometry
 {
+    [ThreadStatic] private static List<(float Along, Vector2 Point)>? radialScratch;
+
     /// <summary>The rectangle's outline, clockwise on screen from the top-left corner.</summary>
-    public static List<Vector2> Rectangle(float w, float h) =>
-        new() { new(0f, 0f), new(w, 0f), new(w, h), new(0f, h) };
+    public static List<Vector2> Rectangle(float w, float h, List<Vector2>? into = null)
+    {
+        var points = Fresh(into, 4);
+        points.Add(new(0f, 0f));
+        points.Add(new(w, 0f));
+        points.Add(new(w, h));
+        points.Add(new(0f, h));
+        return points;
+    }
 
     /// <summary>A rounded rectangle's outline; the radius is capped at half the shorter side.</summary>
-    public static List<Vector2> RoundedRectangle(float w, float h, float radius, int segmentsPerCorner = 8)
+    public static List<Vector2> RoundedRectangle(float w, float h, float radius, int segmentsPerCorner = 8, List<Vector2>? into = null)
     {
         float r = MathF.Min(MathF.Max(radius, 0f), MathF.Min(w, h) * 0.5f);
         if (r < 0.5f)
         {
-            return Rectangle(w, h);
+            return Rectangle(w, h, into);
         }
-        var points = new List<Vector2>((segmentsPerCorner + 1) * 4);
+        var points = Fresh(into, (segmentsPerCorner + 1) * 4);
         // Corner centres in clockwise order starting with the top-left; angles run clockwise on screen.
         Corner(points, new Vector2(r, r), r, 180f, segmentsPerCorner);
         Corner(points, new Vector2(w - r, r), r, 270f, segmentsPerCorner);
@@ -31,9 +41,9 @@ internal static class ShapeGeometry
     }
 
     /// <summary>An ellipse filling the rectangle.</summary>
-    public static List<Vector2> Ellipse(float w, float h, int segments = 48)
+    public static List<Vector2> Ellipse(float w, float h, int segments = 48, List<Vector2>? into = null)
     {
-        var points = new List<Vector2>(segments);
+        var points = Fresh(into, segments);
         var c = new Vector2(w * 0.5f, h * 0.5f);
         for (int i = 0; i < segments; i++)
         {
@@ -43,33 +53,35 @@ internal static class ShapeGeometry
         return points;
     }
 
-    /// <summary>Keeps the part of a convex polygon with x in [min, max].</summary>
-    public static List<Vector2> ClipX(List<Vector2> polygon, float min, float max) =>
-        Clip(Clip(polygon, p => p.X - min), p => max - p.X);
+    /// <summary>Keeps the part of a convex polygon with x in [min, max]; <paramref name="scratch"/> holds the half-way polygon.</summary>
+    public static List<Vector2> ClipX(List<Vector2> polygon, float min, float max, List<Vector2>? into = null, List<Vector2>? scratch = null) =>
+        Clip(Clip(polygon, alongX: true, min, keepAbove: true, scratch), alongX: true, max, keepAbove: false, into);
 
-    /// <summary>Keeps the part of a convex polygon with y in [min, max].</summary>
-    public static List<Vector2> ClipY(List<Vector2> polygon, float min, float max) =>
-        Clip(Clip(polygon, p => p.Y - min), p => max - p.Y);
+    /// <summary>Keeps the part of a convex polygon with y in [min, max]; <paramref name="scratch"/> holds the half-way polygon.</summary>
+    public static List<Vector2> ClipY(List<Vector2> polygon, float min, float max, List<Vector2>? into = null, List<Vector2>? scratch = null) =>
+        Clip(Clip(polygon, alongX: false, min, keepAbove: true, scratch), alongX: false, max, keepAbove: false, into);
 
     /// <summary>
     /// Horizontal fill: origin 0 fills from the left edge, 1 from the right. Vertical fill: origin 0 fills
     /// from the bottom edge, 1 from the top.
     /// </summary>
-    public static List<Vector2> LinearFill(List<Vector2> outline, float w, float h, bool horizontal, int origin, float amount)
+    public static List<Vector2> LinearFill(List<Vector2> outline, float w, float h, bool horizontal, int origin, float amount,
+        List<Vector2>? into = null, List<Vector2>? scratch = null)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (horizontal)
         {
-            return origin == 1 ? ClipX(outline, w * (1f - amount), w) : ClipX(outline, 0f, w * amount);
+            return origin == 1 ? ClipX(outline, w * (1f - amount), w, into, scratch) : ClipX(outline, 0f, w * amount, into, scratch);
         }
-        return origin == 1 ? ClipY(outline, 0f, h * amount) : ClipY(outline, h * (1f - amount), h);
+        return origin == 1 ? ClipY(outline, 0f, h * amount, into, scratch) : ClipY(outline, h * (1f - amount), h, into, scratch);
     }
 
     /// <summary>
     /// Radial fill about the centre: origin 0 starts at the bottom, 1 at the right, 2 at the top, 3 at the
     /// left; clockwise as seen on screen when <paramref name="clockwise"/>. The result starts with the centre.
     /// </summary>
-    public static List<Vector2> RadialFill(List<Vector2> outline, float w, float h, int origin, bool clockwise, float amount)
+    public static List<Vector2> RadialFill(List<Vector2> outline, float w, float h, int origin, bool clockwise, float amount,
+        List<Vector2>? into = null)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         var centre = new Vector2(w * 0.5f, h * 0.5f);
@@ -77,7 +89,7 @@ internal static class ShapeGeometry
         {
             return outline;
         }
-        var result = new List<Vector2>();
+        var result = Fresh(into, 0);
         if (amount <= 0f || outline.Count < 3)
         {
             return result;
@@ -93,7 +105,8 @@ internal static class ShapeGeometry
         float sweep = 360f * amount;
         result.Add(centre);
         result.Add(BoundaryAt(outline, centre, start));
-        var inside = new List<(float along, Vector2 point)>();
+        var inside = radialScratch ??= new List<(float Along, Vector2 Point)>();
+        inside.Clear();
         foreach (var p in outline)
         {
             var d = p - centre;
@@ -108,7 +121,7 @@ internal static class ShapeGeometry
                 inside.Add((along, p));
             }
         }
-        inside.Sort((x, y) => x.along.CompareTo(y.along));
+        inside.Sort(static (x, y) => x.Along.CompareTo(y.Along));
         foreach (var (_, p) in inside)
         {
             result.Add(p);
@@ -174,16 +187,29 @@ internal static class ShapeGeometry
         }
     }
 
-    /// <summary>Sutherland–Hodgman against one edge: keeps points where <paramref name="side"/> ≥ 0.</summary>
-    private static List<Vector2> Clip(List<Vector2> polygon, Func<Vector2, float> side)
+    private static List<Vector2> Fresh(List<Vector2>? into, int capacity)
     {
-        var result = new List<Vector2>(polygon.Count + 2);
+        if (into == null)
+        {
+            return new List<Vector2>(capacity);
+        }
+        into.Clear();
+        return into;
+    }
+
+    /// <summary>
+    /// Sutherland–Hodgman against one edge: keeps the points whose x (or y) is at least <paramref name="bound"/>
+    /// with <paramref name="keepAbove"/>, at most it without.
+    /// </summary>
+    private static List<Vector2> Clip(List<Vector2> polygon, bool alongX, float bound, bool keepAbove, List<Vector2>? into)
+    {
+        var result = Fresh(into, polygon.Count + 2);
         for (int i = 0; i < polygon.Count; i++)
         {
             var a = polygon[i];
             var b = polygon[(i + 1) % polygon.Count];
-            float sa = side(a);
-            float sb = side(b);
+            float sa = Side(a, alongX, bound, keepAbove);
+            float sb = Side(b, alongX, bound, keepAbove);
             if (sa >= 0f)
             {
                 result.Add(a);
@@ -195,5 +221,11 @@ internal static class ShapeGeometry
             }
         }
         return result;
+    }
+
+    private static float Side(Vector2 p, bool alongX, float bound, bool keepAbove)
+    {
+        float c = alongX ? p.X : p.Y;
+        return keepAbove ? c - bound : bound - c;
     }
 }

@@ -46,8 +46,11 @@ public sealed class UiDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         UiRect? clip = null;
         bool clipping = false;
-        foreach (var item in rt.Ui.DrawList)
+        // By index, here and below: a foreach over the interface would box the list's enumerator, item and all.
+        var items = rt.Ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Color.A <= 0.002f)
             {
                 continue;
@@ -110,8 +113,10 @@ public sealed class UiDrawer : IDisposable
 
     private void PrepareIcons(EngineRuntime rt, CanvasMapping map)
     {
-        foreach (var item in rt.Ui.DrawList)
+        var items = rt.Ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Graphic is Image { Shape: ImageShape.Icon, Picture: null, Icon: { } drawing } && item.Color.A > 0.002f)
             {
                 var quad = ElementQuad.FromCorners(map, item.Corners.BottomLeft, item.Corners.TopLeft, item.Corners.TopRight, item.Corners.BottomRight);

@@ -38,8 +38,11 @@ public sealed class Camera : Component
     public static Camera? FindMain(EngineRuntime rt)
     {
         Camera? best = null;
-        foreach (var cam in rt.Rendering.Cameras)
+        var cameras = rt.Rendering.Cameras;
+        // By index: a foreach over the interface would box the list's enumerator, and this runs every frame.
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var cam = cameras[i];
             if (cam.IsMain && cam.TargetTexture == null && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
             {
                 best = cam;

@@ -101,6 +101,9 @@ public sealed class RoutineScheduler
         }
     }
 
+    // Apart from Step: a lambda there would make its captured load at every step, whatever was yielded.
+    private static Func<bool> WhenDone(Scenes.AsyncLoad load) => () => load.IsDone;
+
     private void Step(Routine r)
     {
         var time = runtime.Time;
@@ -146,7 +149,7 @@ public sealed class RoutineScheduler
                     return;
                 case Scenes.AsyncLoad load:
                     r.Waiting = WaitKind.Condition;
-                    r.Condition = () => load.IsDone;
+                    r.Condition = WhenDone(load);
                     return;
                 case IEnumerator nested:
                     r.Stack.Push(nested);

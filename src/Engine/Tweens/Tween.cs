@@ -81,6 +81,9 @@ public sealed class Tween
 
     internal int Serial { get; set; }
 
+    /// <summary>In its manager's list: from when it is made or replayed until the step after it ran out.</summary>
+    internal bool Listed { get; set; }
+
     internal int Seed { get; set; }
 
     /// <summary>This tween's own random numbers (for shakes), seeded so that runs repeat.</summary>
@@ -168,6 +171,27 @@ public sealed class Tween
             driver.Capture(this);
         }
         Finish();
+    }
+
+    /// <summary>
+    /// Plays a tween that ran out (completed or killed) again from the start, as a tween made now with the same
+    /// options and callbacks would: it waits its delay, reads its start value when it starts and takes over its
+    /// property then. A tween played over and over is then one object, not a new one each time. Only once its
+    /// manager has dropped it, from the frame after it ran out; before that, or while it is active, this returns
+    /// false and changes nothing.
+    /// </summary>
+    public bool Replay()
+    {
+        if (IsActive || Listed)
+        {
+            return false;
+        }
+        state = State.Waiting;
+        delayElapsed = 0.0;
+        elapsed = 0.0;
+        random = null;
+        manager.Enlist(this);
+        return true;
     }
 
     /// <summary>Dies without writing anything or calling back (target destroyed, or taken over).</summary>

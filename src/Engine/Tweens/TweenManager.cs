@@ -56,6 +56,13 @@ public sealed class TweenManager
     internal Tween Add(object? target, string? property, TweenDriver driver, float duration, Ease ease = Ease.OutQuad)
     {
         var tween = new Tween(this, target, property, driver, duration, ease);
+        Enlist(tween);
+        return tween;
+    }
+
+    /// <summary>Takes a new or replayed tween into the run, as the youngest.</summary>
+    internal void Enlist(Tween tween)
+    {
         serial++;
         tween.Serial = serial;
         // From the runtime's seed, so that shakes repeat from run to run; each tween gets its own stream.
@@ -63,10 +70,10 @@ public sealed class TweenManager
         if (!tween.TargetAlive)
         {
             tween.Die();
-            return tween;
+            return;
         }
+        tween.Listed = true;
         (stepping ? madeDuringStep : tweens).Add(tween);
-        return tween;
     }
 
     internal void Step()
@@ -162,7 +169,11 @@ public sealed class TweenManager
     {
         if (!stepping)
         {
-            tweens.RemoveAll(t => !t.IsActive);
+            tweens.RemoveAll(static t =>
+            {
+                t.Listed = t.IsActive;
+                return !t.Listed;
+            });
         }
     }
 }

@@ -33,6 +33,17 @@ public sealed class SandClock : Component
 
     private float defaultSandPyramidYPos;
 
+    // Each round plays the same tweens again rather than making new ones (the level runs round after round).
+    private float tweensMadeFor = float.NaN;
+    private Tween? dotsFade;
+    private Tween? dotsRun;
+    private Tween? heapGrow;
+    private Tween? heapShrink;
+    private Tween? heapSink;
+    private Tween? textFade;
+    private Tween? topRun;
+    private Tween? turn;
+
     public int currentRound;
 
     protected override void Awake()
@@ -48,30 +59,41 @@ public sealed class SandClock : Component
     public void Begin()
     {
         float d = roundDuration;
+        if (d != tweensMadeFor)
+        {
+            tweensMadeFor = d;
+            dotsFade = dotsRun = heapGrow = heapShrink = heapSink = textFade = topRun = null;
+        }
         currentRound += 1;
         onRoundStart?.Invoke(currentRound);
         if (sandDotsImage != null)
         {
-            sandDotsImage.TweenAlpha(1f, FadeSeconds);
+            dotsFade = Again(dotsFade) ?? sandDotsImage.TweenAlpha(1f, FadeSeconds);
             sandDotsImage.TextureOffset = Vector2.Zero;
-            sandDotsImage.TweenTextureOffset(new Vector2(0f, d), d).SetEase(Ease.Linear);
+            dotsRun = Again(dotsRun) ?? sandDotsImage.TweenTextureOffset(new Vector2(0f, d), d).SetEase(Ease.Linear);
         }
         if (sandPyramidRect != null)
         {
             var heap = sandPyramidRect.Transform;
             heap.LocalScale = heap.LocalScale with { Y = 0f };
-            heap.TweenScaleY(1f, d / 3f);
-            heap.TweenScaleY(0f, d / 1.5f).SetDelay(d / 3f).SetEase(Ease.Linear);
+            heapGrow = Again(heapGrow) ?? heap.TweenScaleY(1f, d / 3f);
+            heapShrink = Again(heapShrink) ?? heap.TweenScaleY(0f, d / 1.5f).SetDelay(d / 3f).SetEase(Ease.Linear);
             sandPyramidRect.AnchoredPosition = new Vector2(0f, defaultSandPyramidYPos);
-            sandPyramidRect.TweenAnchoredPositionY(0f, d).SetEase(Ease.Linear);
+            heapSink = Again(heapSink) ?? sandPyramidRect.TweenAnchoredPositionY(0f, d).SetEase(Ease.Linear);
         }
         ResetClock();
-        roundText?.TweenAlpha(1f, FadeSeconds);
+        if (roundText != null)
+        {
+            textFade = Again(textFade) ?? roundText.TweenAlpha(1f, FadeSeconds);
+        }
         if (fillTopImage != null)
         {
-            fillTopImage.TweenFillAmount(0f, d).SetEase(Ease.Linear).OnUpdate(OnTimeUpdate).OnComplete(OnRoundTimeComplete);
+            topRun = Again(topRun) ?? fillTopImage.TweenFillAmount(0f, d).SetEase(Ease.Linear).OnUpdate(OnTimeUpdate).OnComplete(OnRoundTimeComplete);
         }
     }
+
+    /// <summary>The tween played again, or null when it cannot be (none yet, or the last one still running).</summary>
+    private static Tween? Again(Tween? tween) => tween != null && tween.Replay() ? tween : null;
 
     /// <summary>The label shows "∞" whatever <paramref name="value"/> is.</summary>
     public void SetRoundText(int value)
@@ -121,13 +143,9 @@ public sealed class SandClock : Component
                 roundText.Alpha = 0f;
             }
             // Half a turn about the screen's axis, counter-clockwise as seen on screen.
-            Transform.TweenLocalRotation(new Vector3(0f, 0f, 180f), TurnSeconds, RotateMode.Full)
+            turn = Again(turn) ?? Transform.TweenLocalRotation(new Vector3(0f, 0f, 180f), TurnSeconds, RotateMode.Full)
                 .SetEase(Ease.InOutBack)
-                .OnComplete(() =>
-                {
-                    SetRoundText(totalRounds - currentRound);
-                    Begin();
-                });
+                .OnComplete(OnTurned);
         }
         else
         {
@@ -135,5 +153,11 @@ public sealed class SandClock : Component
             SetRoundText(0);
             Transform.ShakeScale(TurnSeconds, 0.3f, 10, 90f, true);
         }
+    }
+
+    private void OnTurned()
+    {
+        SetRoundText(totalRounds - currentRound);
+        Begin();
     }
 }

@@ -10,6 +10,9 @@ public abstract class FollowsLanguage : Component
 {
     private bool listening;
 
+    // One delegate for all the times it is shown and hidden.
+    private Action? refresh;
+
     /// <summary>Writes the words in the player's language.</summary>
     public abstract void Refresh();
 
@@ -17,7 +20,7 @@ public abstract class FollowsLanguage : Component
     {
         if (!listening && EngineRuntime.Current != null)
         {
-            Localizer.Subscribe(Refresh);
+            Localizer.Subscribe(refresh ??= Refresh);
             listening = true;
         }
         Refresh();
@@ -27,7 +30,7 @@ public abstract class FollowsLanguage : Component
     {
         if (listening)
         {
-            Localizer.Unsubscribe(Refresh);
+            Localizer.Unsubscribe(refresh!);
             listening = false;
         }
     }

@@ -13,11 +13,31 @@ namespace Chairside.Game.Localization;
 /// </summary>
 public static class Localizer
 {
+    // A list, not an event: texts come and go as panels show and hide, and each change of a multicast delegate
+    // would copy all the others.
     private sealed class Listeners
     {
-        public event Action? Changed;
+        private readonly List<Action> changed = new();
 
-        public void Raise() => Changed?.Invoke();
+        public void Add(Action onChanged) => changed.Add(onChanged);
+
+        public void Remove(Action onChanged)
+        {
+            int last = changed.LastIndexOf(onChanged);
+            if (last >= 0)
+            {
+                changed.RemoveAt(last);
+            }
+        }
+
+        // Those that join or leave while the change is told hear of it from the next change on.
+        public void Raise()
+        {
+            foreach (var onChanged in changed.ToArray())
+            {
+                onChanged();
+            }
+        }
     }
 
     private static readonly ConditionalWeakTable<EngineRuntime, Listeners> ByRuntime = new();
@@ -44,13 +64,17 @@ public static class Localizer
     /// <summary>The game's language for a system locale ("de_DE.UTF-8", "es-MX", "ru"); English for any other.</summary>
     public static Language FromSystem(string locale)
     {
-        var code = locale.Length >= 2 ? locale[..2].ToLowerInvariant() : string.Empty;
         bool whole = locale.Length == 2 || (locale.Length > 2 && !char.IsLetter(locale[2]));
-        return (whole ? code : string.Empty) switch
+        if (!whole)
         {
-            "es" => Language.Spanish,
-            "de" => Language.German,
-            "ru" => Language.Russian,
+            return Language.English;
+        }
+        // A letter at a time: this runs whenever a text is written, and a cut-out code would be garbage.
+        return (char.ToLowerInvariant(locale[0]), char.ToLowerInvariant(locale[1])) switch
+        {
+            ('e', 's') => Language.Spanish,
+            ('d', 'e') => Language.German,
+            ('r', 'u') => Language.Russian,
             _ => Language.English,
         };
     }
@@ -71,13 +95,13 @@ public static class Localizer
     }
 
     /// <summary>Called whenever the language changes in the current runtime.</summary>
-    public static void Subscribe(Action onChanged) => Of(EngineRuntime.RequireCurrent()).Changed += onChanged;
+    public static void Subscribe(Action onChanged) => Of(EngineRuntime.RequireCurrent()).Add(onChanged);
 
     public static void Unsubscribe(Action onChanged)
     {
         if (EngineRuntime.Current is { } runtime && ByRuntime.TryGetValue(runtime, out var listeners))
         {
-            listeners.Changed -= onChanged;
+            listeners.Remove(onChanged);
         }
     }
 

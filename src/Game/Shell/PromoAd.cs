@@ -10,6 +10,9 @@ public sealed class PromoAd : Component
 {
     public const float SecondsPerTile = 3f;
 
+    // Waits only read their length: one serves every tile.
+    private static readonly WaitForSeconds TileWait = new(SecondsPerTile);
+
     public List<SceneObject> ads = new();
     public int currentad;
 
@@ -34,7 +37,7 @@ public sealed class PromoAd : Component
         ads[currentad].SetActive(true);
         while (true)
         {
-            yield return new WaitForSeconds(SecondsPerTile);
+            yield return TileWait;
             ads[currentad].SetActive(false);
             currentad++;
             if (currentad > ads.Count - 1)

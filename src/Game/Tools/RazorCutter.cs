@@ -1,7 +1,6 @@
 using System.Collections;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
-using Chairside.Engine.Rendering;
 using Chairside.Engine.Routines;
 using Chairside.Game.Shell;
 
@@ -24,10 +23,16 @@ public sealed class RazorCutter : Component
     public ObjectTemplate? hairCutParticle;
     public Razor? parentRazor;
 
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
     // Scored this frame, waiting for the end of the frame to go.
     private readonly List<SceneObject> scored = new();
+    private readonly BurstPool bursts = new();
 
     protected override void Awake() => Haptics.Initialise();
+
+    // One routine for every frame the blade is on, rather than one for each strand it shaves.
+    protected override void OnEnable() => StartRoutine(RemoveScoredAtEachFrameEnd());
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -40,21 +45,33 @@ public sealed class RazorCutter : Component
         {
             return;
         }
-        StartRoutine(CutHair(strand, other.GetComponent<MeshRenderer>()));
+        CutHair(strand);
         ToolRules.ScoreCut(strand);
     }
 
     /// <summary>The cut of one strand: a light tap now, the strand gone at the end of the frame, now and then a particle.</summary>
-    public IEnumerator CutHair(SceneObject hairObject, MeshRenderer? meshRenderer)
+    public void CutHair(SceneObject hairObject)
     {
         Haptics.CutFeedback();
         scored.Add(hairObject);
-        yield return new WaitForEndOfFrame();
-        scored.Remove(hairObject);
-        hairObject.SetActive(false);
-        if (GameRandom.Range(0, 6) == 1 && hairCutParticle != null)
+    }
+
+    private IEnumerator RemoveScoredAtEachFrameEnd()
+    {
+        while (true)
         {
-            SceneObject.Instantiate(hairCutParticle, hairObject.Transform.Position, System.Numerics.Quaternion.Identity);
+            yield return EndOfFrame;
+            // In the order they were cut; nothing is scored between the frame's contacts and its end.
+            for (int i = 0; i < scored.Count; i++)
+            {
+                var strand = scored[i];
+                strand.SetActive(false);
+                if (GameRandom.Range(0, 6) == 1 && hairCutParticle != null)
+                {
+                    bursts.Play(hairCutParticle, strand.Transform.Position);
+                }
+            }
+            scored.Clear();
         }
     }
 

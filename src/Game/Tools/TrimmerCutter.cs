@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chairside.Engine.Collision;
 using Chairside.Engine.Core;
 using Chairside.Game.Shell;
@@ -29,8 +28,7 @@ public sealed class TrimmerCutter : Component
     public ObjectTemplate? hairCutParticle;
     public Trimmer? trimmerObject;
 
-    // Bursts that have played out wait here for the next cut, so that cutting leaves no garbage behind.
-    private readonly Stack<HairBitBurst> spareBursts = new();
+    private readonly BurstPool bursts = new();
 
     protected override void Awake() => Haptics.Initialise();
 
@@ -56,25 +54,7 @@ public sealed class TrimmerCutter : Component
         hairLayer.SetActive(false);
         if (GameRandom.Range(0, 4) == 1 && hairCutParticle != null)
         {
-            Burst(hairLayer.Transform.Position);
-        }
-    }
-
-    private void Burst(Vector3 position)
-    {
-        while (spareBursts.TryPop(out var spare))
-        {
-            if (spare.IsAlive)
-            {
-                spare.Play(position);
-                return;
-            }
-        }
-        var made = SceneObject.Instantiate(hairCutParticle!, position, Quaternion.Identity);
-        if (made.GetComponent<HairBitBurst>() is { } burst)
-        {
-            burst.Finished = spareBursts.Push;
-            burst.Play(position);
+            bursts.Play(hairCutParticle, hairLayer.Transform.Position);
         }
     }
 

@@ -80,4 +80,43 @@ public class ShapeGeometryTests
         float pillArea = 100f * 100f + MathF.PI * 50f * 50f;
         Assert.InRange(ShapeGeometry.Area(pill), pillArea * 0.99f, pillArea);
     }
+
+    [Theory]
+    [InlineData("rectangle")]
+    [InlineData("rounded")]
+    [InlineData("small rounded")]
+    [InlineData("ellipse")]
+    [InlineData("horizontal from the left")]
+    [InlineData("horizontal from the right")]
+    [InlineData("vertical from the bottom")]
+    [InlineData("vertical from the top")]
+    [InlineData("radial")]
+    [InlineData("empty radial")]
+    public void A_polygon_written_into_a_kept_list_is_the_one_a_new_list_gets(string polygon)
+    {
+        // The kept lists last held longer polygons than these, as when one element after another is drawn.
+        var into = ShapeGeometry.Ellipse(W, H, 96);
+        var scratch = ShapeGeometry.Ellipse(W, H, 90);
+        var outline = ShapeGeometry.RoundedRectangle(W, H, 30f, 6);
+        List<Vector2> Make(List<Vector2>? target, List<Vector2>? half) => polygon switch
+        {
+            "rectangle" => ShapeGeometry.Rectangle(W, H, target),
+            "rounded" => ShapeGeometry.RoundedRectangle(W, H, 30f, 6, target),
+            "small rounded" => ShapeGeometry.RoundedRectangle(W, H, 0.2f, 6, target),
+            "ellipse" => ShapeGeometry.Ellipse(W, H, 40, target),
+            "horizontal from the left" => ShapeGeometry.LinearFill(outline, W, H, true, 0, 0.3f, target, half),
+            "horizontal from the right" => ShapeGeometry.LinearFill(outline, W, H, true, 1, 0.6f, target, half),
+            "vertical from the bottom" => ShapeGeometry.LinearFill(outline, W, H, false, 0, 0.45f, target, half),
+            "vertical from the top" => ShapeGeometry.LinearFill(outline, W, H, false, 1, 0.8f, target, half),
+            "radial" => ShapeGeometry.RadialFill(outline, W, H, 2, false, 0.7f, target),
+            _ => ShapeGeometry.RadialFill(outline, W, H, 0, true, 0f, target),
+        };
+
+        var fresh = Make(null, null);
+        var kept = Make(into, scratch);
+
+        Assert.Same(into, kept);
+        Assert.Equal(fresh, kept);
+        Assert.Equal(ShapeGeometry.RoundedRectangle(W, H, 30f, 6), outline);
+    }
 }

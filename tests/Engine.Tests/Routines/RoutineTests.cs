@@ -94,6 +94,38 @@ public class RoutineTests
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void Resuming_routines_frame_after_frame_allocates_nothing()
+    {
+        var (host, runner) = Setup();
+        using var _ = host;
+        int resumed = 0;
+        runner.StartRoutine(Forever(null, () => resumed++));
+        runner.StartRoutine(Forever(new WaitForSeconds(0.05f), () => resumed++));
+        runner.StartRoutine(Forever(new WaitForSecondsRealtime(0.05f), () => resumed++));
+        runner.StartRoutine(Forever(new WaitForEndOfFrame(), () => resumed++));
+        runner.StartRoutine(Forever(new WaitUntil(() => true), () => resumed++));
+        host.StepFrames(10);
+        int before = resumed;
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.Equal(0, allocated);
+        // Every frame: null, the end of the frame and the condition; every third: the two waits of 0.05 s.
+        Assert.Equal(3 * 120 + 2 * 40, resumed - before);
+    }
+
+    private static System.Collections.IEnumerator Forever(object? instruction, Action each)
+    {
+        while (true)
+        {
+            yield return instruction;
+            each();
+        }
+    }
+
     private static System.Collections.IEnumerator Wait(object instruction, Action then)
     {
         yield return instruction;

@@ -113,6 +113,43 @@ public sealed class SandClockTests
     }
 
     [Fact]
+    public void Every_round_runs_the_glass_alike_and_a_new_round_length_holds_from_the_next_round()
+    {
+        using var glass = new LoneGlass(6, roundDuration: 2f);
+        var clock = glass.Clock;
+        List<(float, float, float, float, float, float, float)> Round()
+        {
+            int round = clock.currentRound;
+            var frames = new List<(float, float, float, float, float, float, float)>();
+            while (clock.currentRound == round && frames.Count < 1000)
+            {
+                glass.Host.Step();
+                var heap = clock.sandPyramidRect!;
+                frames.Add((clock.fillTopImage!.FillAmount, clock.fillBottomImage!.FillAmount, heap.AnchoredPosition.Y,
+                    heap.Transform.LocalScale.Y, clock.sandDotsImage!.Alpha, clock.sandDotsImage.TextureOffset.Y,
+                    Rotations.ToEuler(clock.Transform.LocalRotation).Z));
+            }
+            return frames;
+        }
+        glass.Host.Step();
+        Round();
+
+        var second = Round();
+        var third = Round();
+        Assert.Equal(168, second.Count);
+        Assert.Equal(second, third);
+
+        clock.roundDuration = 4f;
+        Round();
+        glass.Host.RunFor(2f);
+        Assert.Equal(0.5f, clock.fillTopImage!.FillAmount, 2);
+        Assert.Equal(2f, clock.sandDotsImage!.TextureOffset.Y, 1);
+        glass.Host.RunFor(2.1f);
+        Assert.Equal(1, glass.Host.Runtime.Tweens.ActiveCount);
+        Assert.Equal(5, clock.currentRound);
+    }
+
+    [Fact]
     public void Pausing_freezes_the_glass_and_continuing_finishes_the_round_in_the_remaining_time()
     {
         using var level = LevelFixture.Start();

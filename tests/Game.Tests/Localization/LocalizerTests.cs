@@ -77,6 +77,35 @@ public sealed class LocalizerTests
     }
 
     [Fact]
+    public void A_text_shown_and_hidden_again_and_again_hears_each_change_once_and_none_while_hidden()
+    {
+        CountingText counted = null!;
+        using var screen = new Screen(build: canvas => counted = new SceneObject("Counted", canvas).AddComponent<CountingText>());
+        for (int i = 0; i < 5; i++)
+        {
+            counted.SceneObject.SetActive(false);
+            counted.SceneObject.SetActive(true);
+        }
+        int shown = counted.Refreshes;
+
+        Localizer.Set(Language.German);
+        Assert.Equal(shown + 1, counted.Refreshes);
+        Assert.Equal("Hallo", screen.Shown.Text);
+
+        counted.SceneObject.SetActive(false);
+        Localizer.Set(Language.Spanish);
+        Assert.Equal(shown + 1, counted.Refreshes);
+        Assert.Equal("Hola", screen.Shown.Text);
+    }
+
+    private sealed class CountingText : FollowsLanguage
+    {
+        public int Refreshes { get; private set; }
+
+        public override void Refresh() => Refreshes++;
+    }
+
+    [Fact]
     public void The_choice_survives_a_restart_on_the_same_store()
     {
         var store = new InMemoryKeyValueStore();
@@ -117,6 +146,7 @@ public sealed class LocalizerTests
     [InlineData("fr_FR.UTF-8", Language.English)]
     [InlineData("en_GB.UTF-8", Language.English)]
     [InlineData("est_EE", Language.English)]
+    [InlineData("e", Language.English)]
     [InlineData("", Language.English)]
     public void Before_any_choice_the_system_language_is_the_default(string locale, Language expected)
     {

@@ -15,10 +15,10 @@ namespace Chairside.Game.Tests.Play;
 /// </summary>
 internal static class LevelInPlay
 {
-    /// <summary>A returning player in the first level, the preview dismissed and play started.</summary>
-    public static HeadlessHost Start()
+    /// <summary>A returning player in the first level (or the one <paramref name="store"/> has reached), the preview dismissed and play started.</summary>
+    public static HeadlessHost Start(InMemoryKeyValueStore? store = null)
     {
-        var host = GameHost.OpenLevel(new InMemoryKeyValueStore());
+        var host = GameHost.OpenLevel(store ?? new InMemoryKeyValueStore());
         host.PressButton("Preview Done Button");
         host.RunFor(1.1f);
         return host;

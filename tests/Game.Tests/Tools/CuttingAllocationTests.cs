@@ -15,24 +15,37 @@ public sealed class CuttingAllocationTests
     private const float Spacing = 0.01f;
     private const float StepPerFrame = 0.06f;
 
-    [Fact]
-    public void Frames_of_a_running_blade_cutting_strands_allocate_nothing_once_warm()
+    [Theory]
+    [InlineData("trimmer")]
+    [InlineData("razor")]
+    public void Frames_of_a_running_blade_cutting_strands_allocate_nothing_once_warm(string machine)
     {
         SceneObject tool = null!;
         var rows = Enumerable.Range(0, 4).Select(_ => new List<SceneObject>()).ToArray();
         using var host = new HeadlessHost(new SceneList().Add("Chair", _ =>
         {
             tool = new SceneObject("Tool");
-            var trimmer = tool.AddComponent<Trimmer>();
-            trimmer.handled = true;
             var blade = new SceneObject("Blade", tool);
             var box = blade.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.02f, 0.2f, 0.2f);
             box.IsTrigger = true;
-            var cutter = blade.AddComponent<TrimmerCutter>();
-            cutter.cutLength = 1f;
-            cutter.trimmerObject = trimmer;
-            cutter.hairCutParticle = HairBits.Template();
+            if (machine == "razor")
+            {
+                var razor = tool.AddComponent<Razor>();
+                razor.handled = true;
+                var cutter = blade.AddComponent<RazorCutter>();
+                cutter.parentRazor = razor;
+                cutter.hairCutParticle = HairBits.Template();
+            }
+            else
+            {
+                var trimmer = tool.AddComponent<Trimmer>();
+                trimmer.handled = true;
+                var cutter = blade.AddComponent<TrimmerCutter>();
+                cutter.cutLength = 1f;
+                cutter.trimmerObject = trimmer;
+                cutter.hairCutParticle = HairBits.Template();
+            }
             // Like heads, a unit apart, with a row of strands each.
             for (int row = 0; row < rows.Length; row++)
             {

@@ -249,7 +249,7 @@ public sealed class RazorTests
         {
             var strand = new SceneObject("Layer" + i) { Tag = "Hair5" };
             strand.Transform.Position = new Vector3(i, 2f, 0f);
-            bench.RazorBlade.StartRoutine(bench.RazorBlade.CutHair(strand, null));
+            bench.RazorBlade.CutHair(strand);
         }
         bench.Host.Step();
 

@@ -32,6 +32,7 @@ internal sealed class BatchChunk : IDisposable
     /// <summary>How often the chunk has been baked.</summary>
     public int Bakes { get; private set; }
 
+    /// <summary>The baked vertices: the first <see cref="VertexCount"/> of each array (they keep room to grow).</summary>
     public Vector3[] Positions { get; private set; } = Array.Empty<Vector3>();
 
     public Vector3[] Normals { get; private set; } = Array.Empty<Vector3>();
@@ -43,6 +44,7 @@ internal sealed class BatchChunk : IDisposable
 
     public bool HasTangents => Group.Key.Strand;
 
+    /// <summary>The baked triangles: the first <see cref="IndexCount"/>.</summary>
     public ushort[] Indices { get; private set; } = Array.Empty<ushort>();
 
     /// <summary>Corners of the box round the baked positions, in the root's space (empty before the first bake).</summary>
@@ -154,19 +156,21 @@ internal sealed class BatchChunk : IDisposable
     {
         Dirty = false;
         Bakes++;
-        if (Positions.Length != VertexCount)
+        // The arrays only grow: a chunk that loses a strand, or one of falling clippings, changes size every frame.
+        if (Positions.Length < VertexCount)
         {
-            Positions = new Vector3[VertexCount];
-            Normals = new Vector3[VertexCount];
-            Colors = new Core.Color[VertexCount];
+            int room = Math.Max(VertexCount, Positions.Length * 2);
+            Positions = new Vector3[room];
+            Normals = new Vector3[room];
+            Colors = new Core.Color[room];
         }
-        if (HasTangents && Tangents.Length != VertexCount)
+        if (HasTangents && Tangents.Length < VertexCount)
         {
-            Tangents = new Vector3[VertexCount];
+            Tangents = new Vector3[Positions.Length];
         }
-        if (Indices.Length != IndexCount)
+        if (Indices.Length < IndexCount)
         {
-            Indices = new ushort[IndexCount];
+            Indices = new ushort[Math.Max(IndexCount, Indices.Length * 2)];
         }
         var toRoot = Matrix4x4.Identity;
         if (root != null)
@@ -184,7 +188,7 @@ internal sealed class BatchChunk : IDisposable
             Matrix4x4.Invert(place, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var vertices = mesh.Vertices;
-            var normals = mesh.Normals.Length == vertices.Length ? mesh.Normals : GpuMeshes.SmoothNormals(vertices, mesh.Indices);
+            var normals = mesh.Normals.Length == vertices.Length ? mesh.Normals : m.SmoothNormalsOf(mesh);
             var colors = mesh.Colors.Length == vertices.Length ? mesh.Colors : null;
             var tangents = HasTangents && mesh.Tangents.Length == vertices.Length ? mesh.Tangents : null;
             var tint = m.Color;

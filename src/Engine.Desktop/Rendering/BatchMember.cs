@@ -9,10 +9,70 @@ internal sealed class BatchMember
 {
     public BatchMember(MeshRenderer renderer)
     {
-        Renderer = renderer;
+        Reset(renderer);
     }
 
-    public MeshRenderer Renderer { get; }
+    public MeshRenderer Renderer { get; private set; } = null!;
+
+    private System.Numerics.Vector3[] smoothed = Array.Empty<System.Numerics.Vector3>();
+    private EngineMesh? smoothedMesh;
+    private int smoothedVersion;
+
+    /// <summary>
+    /// Normals for a mesh that has none of its own, worked out again only when the mesh changed (a falling clipping's
+    /// chunk is baked every frame).
+    /// </summary>
+    public System.Numerics.Vector3[] SmoothNormalsOf(EngineMesh mesh)
+    {
+        if (!ReferenceEquals(smoothedMesh, mesh) || smoothedVersion != mesh.Version || smoothed.Length != mesh.Vertices.Length)
+        {
+            if (smoothed.Length != mesh.Vertices.Length)
+            {
+                smoothed = new System.Numerics.Vector3[mesh.Vertices.Length];
+            }
+            GpuMeshes.SmoothNormals(mesh.Vertices, mesh.Indices, smoothed);
+            smoothedMesh = mesh;
+            smoothedVersion = mesh.Version;
+        }
+        return smoothed;
+    }
+
+    /// <summary>Makes the member stand for <paramref name="renderer"/> as if new (members are reused: clippings come and go every frame).</summary>
+    public void Reset(MeshRenderer renderer)
+    {
+        Renderer = renderer;
+        smoothedMesh = null;
+        Chunk = null;
+        IndexInChunk = 0;
+        ListIndex = 0;
+        Stamp = 0;
+        Initialised = false;
+        RendererVersion = 0;
+        PlaceVersion = 0;
+        Color = default;
+        Mesh = null;
+        MeshVersion = 0;
+        VertexCount = 0;
+        IndexCount = 0;
+        Triangles = null;
+        SourceIndices = null;
+        DoubleSided = false;
+        Anchor = default;
+        CurveOrder = 0;
+        Baked = false;
+        LayerRect = default;
+        LayerRectEpoch = -1;
+        LayerRectBakes = -1;
+        FirstIndex = 0;
+        BakedMin = default;
+        BakedMax = default;
+        Touched = false;
+        Moving = false;
+        VisitStamp = 0;
+        Gone = false;
+        MovingKey = default;
+        LastMovedFrame = -10;
+    }
 
     public BatchChunk? Chunk { get; set; }
 
@@ -58,9 +118,9 @@ internal sealed class BatchMember
     /// <summary>The member's pixels in the hair layer, and the layer's count of views and the chunk's bakes they hold for.</summary>
     public PixelRect LayerRect { get; set; }
 
-    public int LayerRectEpoch { get; set; } = -1;
+    public int LayerRectEpoch { get; set; }
 
-    public int LayerRectBakes { get; set; } = -1;
+    public int LayerRectBakes { get; set; }
 
     /// <summary>Where the member's triangles start in its chunk's last bake.</summary>
     public int FirstIndex { get; set; }
@@ -83,5 +143,5 @@ internal sealed class BatchMember
     /// <summary>The group a moving member is merged into this frame.</summary>
     public BatchKey MovingKey { get; set; }
 
-    public int LastMovedFrame { get; set; } = -10;
+    public int LastMovedFrame { get; set; }
 }

@@ -122,6 +122,14 @@ internal static unsafe class GpuMeshes
     public static Vector3[] SmoothNormals(Vector3[] vertices, int[] indices)
     {
         var normals = new Vector3[vertices.Length];
+        SmoothNormals(vertices, indices, normals);
+        return normals;
+    }
+
+    /// <summary>The same, into <paramref name="normals"/> (as long as <paramref name="vertices"/>).</summary>
+    public static void SmoothNormals(Vector3[] vertices, int[] indices, Vector3[] normals)
+    {
+        Array.Clear(normals);
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
             int a = indices[t];
@@ -136,7 +144,6 @@ internal static unsafe class GpuMeshes
         {
             normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
         }
-        return normals;
     }
 
     public static void WriteVector(float* target, int index, Vector3 v)

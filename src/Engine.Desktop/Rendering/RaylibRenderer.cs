@@ -137,11 +137,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// (under software OpenGL a hidden view would still cost its full price, and through a shared depth buffer the
     /// near parts of a view beneath would poke through the one above).
     /// </summary>
-    internal static EngineCamera? ScreenCamera(IEnumerable<EngineCamera> cameras)
+    internal static EngineCamera? ScreenCamera(IReadOnlyList<EngineCamera> cameras)
     {
         EngineCamera? top = null;
-        foreach (var cam in cameras)
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var cam = cameras[i];
             if (cam.TargetTexture == null && cam.IsActiveAndEnabled && (top == null || cam.Depth >= top.Depth))
             {
                 top = cam;
@@ -153,14 +154,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private void DrawBars(GameColumn column, int screenW, int screenH)
     {
         var (before, after) = column.Bars(screenW, screenH);
-        foreach (var bar in new[] { before, after })
-        {
-            if (bar.Width > 0 && bar.Height > 0)
-            {
-                Raylib.DrawRectangleRec(bar, BarColor);
-            }
-        }
+        DrawBar(before);
+        DrawBar(after);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawBar(Rectangle bar)
+    {
+        if (bar.Width > 0 && bar.Height > 0)
+        {
+            Raylib.DrawRectangleRec(bar, BarColor);
+        }
     }
 
     public void RenderToTexture(EngineRuntime runtime, EngineCamera camera)
@@ -361,9 +365,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            foreach (var r in world.Renderers)
+            var renderers = world.Renderers;
+            for (int i = 0; i < renderers.Count; i++)
             {
-                AddSingle(r, cameraPosition);
+                AddSingle(renderers[i], cameraPosition);
             }
         }
         items.Sort(DrawItem.Compare);
@@ -451,4 +456,5 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         TrianglesLastFrame += mesh.TriangleCount;
     }
 }
+
 

@@ -22,24 +22,41 @@ public readonly record struct SceneLighting(
     public static SceneLighting From(RenderWorld world)
     {
         var ambient = ToVector(world.AmbientColor);
-        var lights = world.Lights.Where(l => l.IsActiveAndEnabled).Take(2).ToArray();
-        if (lights.Length == 0)
+        Light? key = null;
+        Light? fill = null;
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (key == null)
+            {
+                key = light;
+            }
+            else
+            {
+                fill = light;
+                break;
+            }
+        }
+        if (key == null)
         {
             return new SceneLighting(
                 Vector3.Normalize(new Vector3(0.45f, -0.6f, 0.65f)), new Vector3(0.85f),
                 Vector3.Normalize(new Vector3(-0.6f, -0.1f, 0.5f)), new Vector3(0.2f),
                 ambient, DefaultRimStrength);
         }
-        var key = lights[0];
         var keyDir = SafeDirection(key.Transform.Forward);
-        if (lights.Length == 1)
+        if (fill == null)
         {
             // One light: a faint fill opposite it, so the far side is not flat ambient.
             var opposite = Vector3.Normalize(new Vector3(-keyDir.X, keyDir.Y * 0.2f, keyDir.Z));
             return new SceneLighting(keyDir, ToVector(key.Color) * key.Intensity, SafeDirection(opposite),
                 ToVector(key.Color) * key.Intensity * 0.15f, ambient, DefaultRimStrength);
         }
-        var fill = lights[1];
         return new SceneLighting(keyDir, ToVector(key.Color) * key.Intensity, SafeDirection(fill.Transform.Forward),
             ToVector(fill.Color) * fill.Intensity, ambient, DefaultRimStrength);
     }

@@ -15,12 +15,29 @@ internal static class SidedTriangles
     /// <summary>The triangles to merge, and whether they are to be drawn from both sides.</summary>
     public static (int[] Indices, bool DoubleSided) Of(EngineMesh mesh)
     {
-        if (Cache.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version && ReferenceEquals(entry.Source, mesh.Indices))
+        if (Cache.TryGetValue(mesh, out var entry))
         {
-            return (entry.Indices, entry.DoubleSided);
+            if (entry.Version == mesh.Version && ReferenceEquals(entry.Source, mesh.Indices))
+            {
+                return (entry.Indices, entry.DoubleSided);
+            }
+            // Reshaped (a strand cut, a clipping given its piece) with the same triangles: nothing to find again.
+            if (mesh.Indices.AsSpan().SequenceEqual(entry.SourceCopy))
+            {
+                entry.Version = mesh.Version;
+                entry.Source = mesh.Indices;
+                return (entry.Indices, entry.DoubleSided);
+            }
         }
         var (indices, doubleSided) = Split(mesh.Indices);
-        Cache.AddOrUpdate(mesh, new Entry(mesh.Version, mesh.Indices, indices, doubleSided));
+        Cache.AddOrUpdate(mesh, new Entry
+        {
+            Version = mesh.Version,
+            Source = mesh.Indices,
+            SourceCopy = mesh.Indices.ToArray(),
+            Indices = indices,
+            DoubleSided = doubleSided,
+        });
         return (indices, doubleSided);
     }
 
@@ -77,5 +94,17 @@ internal static class SidedTriangles
         return b <= c ? (b, c, a) : (c, a, b);
     }
 
-    private sealed record Entry(int Version, int[] Source, int[] Indices, bool DoubleSided);
+    private sealed class Entry
+    {
+        public int Version { get; set; }
+
+        public int[] Source { get; set; } = null!;
+
+        /// <summary>What the source held when split: an array may be refilled in place.</summary>
+        public int[] SourceCopy { get; init; } = null!;
+
+        public int[] Indices { get; init; } = null!;
+
+        public bool DoubleSided { get; init; }
+    }
 }

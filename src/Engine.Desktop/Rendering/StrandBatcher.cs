@@ -38,6 +38,8 @@ internal sealed class StrandBatcher : IDisposable
     private readonly List<MeshRenderer> changedRenderers = new();
     private readonly List<BatchMember> toVisit = new();
     private readonly List<BatchMember> joined = new();
+    private readonly Stack<BatchMember> spareMembers = new();
+    private const int MaxSpareMembers = 1024;
     // Members drawn alone or on the move: looked at every sync until they rest in a chunk.
     private readonly List<BatchMember> unsettled = new();
     private long placeCursor;
@@ -56,7 +58,7 @@ internal sealed class StrandBatcher : IDisposable
 
     public bool UseGpu { get; }
 
-    public IEnumerable<BatchGroup> Groups => groups.Values;
+    public Dictionary<BatchKey, BatchGroup>.ValueCollection Groups => groups.Values;
 
     /// <summary>Renderers that are not merged this frame (big, textured or moving).</summary>
     public List<MeshRenderer> Singles { get; } = new();
@@ -153,7 +155,8 @@ internal sealed class StrandBatcher : IDisposable
             for (int i = group.Chunks.Count - 1; i >= 0; i--)
             {
                 var chunk = group.Chunks[i];
-                if (chunk.Members.Count == 0)
+                // Chunks of falling bits stay when they empty, ready for the next cut's clippings.
+                if (chunk.Members.Count == 0 && !group.Key.Moving)
                 {
                     chunk.Dispose();
                     group.Chunks.RemoveAt(i);
@@ -169,7 +172,7 @@ internal sealed class StrandBatcher : IDisposable
                     RebuildsLastSync++;
                 }
             }
-            if (group.Chunks.Count == 0)
+            if (group.Chunks.Count == 0 && !group.Key.Moving)
             {
                 emptyGroups.Add(group);
             }
@@ -202,7 +205,7 @@ internal sealed class StrandBatcher : IDisposable
         {
             if (!members.TryGetValue(r, out var m))
             {
-                m = new BatchMember(r);
+                m = NewMember(r);
                 members.Add(r, m);
             }
             m.Stamp = stamp;
@@ -218,7 +221,7 @@ internal sealed class StrandBatcher : IDisposable
             else
             {
                 m.Chunk?.Remove(m);
-                m.Gone = true;
+                Retire(m);
             }
         }
         if (memberList.Count != members.Count)
@@ -228,6 +231,30 @@ internal sealed class StrandBatcher : IDisposable
             {
                 members.Add(m.Renderer, m);
             }
+        }
+    }
+
+    private BatchMember NewMember(MeshRenderer r)
+    {
+        if (spareMembers.TryPop(out var m))
+        {
+            m.Reset(r);
+            return m;
+        }
+        return new BatchMember(r);
+    }
+
+    /// <summary>
+    /// A member whose renderer left: kept for the next to join. Lists that still name it (the unsettled, a moving
+    /// chunk's borrowed) either skip it while it is gone or see it again as the member of another renderer, which
+    /// costs them a look and nothing more.
+    /// </summary>
+    private void Retire(BatchMember m)
+    {
+        m.Gone = true;
+        if (spareMembers.Count < MaxSpareMembers)
+        {
+            spareMembers.Push(m);
         }
     }
 
@@ -242,7 +269,8 @@ internal sealed class StrandBatcher : IDisposable
             bool known = members.TryGetValue(r, out var m);
             if (present && !known)
             {
-                m = new BatchMember(r) { ListIndex = memberList.Count };
+                m = NewMember(r);
+                m.ListIndex = memberList.Count;
                 members.Add(r, m);
                 memberList.Add(m);
                 joined.Add(m);
@@ -250,7 +278,7 @@ internal sealed class StrandBatcher : IDisposable
             else if (!present && known)
             {
                 m!.Chunk?.Remove(m);
-                m.Gone = true;
+                Retire(m);
                 members.Remove(r);
                 var last = memberList[^1];
                 memberList[m.ListIndex] = last;

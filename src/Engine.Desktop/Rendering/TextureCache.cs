@@ -13,11 +13,20 @@ public sealed unsafe class TextureCache : IDisposable
     private const int SweepEvery = 60;
 
     private readonly GpuCache<EngineTexture, Texture2D> entries = new(Raylib.UnloadTexture, FramesKept, SweepEvery, ReferenceEqualityComparer.Instance);
+    private readonly Func<EngineTexture, Texture2D> create;
+    private readonly Func<EngineTexture, Texture2D, Texture2D> upload;
     private byte[] buffer = Array.Empty<byte>();
+
+    public TextureCache()
+    {
+        // Made once: a method group turned into a delegate at each call is garbage for every picture drawn.
+        create = Create;
+        upload = Upload;
+    }
 
     public int Count => entries.Count;
 
-    public Texture2D Get(EngineTexture texture) => entries.Get(texture, texture.Version, Create, Upload);
+    public Texture2D Get(EngineTexture texture) => entries.Get(texture, texture.Version, create, upload);
 
     /// <summary>Ends a frame: pictures unused for a few seconds are unloaded.</summary>
     public void EndFrame() => entries.EndFrame();

@@ -90,6 +90,72 @@ public sealed class StrandBatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_member_reused_for_another_renderer_is_as_a_new_one_would_be()
+    {
+        var used = batcher.Groups.SelectMany(g => g.Chunks).SelectMany(c => c.Members).First(m => m.Renderer == strands[8]);
+        var fresh = new BatchMember(strands[9]);
+        // Whatever a member may have picked up in its life: every value other than a new one's.
+        foreach (var property in typeof(BatchMember).GetProperties().Where(p => p.SetMethod is { IsPublic: true }))
+        {
+            property.SetValue(used, Other(property.GetValue(fresh), property.PropertyType));
+        }
+
+        used.Reset(strands[9]);
+
+        foreach (var property in typeof(BatchMember).GetProperties())
+        {
+            Assert.True(Equals(property.GetValue(fresh), property.GetValue(used)), $"{property.Name} kept {property.GetValue(used)}");
+        }
+    }
+
+    private static object Other(object? value, Type type) => value switch
+    {
+        int i => i + 7,
+        uint u => u + 7,
+        bool b => !b,
+        Vector3 v => v + Vector3.One,
+        Color => Color.Red,
+        PixelRect => new PixelRect(1, 2, 3, 4),
+        BatchKey key => key with { DrawPriority = key.DrawPriority + 1 },
+        _ when type == typeof(BatchChunk) => new BatchChunk(new BatchGroup(default)),
+        _ when type == typeof(Mesh) => new Mesh("Other"),
+        _ when type == typeof(int[]) => new[] { 1 },
+        _ => throw new InvalidOperationException($"no other value for a {type.Name}: teach the test"),
+    };
+
+    [Fact]
+    public void Chunks_losing_strands_or_emptied_of_falling_ones_bake_into_the_arrays_they_had()
+    {
+        var home = OnlyChunk();
+        var falling = strands[5];
+        for (int i = 0; i < 3; i++)
+        {
+            falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+            Frame();
+        }
+        var moving = Assert.Single(batcher.Groups.Where(g => g.Key.Moving).SelectMany(g => g.Chunks));
+        var arrays = new object[] { home.Positions, home.Normals, home.Colors, home.Indices, moving.Positions, moving.Indices };
+        for (int i = 0; i < 10; i++)
+        {
+            strands[10 + i].RendererEnabled = false;
+            Frame();
+        }
+        for (int i = 0; i <= StrandBatcher.RestFramesBeforeRejoining; i++)
+        {
+            Frame();
+        }
+        falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+        Frame();
+        falling.Transform.LocalPosition += new Vector3(0f, -0.1f, 0f);
+        Frame();
+
+        Assert.Equal((strands.Count - 11) * 4, home.VertexCount);
+        Assert.Equal(4, moving.VertexCount);
+        var now = new object[] { home.Positions, home.Normals, home.Colors, home.Indices, moving.Positions, moving.Indices };
+        Assert.All(arrays.Zip(now), pair => Assert.Same(pair.First, pair.Second));
+    }
+
+    [Fact]
     public void Turning_the_head_rebuilds_nothing()
     {
         var before = OnlyChunk().Positions.ToArray();
@@ -212,7 +278,7 @@ public sealed class StrandBatcherTests : IDisposable
         strands[0].Material!.Color = Color.Blue;
         Frame();
 
-        Assert.All(OnlyChunk().Colors, c => Assert.Equal(Color.Blue, c));
+        Assert.All(OnlyChunk().Colors.Take(OnlyChunk().VertexCount), c => Assert.Equal(Color.Blue, c));
     }
 
     [Fact]
@@ -245,7 +311,7 @@ public sealed class StrandBatcherTests : IDisposable
             Frame();
             var moving = Assert.Single(batcher.Groups.Where(g => g.Key.Moving).SelectMany(g => g.Chunks));
             Assert.Equal(falling, Assert.Single(moving.Members).Renderer);
-            Assert.Equal(-0.1f * (i + 3), moving.Positions.Max(p => p.Y) - 2f, 3);
+            Assert.Equal(-0.1f * (i + 3), moving.Positions.Take(moving.VertexCount).Max(p => p.Y) - 2f, 3);
             movingBakes.Add(moving.Bakes);
         }
         bool inHomeWhileMoving = home.Members.Any(m => m.Renderer == falling);
@@ -449,7 +515,8 @@ public sealed class StrandBatcherTests : IDisposable
         batcher.Sync(host.Runtime.Rendering, host.Runtime.Time.FrameCount);
     }
 
-    private BatchChunk OnlyChunk() => Assert.Single(batcher.Groups.SelectMany(g => g.Chunks));
+    // Chunks of moving members stay, empty, once those have come to rest.
+    private BatchChunk OnlyChunk() => Assert.Single(batcher.Groups.SelectMany(g => g.Chunks), c => c.Members.Count > 0);
 
     private IEnumerable<Color> VertexColorsOf(MeshRenderer strand) => VerticesOf(strand, OnlyChunk().Colors);
 

@@ -176,8 +176,12 @@ internal sealed unsafe class HairLayer : IDisposable
             ChunksDrawnLastFrame = 0;
             return false;
         }
-        redrawMesh.Upload(redraw.Positions, redraw.Normals, redraw.Colors, redraw.Tangents, redraw.Indices, redraw.VertexCount,
-            redraw.IndexCount, roomToGrow: true);
+        if (redraw.IndexCount > 0)
+        {
+            // Nothing to draw (only strands gone, none beneath) keeps last frame's buffers for the next cut.
+            redrawMesh.Upload(redraw.Positions, redraw.Normals, redraw.Colors, redraw.Tangents, redraw.Indices, redraw.VertexCount,
+                redraw.IndexCount, roomToGrow: true);
+        }
         return true;
     }
 

@@ -117,8 +117,11 @@ internal sealed unsafe class HairLayer : IDisposable
             Rlgl.ClearScreenBuffers();
             if (partial)
             {
-                foreach (var segment in redraw.Segments)
+                // By index: the list's enumerator through its interface would be garbage every frame.
+                var segments = redraw.Segments;
+                for (int i = 0; i < segments.Count; i++)
                 {
+                    var segment = segments[i];
                     if (segment.Area == a)
                     {
                         drawRange(segment.Group, redrawMesh, segment.First, segment.Count);

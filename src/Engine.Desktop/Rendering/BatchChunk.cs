@@ -47,6 +47,9 @@ internal sealed class BatchChunk : IDisposable
     /// <summary>The baked triangles: the first <see cref="IndexCount"/>.</summary>
     public ushort[] Indices { get; private set; } = Array.Empty<ushort>();
 
+    /// <summary>Where each member's vertices start, in the order of <see cref="Members"/> at the last bake, and the end.</summary>
+    public int[] VertexStarts { get; private set; } = new int[1];
+
     /// <summary>Corners of the box round the baked positions, in the root's space (empty before the first bake).</summary>
     public Vector3 BoundsMin { get; private set; }
 
@@ -172,6 +175,10 @@ internal sealed class BatchChunk : IDisposable
         {
             Indices = new ushort[Math.Max(IndexCount, Indices.Length * 2)];
         }
+        if (VertexStarts.Length < Members.Count + 1)
+        {
+            VertexStarts = new int[Members.Count + 1];
+        }
         var toRoot = Matrix4x4.Identity;
         if (root != null)
         {
@@ -181,8 +188,10 @@ internal sealed class BatchChunk : IDisposable
         int iBase = 0;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var m in Members)
+        for (int mi = 0; mi < Members.Count; mi++)
         {
+            var m = Members[mi];
+            VertexStarts[mi] = vBase;
             var mesh = m.Mesh!;
             var place = m.Renderer.Transform.LocalToWorld * toRoot;
             Matrix4x4.Invert(place, out var inverse);
@@ -233,6 +242,7 @@ internal sealed class BatchChunk : IDisposable
             vBase += vertices.Length;
             iBase += m.IndexCount;
         }
+        VertexStarts[Members.Count] = vBase;
         (BoundsMin, BoundsMax) = vBase > 0 ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 

@@ -10,6 +10,12 @@ internal sealed class BatchGroup
         Key = key;
     }
 
+    /// <summary>
+    /// Vertices per chunk of moving members: they are baked, uploaded and drawn whole every frame, never kept in the
+    /// hair layer, so few big chunks cost least (a sweep's falling clippings came to some forty chunks of the usual size).
+    /// </summary>
+    public const int MovingChunkVertexLimit = 8192;
+
     public BatchKey Key { get; }
 
     public List<BatchChunk> Chunks { get; } = new();
@@ -49,7 +55,7 @@ internal sealed class BatchGroup
     {
         foreach (var chunk in Chunks)
         {
-            if (chunk.VertexCount + m.VertexCount <= StrandBatcher.ChunkVertexLimit)
+            if (chunk.VertexCount + m.VertexCount <= MovingChunkVertexLimit)
             {
                 chunk.Borrow(m);
                 return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -15,38 +16,46 @@ internal sealed unsafe class ChunkMesh : IDisposable
 
     public bool HasMesh => uploaded && gpu.VertexCount > 0;
 
-    public void Upload(BatchChunk chunk)
+    public void Upload(BatchChunk chunk) =>
+        Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.HasTangents ? chunk.Tangents : null, chunk.Indices,
+            chunk.VertexCount, chunk.IndexCount);
+
+    /// <summary>
+    /// Uploads <paramref name="vertices"/> vertices (with tangents when <paramref name="tangentSource"/> has any) and
+    /// <paramref name="indices"/> indices; with <paramref name="roomToGrow"/> new buffers get twice the room, for a
+    /// mesh whose size changes every frame.
+    /// </summary>
+    public void Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Core.Color> colors,
+        ReadOnlySpan<Vector3> tangentSource, ReadOnlySpan<ushort> indexSource, int vertices, int indices, bool roomToGrow = false)
     {
-        int vertices = chunk.VertexCount;
-        int indices = chunk.IndexCount;
         if (vertices == 0 || indices == 0)
         {
             Release();
             return;
         }
-        bool tangents = chunk.HasTangents;
+        bool tangents = !tangentSource.IsEmpty;
         // Buffers are kept while the chunk fits them: a chunk of moving members changes size from frame to frame.
         bool reuse = uploaded && vertexCapacity >= vertices && triangleCapacity * 3 >= indices && (gpu.Tangents != null) == tangents;
         if (!reuse)
         {
             Release();
-            gpu = GpuMeshes.Allocate(vertices, indices / 3, texCoords: false, colors: true, indexed: true, tangents);
-            vertexCapacity = vertices;
-            triangleCapacity = indices / 3;
+            int vertexRoom = roomToGrow ? vertices * 2 : vertices;
+            int triangleRoom = roomToGrow ? indices / 3 * 2 : indices / 3;
+            gpu = GpuMeshes.Allocate(vertexRoom, triangleRoom, texCoords: false, colors: true, indexed: true, tangents);
+            vertexCapacity = vertexRoom;
+            triangleCapacity = triangleRoom;
         }
-        gpu.VertexCount = vertices;
-        gpu.TriangleCount = indices / 3;
         for (int k = 0; k < vertices; k++)
         {
-            GpuMeshes.WriteVector(gpu.Vertices, k, chunk.Positions[k]);
-            GpuMeshes.WriteVector(gpu.Normals, k, chunk.Normals[k]);
-            GpuMeshes.WriteColor(gpu.Colors, k, chunk.Colors[k]);
+            GpuMeshes.WriteVector(gpu.Vertices, k, positions[k]);
+            GpuMeshes.WriteVector(gpu.Normals, k, normals[k]);
+            GpuMeshes.WriteColor(gpu.Colors, k, colors[k]);
             if (tangents)
             {
-                GpuMeshes.WriteTangent(gpu.Tangents, k, chunk.Tangents[k]);
+                GpuMeshes.WriteTangent(gpu.Tangents, k, tangentSource[k]);
             }
         }
-        fixed (ushort* source = chunk.Indices)
+        fixed (ushort* source = indexSource)
         {
             Buffer.MemoryCopy(source, gpu.Indices, indices * sizeof(ushort), indices * sizeof(ushort));
         }
@@ -63,9 +72,14 @@ internal sealed unsafe class ChunkMesh : IDisposable
         }
         else
         {
+            // The buffers take their size from the counts at upload: the whole room.
+            gpu.VertexCount = vertexCapacity;
+            gpu.TriangleCount = triangleCapacity;
             Raylib.UploadMesh(ref gpu, true);
             uploaded = true;
         }
+        gpu.VertexCount = vertices;
+        gpu.TriangleCount = indices / 3;
     }
 
     public void Dispose() => Release();

@@ -35,6 +35,13 @@ internal sealed unsafe class HairLayer : IDisposable
     private readonly LayerLedger<BatchChunk> ledger = new();
     private readonly Func<BatchChunk, PixelRect> footprint;
     private readonly Func<BatchChunk, PixelRect> changes;
+    private readonly Func<BatchMember, bool> memberReaches;
+    private readonly LayerRedraw redraw = new();
+    private readonly ChunkMesh redrawMesh = new();
+    private readonly PixelRect[] whole = new PixelRect[1];
+    private BatchChunk? gatherChunk;
+    private Matrix4x4 gatherToClip;
+    private PixelRect gatherArea;
     private Shader composite;
     private int depthLocation = -1;
     private uint framebuffer;
@@ -48,6 +55,7 @@ internal sealed unsafe class HairLayer : IDisposable
     {
         footprint = Footprint;
         changes = Changes;
+        memberReaches = MemberReaches;
     }
 
     /// <summary>Chunks drawn into the layer last frame.</summary>
@@ -61,8 +69,8 @@ internal sealed unsafe class HairLayer : IDisposable
     /// <paramref name="drawRange"/> under the projection and view already set. Leaves <paramref name="outerFramebuffer"/>
     /// bound with the viewport given. False when the layer cannot be used (no framebuffer): draw the hair directly.
     /// </summary>
-    /// <param name="drawRange">Draws part of a chunk: its indices from the first given, so many.</param>
-    public bool Update(List<BatchChunk> chunks, in LayerView view, Action<BatchChunk, int, int> drawRange,
+    /// <param name="drawRange">Draws part of a mesh of a group's strands: its indices from the first given, so many.</param>
+    public bool Update(List<BatchChunk> chunks, in LayerView view, Action<BatchGroup, ChunkMesh, int, int> drawRange,
         uint outerFramebuffer, (int X, int Y, int W, int H) outerViewport)
     {
         ChunksDrawnLastFrame = 0;
@@ -88,33 +96,44 @@ internal sealed unsafe class HairLayer : IDisposable
         {
             return true;
         }
+        bool partial = !ledger.Full && Gather(chunks);
+        IReadOnlyList<PixelRect> areas = partial ? ledger.Dirty : whole;
+        whole[0] = new PixelRect(0, 0, width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, width, height);
-        bool partial = !ledger.Full;
         if (partial)
         {
             Rlgl.EnableScissorTest();
         }
         Rlgl.ClearColor(0, 0, 0, 0);
-        foreach (var area in ledger.Dirty)
+        for (int a = 0; a < areas.Count; a++)
         {
+            var area = areas[a];
             if (partial)
             {
                 Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
             }
             Rlgl.ClearScreenBuffers();
-            foreach (var chunk in chunks)
+            if (partial)
             {
-                if (!partial)
+                // By index: the list's enumerator through its interface would be garbage every frame.
+                var segments = redraw.Segments;
+                for (int i = 0; i < segments.Count; i++)
+                {
+                    var segment = segments[i];
+                    if (segment.Area == a)
+                    {
+                        drawRange(segment.Group, redrawMesh, segment.First, segment.Count);
+                    }
+                }
+            }
+            else
+            {
+                foreach (var chunk in chunks)
                 {
                     // Drawn the way a partial redraw draws, so that the layer's pixels never depend on its history.
-                    drawRange(chunk, 0, chunk.IndexCount);
-                    ChunksDrawnLastFrame++;
-                }
-                else if (ledger.Reaches(chunk, area))
-                {
-                    DrawMembersWithin(chunk, area, drawRange);
+                    drawRange(chunk.Group, chunk.Gpu!, 0, chunk.IndexCount);
                     ChunksDrawnLastFrame++;
                 }
             }
@@ -129,44 +148,57 @@ internal sealed unsafe class HairLayer : IDisposable
         return true;
     }
 
-    /// <summary>Of a chunk, only the runs of members that reach into <paramref name="area"/>: a cut's redraw stays small.</summary>
-    private void DrawMembersWithin(BatchChunk chunk, PixelRect area, Action<BatchChunk, int, int> drawRange)
+    /// <summary>
+    /// Gathers, for each area to redraw, the members of the chunks there that reach into it, and uploads them as
+    /// one mesh; false when they are too many for one (the whole layer is drawn instead).
+    /// </summary>
+    private bool Gather(List<BatchChunk> chunks)
     {
-        var toClip = chunk.Group.RootMatrix * viewProjection;
-        int runStart = 0;
-        int runCount = 0;
-        foreach (var m in chunk.Members)
+        redraw.Clear();
+        var dirty = ledger.Dirty;
+        for (int a = 0; a < dirty.Count; a++)
         {
-            if (!m.Baked)
+            gatherArea = dirty[a];
+            foreach (var chunk in chunks)
             {
-                continue;
+                if (!ledger.Reaches(chunk, gatherArea))
+                {
+                    continue;
+                }
+                gatherChunk = chunk;
+                gatherToClip = chunk.Group.RootMatrix * viewProjection;
+                if (redraw.Add(chunk, a, gatherArea, gatherToClip, width, height, memberReaches))
+                {
+                    ChunksDrawnLastFrame++;
+                }
             }
-            if (m.LayerRectEpoch != ledger.Epoch || m.LayerRectBakes != chunk.Bakes)
-            {
-                m.LayerRect = ScreenFootprint.Of(m.BakedMin, m.BakedMax, toClip, width, height);
-                m.LayerRectEpoch = ledger.Epoch;
-                m.LayerRectBakes = chunk.Bakes;
-            }
-            if (!m.LayerRect.Intersects(area))
-            {
-                continue;
-            }
-            if (runCount > 0 && runStart + runCount == m.FirstIndex)
-            {
-                runCount += m.IndexCount;
-                continue;
-            }
-            if (runCount > 0)
-            {
-                drawRange(chunk, runStart, runCount);
-            }
-            runStart = m.FirstIndex;
-            runCount = m.IndexCount;
         }
-        if (runCount > 0)
+        gatherChunk = null;
+        if (redraw.Overflowed)
         {
-            drawRange(chunk, runStart, runCount);
+            ChunksDrawnLastFrame = 0;
+            return false;
         }
+        if (redraw.IndexCount > 0)
+        {
+            // Nothing to draw (only strands gone, none beneath) keeps last frame's buffers for the next cut.
+            redrawMesh.Upload(redraw.Positions, redraw.Normals, redraw.Colors, redraw.Tangents, redraw.Indices, redraw.VertexCount,
+                redraw.IndexCount, roomToGrow: true);
+        }
+        return true;
+    }
+
+    /// <summary>Whether a member of the chunk being gathered reaches into the area being gathered (its pixels kept while they hold).</summary>
+    private bool MemberReaches(BatchMember m)
+    {
+        var chunk = gatherChunk!;
+        if (m.LayerRectEpoch != ledger.Epoch || m.LayerRectBakes != chunk.Bakes)
+        {
+            m.LayerRect = ScreenFootprint.Of(m.BakedMin, m.BakedMax, gatherToClip, width, height);
+            m.LayerRectEpoch = ledger.Epoch;
+            m.LayerRectBakes = chunk.Bakes;
+        }
+        return m.LayerRect.Intersects(gatherArea);
     }
 
     private static void Restore(uint outerFramebuffer, (int X, int Y, int W, int H) outerViewport)
@@ -229,6 +261,7 @@ internal sealed unsafe class HairLayer : IDisposable
     public void Dispose()
     {
         ReleaseTargets();
+        redrawMesh.Dispose();
         if (composite.Id != 0)
         {
             Raylib.UnloadShader(composite);

@@ -24,7 +24,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<DrawItem> items = new();
     private readonly HairLayer hairLayer = new();
     private readonly List<BatchChunk> layered = new();
-    private readonly Action<BatchChunk, int, int> drawChunkRange;
+    private readonly Action<BatchGroup, ChunkMesh, int, int> drawChunkRange;
     private Matrix4x4 viewProjection;
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private RenderTexture2D scaledTarget;
@@ -390,31 +390,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
-        BeginChunk(chunk);
+        BeginChunk(chunk.Group.Key);
         Raylib.DrawMesh(gpu.Mesh, plain.Material, ViewMatrices.ToRaylib(chunk.Group.RootMatrix));
-        EndChunk(chunk);
+        EndChunk(chunk.Group.Key);
         Count(gpu.Mesh);
     }
 
-    /// <summary>Part of a chunk: its indices from <paramref name="firstIndex"/> on, <paramref name="count"/> of them.</summary>
-    private void DrawChunkRange(BatchChunk chunk, int firstIndex, int count)
+    /// <summary>Part of a mesh of a group's members: its indices from <paramref name="firstIndex"/> on, <paramref name="count"/> of them.</summary>
+    private void DrawChunkRange(BatchGroup group, ChunkMesh mesh, int firstIndex, int count)
     {
-        BeginChunk(chunk);
-        bool drawn = plain.DrawRange(chunk.Gpu!.Mesh, chunk.Group.RootMatrix, viewProjection, firstIndex, count);
-        EndChunk(chunk);
-        if (!drawn)
+        if (!mesh.HasMesh)
         {
-            DrawChunk(chunk);
             return;
         }
+        BeginChunk(group.Key);
+        bool drawn = plain.DrawRange(mesh.Mesh, group.RootMatrix, viewProjection, firstIndex, count);
+        if (!drawn)
+        {
+            Raylib.DrawMesh(mesh.Mesh, plain.Material, ViewMatrices.ToRaylib(group.RootMatrix));
+        }
+        EndChunk(group.Key);
         DrawCallsLastFrame++;
         TrianglesLastFrame += count / 3;
     }
 
-    /// <summary>Sets the chunk's surface and, for thin blades, shows both their sides until <see cref="EndChunk"/>.</summary>
-    private void BeginChunk(BatchChunk chunk)
+    /// <summary>Sets the surface of a group's chunks and, for thin blades, shows both their sides until <see cref="EndChunk"/>.</summary>
+    private void BeginChunk(BatchKey key)
     {
-        var key = chunk.Group.Key;
         plain.SetSurface(!key.Unlit, Vector2.Zero, key.Strand);
         plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         if (key.DoubleSided)
@@ -423,9 +425,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void EndChunk(BatchChunk chunk)
+    private static void EndChunk(BatchKey key)
     {
-        if (chunk.Group.Key.DoubleSided)
+        if (key.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
         }

@@ -18,17 +18,14 @@ internal static class ScreenFootprint
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1f), toClip);
-            if (clip.W <= 1e-5f)
+            if (!ToPixels(corner, toClip, width, height, out var pixel))
             {
                 return view;
             }
-            float x = (clip.X / clip.W * 0.5f + 0.5f) * width;
-            float y = (clip.Y / clip.W * 0.5f + 0.5f) * height;
-            left = MathF.Min(left, x);
-            right = MathF.Max(right, x);
-            bottom = MathF.Min(bottom, y);
-            top = MathF.Max(top, y);
+            left = MathF.Min(left, pixel.X);
+            right = MathF.Max(right, pixel.X);
+            bottom = MathF.Min(bottom, pixel.Y);
+            top = MathF.Max(top, pixel.Y);
         }
         // Far outside the view the floats would overflow an int; clip them first.
         left = Math.Clamp(left, -1f, width + 1f);
@@ -38,5 +35,18 @@ internal static class ScreenFootprint
         var rect = PixelRect.FromEdges((int)MathF.Floor(left) - Margin, (int)MathF.Floor(bottom) - Margin,
             (int)MathF.Ceiling(right) + Margin, (int)MathF.Ceiling(top) + Margin);
         return rect.Intersect(view);
+    }
+
+    /// <summary>Where a point lands in the view, in pixels from the bottom left; false when it lies at or behind the eye.</summary>
+    public static bool ToPixels(Vector3 point, in Matrix4x4 toClip, int width, int height, out Vector2 pixel)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1f), toClip);
+        if (clip.W <= 1e-5f)
+        {
+            pixel = default;
+            return false;
+        }
+        pixel = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
+        return true;
     }
 }

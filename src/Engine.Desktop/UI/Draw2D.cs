@@ -6,10 +6,6 @@ namespace Chairside.Engine.Desktop.UI;
 /// <summary>Raylib drawing of the polygons of <see cref="ShapeGeometry"/> (in the current rlgl transform).</summary>
 internal static class Draw2D
 {
-    // Reused by every smooth fill: the UI fills a dozen shapes a frame, and each would leave a list behind.
-    [ThreadStatic]
-    private static List<Vector2>? deduplicated;
-
     /// <summary>Fills a polygon as a fan from its first point.</summary>
     public static void FillFan(IReadOnlyList<Vector2> polygon, Color color)
     {
@@ -39,11 +35,9 @@ internal static class Draw2D
     {
         FillFan(points, color);
         // Corners of a pill meet without a straight edge between them: drop the repeated points.
-        var polygon = deduplicated ??= new List<Vector2>();
-        polygon.Clear();
-        for (int i = 0; i < points.Count; i++)
+        var polygon = new List<Vector2>(points.Count);
+        foreach (var p in points)
         {
-            var p = points[i];
             if (polygon.Count == 0 || Vector2.DistanceSquared(polygon[^1], p) > 1e-4f)
             {
                 polygon.Add(p);

@@ -11,12 +11,6 @@ namespace Chairside.Engine.Desktop.UI;
 /// </summary>
 internal sealed class ElementPainter
 {
-    // Elements keep their sizes from frame to frame, so their outlines are made once: made anew each frame they
-    // would be most of the garbage the UI leaves. Sizes that animate make new ones; the lot is dropped at the limit.
-    private const int OutlinesKept = 512;
-
-    private readonly Dictionary<(ShapeKind Shape, float W, float H, float Radius, float Inset), List<Vector2>> outlines = new();
-
     public ElementPainter(TextPainter text)
     {
         Text = text;
@@ -62,7 +56,7 @@ internal sealed class ElementPainter
         }
         else
         {
-            var outline = KeptOutline(shape, w, h, radius, 0f);
+            var outline = Outline(shape, w, h, radius);
             var polygon = Filled(outline, w, h, fill);
             if (fill.Kind == FillKind.Radial360)
             {
@@ -75,41 +69,22 @@ internal sealed class ElementPainter
         }
         if (outlineWidth > 0f && outlineColor.A > 0)
         {
-            Draw2D.Outline(KeptOutline(shape, w, h, radius, outlineWidth), outlineWidth, outlineColor);
+            var inner = Outline(shape, w - outlineWidth, h - outlineWidth, MathF.Max(0f, radius - outlineWidth * 0.5f));
+            for (int i = 0; i < inner.Count; i++)
+            {
+                inner[i] += new Vector2(outlineWidth * 0.5f, outlineWidth * 0.5f);
+            }
+            Draw2D.Outline(inner, outlineWidth, outlineColor);
         }
     }
 
     public void Picture(Texture2D texture, ShapeKind shape, float w, float h, float radius, Vector2 uvOffset, Color tint, FillPiece fill)
     {
-        var polygon = Filled(KeptOutline(shape, w, h, radius, 0f), w, h, fill);
+        var polygon = Filled(Outline(shape, w, h, radius), w, h, fill);
         Draw2D.FillFanTextured(polygon, texture, w, h, uvOffset, tint);
     }
 
     public void Icon(IconDrawing drawing, float w, float h, Core.Color color) => IconPainter.Draw(drawing, w, h, color);
-
-    /// <summary>
-    /// The outline of the shape, or with an <paramref name="inset"/> the line down the middle of a border that wide
-    /// inside it. Kept: the caller must not change it.
-    /// </summary>
-    private List<Vector2> KeptOutline(ShapeKind shape, float w, float h, float radius, float inset)
-    {
-        var key = (shape, w, h, radius, inset);
-        if (outlines.TryGetValue(key, out var kept))
-        {
-            return kept;
-        }
-        if (outlines.Count >= OutlinesKept)
-        {
-            outlines.Clear();
-        }
-        var outline = Outline(shape, w - inset, h - inset, MathF.Max(0f, radius - inset * 0.5f));
-        for (int i = 0; i < outline.Count && inset > 0f; i++)
-        {
-            outline[i] += new Vector2(inset * 0.5f, inset * 0.5f);
-        }
-        outlines[key] = outline;
-        return outline;
-    }
 
     private static int Segments(float sizePx) => Math.Clamp((int)(sizePx * 0.35f), 16, 96);
 

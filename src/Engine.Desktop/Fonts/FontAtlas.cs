@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Chairside.Engine.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Chairside.Engine.Desktop.Fonts;
@@ -8,7 +8,9 @@ namespace Chairside.Engine.Desktop.Fonts;
 /// upload. Touches no GL state, so it runs on any thread while the window opens; <see cref="Upload"/> needs the window.
 /// The atlas is cut to the rows the glyphs fill (Raylib sizes it for a looser packing, twice as tall here), its mip
 /// levels are 2 × 2 averages made here (the driver would compile a shader to make them), and the glyphs' own
-/// bitmaps go once packed, as nothing draws text into pictures.
+/// bitmaps go once packed, as nothing draws text into pictures. Only the glyphs' coverage is kept, one byte a texel
+/// (Raylib's atlas is white with the coverage in its alpha), and the texture reads it as alpha under white: half
+/// the memory of grey and alpha, which under software OpenGL is the process's own.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -17,7 +19,9 @@ internal sealed unsafe class FontAtlas
     private const int RowStep = 64;
 
     private Font font;
-    private byte* levels;
+    // Managed, so that it goes with the first collection: freed here, on the main thread, it would stay resident in
+    // the C heap of the thread that made it.
+    private byte[]? levels;
     private int levelCount;
     private int width;
     private int height;
@@ -74,17 +78,30 @@ internal sealed unsafe class FontAtlas
     /// <summary>Makes the texture (trilinear, all mip levels) and hands over the face. Needs the window; call once.</summary>
     public FontFace Upload()
     {
-        var image = new Image
-        {
-            Data = levels,
-            Width = width,
-            Height = height,
-            Mipmaps = levelCount,
-            Format = PixelFormat.UncompressedGrayAlpha,
-        };
-        font.Texture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free(levels);
+        var coverage = levels!;
         levels = null;
+        if (TextureSwizzle.Available)
+        {
+            fixed (byte* data = coverage)
+            {
+                font.Texture = Raylib.LoadTextureFromImage(LevelsImage(data, PixelFormat.UncompressedGrayscale));
+            }
+            TextureSwizzle.TrySet(font.Texture.Id, TextureSwizzle.One, TextureSwizzle.One, TextureSwizzle.One, TextureSwizzle.Red);
+        }
+        else
+        {
+            // No way to read the coverage as alpha: white and the coverage per texel, as Raylib made it.
+            var wide = new byte[coverage.Length * 2];
+            for (int i = 0; i < coverage.Length; i++)
+            {
+                wide[2 * i] = 255;
+                wide[2 * i + 1] = coverage[i];
+            }
+            fixed (byte* data = wide)
+            {
+                font.Texture = Raylib.LoadTextureFromImage(LevelsImage(data, PixelFormat.UncompressedGrayAlpha));
+            }
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         if (font.Texture.Id == 0)
         {
@@ -97,14 +114,22 @@ internal sealed unsafe class FontAtlas
     /// <summary>Frees the face without making its texture.</summary>
     public void Discard()
     {
-        NativeMemory.Free(levels);
         levels = null;
         Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
         Raylib.MemFree(font.Recs);
         font = default;
     }
 
-    /// <summary>Copies the used rows of the atlas (grey and alpha per pixel) and appends its mip levels.</summary>
+    private Image LevelsImage(byte* data, PixelFormat format) => new()
+    {
+        Data = data,
+        Width = width,
+        Height = height,
+        Mipmaps = levelCount,
+        Format = format,
+    };
+
+    /// <summary>Takes the coverage of the used rows of the atlas and appends its mip levels.</summary>
     private void Pack(Image atlas)
     {
         int used = 0;
@@ -114,45 +139,56 @@ internal sealed unsafe class FontAtlas
         }
         width = atlas.Width;
         height = Math.Min(atlas.Height, Math.Max(RowStep, (used + RowStep - 1) / RowStep * RowStep));
-        levelCount = 1 + (int)Math.Log2(Math.Max(width, height));
+        levelCount = LevelCount(width, height);
+        levels = GC.AllocateUninitializedArray<byte>((int)ChainBytes(width, height));
+        BuildCoverageChain(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), width, height, levels);
+    }
+
+    /// <summary>Mip levels down to 1 × 1.</summary>
+    internal static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    /// <summary>Bytes of a one-byte-a-texel picture with all its mip levels, each level half the one before (at least 1).</summary>
+    internal static long ChainBytes(int width, int height)
+    {
         long total = 0;
-        for (int level = 0, w = width, h = height; level < levelCount; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        for (int level = 0, w = width, h = height; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += (long)w * h * 2;
+            total += (long)w * h;
         }
-        levels = (byte*)NativeMemory.Alloc((nuint)total);
-        Buffer.MemoryCopy(atlas.Data, levels, total, (long)width * height * 2);
-        byte* source = levels;
-        for (int level = 1, w = width, h = height; level < levelCount; level++)
+        return total;
+    }
+
+    /// <summary>
+    /// The alpha of a grey-and-alpha picture, then its mip levels one after the other: each texel the rounded
+    /// average of the 2 × 2 it covers (of one row or column where the level above is 1 wide or tall).
+    /// </summary>
+    internal static void BuildCoverageChain(ReadOnlySpan<byte> grayAlpha, int width, int height, Span<byte> chain)
+    {
+        for (int i = 0; i < width * height; i++)
+        {
+            chain[i] = grayAlpha[2 * i + 1];
+        }
+        int source = 0;
+        for (int level = 1, w = width, h = height; level < LevelCount(width, height); level++)
         {
             int nw = Math.Max(1, w / 2);
             int nh = Math.Max(1, h / 2);
-            byte* target = source + (long)w * h * 2;
-            Halve(source, w, h, target, nw, nh);
+            int target = source + w * h;
+            for (int y = 0; y < nh; y++)
+            {
+                int y0 = Math.Min(2 * y, h - 1) * w;
+                int y1 = Math.Min(2 * y + 1, h - 1) * w;
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1);
+                    int x1 = Math.Min(2 * x + 1, w - 1);
+                    int sum = chain[source + y0 + x0] + chain[source + y0 + x1] + chain[source + y1 + x0] + chain[source + y1 + x1];
+                    chain[target + y * nw + x] = (byte)((sum + 2) >> 2);
+                }
+            }
             source = target;
             w = nw;
             h = nh;
-        }
-    }
-
-    // Each texel of the smaller level is the average of the 2 × 2 texels it covers (of one row or column at 1 wide).
-    private static void Halve(byte* source, int w, int h, byte* target, int nw, int nh)
-    {
-        for (int y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(2 * y, h - 1);
-            int y1 = Math.Min(2 * y + 1, h - 1);
-            for (int x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(2 * x, w - 1);
-                int x1 = Math.Min(2 * x + 1, w - 1);
-                for (int channel = 0; channel < 2; channel++)
-                {
-                    int sum = source[(y0 * w + x0) * 2 + channel] + source[(y0 * w + x1) * 2 + channel]
-                        + source[(y1 * w + x0) * 2 + channel] + source[(y1 * w + x1) * 2 + channel];
-                    target[(y * nw + x) * 2 + channel] = (byte)((sum + 2) >> 2);
-                }
-            }
         }
     }
 }

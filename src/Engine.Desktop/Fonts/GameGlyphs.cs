@@ -17,17 +17,20 @@ internal static class GameGlyphs
     public const int DownArrow = 0x2193;
     public const int Replacement = '?';
 
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A, basic Cyrillic and the symbols of the HUD and shop.</summary>
+    /// <summary>
+    /// Printable ASCII, Latin-1 (Spanish and German with it), the Russian alphabet and the symbols of the HUD and shop:
+    /// every glyph is a few kilobytes of the atlas in memory, so letters none of the game's languages write stay out.
+    /// </summary>
     public static int[] All()
     {
         var list = new List<int>();
         AddRange(list, 0x20, 0x7E);
         AddRange(list, 0xA0, 0xFF);
-        AddRange(list, 0x100, 0x17F);
-        AddRange(list, 0x400, 0x45F);
+        AddRange(list, 0x410, 0x44F);
         list.AddRange(new[]
         {
-            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2122,
+            0x401, 0x451,
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2122,
             Euro, 0x20BA, 0x20BD, 0x2116,
             LeftArrow, UpArrow, RightArrow, DownArrow, 0x21BA, 0x21BB, 0x25B2, 0x25B6, 0x25BC, 0x25C0,
             0x25A0, 0x25CF, 0x25CB,

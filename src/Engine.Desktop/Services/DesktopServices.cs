@@ -45,6 +45,7 @@ public sealed class DesktopServices
             Localization = new StringTableLocalization(),
             Quality = quality,
             Display = new DisplaySettingsState(),
+            Memory = new DesktopMemoryUpkeep(),
         };
         if (session != null)
         {

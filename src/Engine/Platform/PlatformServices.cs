@@ -27,6 +27,8 @@ public sealed class PlatformServices
 
     public required IDisplaySettings Display { get; init; }
 
+    public required IMemoryUpkeep Memory { get; init; }
+
     /// <summary>The same services with another clock and device (a recorded session runs on the facts it began with).</summary>
     public PlatformServices With(ILocalClock clock, IDeviceInfo device) => new()
     {
@@ -40,5 +42,6 @@ public sealed class PlatformServices
         Quality = Quality,
         Clock = clock,
         Display = Display,
+        Memory = Memory,
     };
 }

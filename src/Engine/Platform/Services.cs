@@ -26,4 +26,6 @@ public static class Services
     public static ILocalClock Clock => Current.Clock;
 
     public static IDisplaySettings Display => Current.Display;
+
+    public static IMemoryUpkeep Memory => Current.Memory;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Chairside.Engine.Core;
+using Chairside.Engine.Platform;
 using Chairside.Engine.Routines;
 using Chairside.Engine.Storage;
 using Chairside.Engine.Timing;
@@ -137,6 +138,7 @@ public sealed partial class GameManager : Component
             Log.Error("No level definition to play for level index " + currentLevel + ".");
             yield break;
         }
+        Services.Memory.BeforeLargeBuild();
         _currentObject = SceneObject.Instantiate(level._character);
         totalCorrectCut = level.totalCorrectHair;
         if (camOrbit != null)
@@ -168,6 +170,7 @@ public sealed partial class GameManager : Component
         RestrictEarlyLevels();
         TakeUpAllowedMachine();
         StartWithOfferedGuard();
+        Services.Memory.AfterLoad();
     }
 
     // The preview screen that opens the level must show the look it names. Colour and transplant customers make

@@ -62,6 +62,8 @@ internal sealed class LevelFixture : IDisposable
 
     public CountingHaptics Haptics => (CountingHaptics)Host.Runtime.Services.Haptics;
 
+    public CountingMemoryUpkeep Memory => (CountingMemoryUpkeep)Host.Runtime.Services.Memory;
+
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("No level session.");
 
     public LevelBasedUIManager Hud { get; private set; } = null!;

@@ -92,6 +92,20 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void Garbage_may_go_just_before_the_customer_is_built_and_again_once_the_level_is_set()
+    {
+        using var level = LevelFixture.Start();
+        var seen = new List<(string Call, bool CustomerThere, bool PreviewShown)>();
+        level.Memory.Heard = call => seen.Add((call, level.Session._currentObject != null, level.Object("PreviewUI").ActiveSelf));
+        level.Host.RunFor(0.9f);
+        Assert.Empty(seen);
+
+        level.WaitForCustomer();
+        level.Host.RunFor(2f);
+        Assert.Equal(new[] { (CountingMemoryUpkeep.BeforeBuild, false, false), (CountingMemoryUpkeep.Loaded, true, true) }, seen);
+    }
+
+    [Fact]
     public void Required_share_with_a_fraction_shows_as_its_short_decimal()
     {
         using var level = LevelFixture.Start(extra: (_, rt) => rt.Resources.Register("Level 1", WithRequirement(72.5f)));

@@ -19,5 +19,6 @@ public static class FakeServices
         Quality = new QualityPresets(),
         Clock = clock ?? new FixedClock(2025, 1, 1),
         Display = new DisplaySettingsState(),
+        Memory = new CountingMemoryUpkeep(),
     };
 }

@@ -30,7 +30,9 @@ internal sealed unsafe class ChunkMesh : IDisposable
     {
         if (vertices == 0 || indices == 0)
         {
-            Release();
+            // Nothing to show for now; the buffers stay for the next upload (a chunk of falling bits, a redraw).
+            gpu.VertexCount = 0;
+            gpu.TriangleCount = 0;
             return;
         }
         bool tangents = !tangentSource.IsEmpty;

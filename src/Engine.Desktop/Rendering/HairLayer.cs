@@ -179,12 +179,8 @@ internal sealed unsafe class HairLayer : IDisposable
             ChunksDrawnLastFrame = 0;
             return false;
         }
-        if (redraw.IndexCount > 0)
-        {
-            // Nothing to draw (only strands gone, none beneath) keeps last frame's buffers for the next cut.
-            redrawMesh.Upload(redraw.Positions, redraw.Normals, redraw.Colors, redraw.Tangents, redraw.Indices, redraw.VertexCount,
-                redraw.IndexCount, roomToGrow: true);
-        }
+        redrawMesh.Upload(redraw.Positions, redraw.Normals, redraw.Colors, redraw.Tangents, redraw.Indices, redraw.VertexCount,
+            redraw.IndexCount, roomToGrow: true);
         return true;
     }
 

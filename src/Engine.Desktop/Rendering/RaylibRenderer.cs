@@ -458,5 +458,3 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         TrianglesLastFrame += mesh.TriangleCount;
     }
 }
-
-

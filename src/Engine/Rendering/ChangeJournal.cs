@@ -19,7 +19,7 @@ public sealed class ChangeJournal<T>
     /// <summary>How many changes were ever noted: where a reader that has seen them all stands.</summary>
     public long Written { get; private set; }
 
-    public void Note(T change)
+    internal void Note(T change)
     {
         ring[Written % ring.Length] = change;
         Written++;
